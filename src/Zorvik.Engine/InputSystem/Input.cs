@@ -1,0 +1,17 @@
+using Zorvik.Engine.Hosting;
+
+namespace Zorvik.Engine.InputSystem;
+
+/// <summary>Touches and keys of this frame.</summary>
+public static class Input
+{
+    private static InputState State => EngineRuntime.Current.input;
+
+    public static int touchCount => State.activeTouches.Count;
+
+    public static Touch GetTouch(int index) => State.activeTouches[index];
+
+    public static IReadOnlyList<Touch> touches => State.activeTouches;
+
+    public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
+}

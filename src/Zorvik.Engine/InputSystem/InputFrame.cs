@@ -1,0 +1,30 @@
+namespace Zorvik.Engine.InputSystem;
+
+/// <summary>
+/// What an input source reports for one frame: the pointers that are down (position in view units, origin top
+/// left, y down), the keys pressed since the last poll, and a change of window focus.
+/// </summary>
+public sealed class InputFrame
+{
+    internal readonly List<(int id, Vector2 viewPosition)> pointers = [];
+    internal readonly List<int> canceled = [];
+    internal readonly List<KeyCode> keys = [];
+
+    /// <summary>True when focus was lost, false when regained, null when unchanged.</summary>
+    public bool? focusLost { get; set; }
+
+    public void AddPointer(int id, Vector2 viewPosition) => pointers.Add((id, viewPosition));
+
+    /// <summary>Ends a pointer as canceled instead of lifted (the platform took it away).</summary>
+    public void CancelPointer(int id) => canceled.Add(id);
+
+    public void AddKey(KeyCode key) => keys.Add(key);
+
+    internal void Clear()
+    {
+        pointers.Clear();
+        canceled.Clear();
+        keys.Clear();
+        focusLost = null;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Zorvik.Engine.InputSystem;
+
+/// <summary>Turns the polled pointer states into touches with phases, frame by frame.</summary>
+public sealed class InputState
+{
+    private readonly InputFrame frame = new();
+    private readonly Dictionary<int, Vector2> previous = [];
+    private readonly Dictionary<int, Vector2> current = [];
+    private readonly List<Touch> touches = [];
+    private readonly List<KeyCode> keysDown = [];
+
+    public IInputSource? source { get; set; }
+
+    public IReadOnlyList<Touch> activeTouches => touches;
+
+    /// <summary>True when focus was lost this frame, false when regained, null otherwise.</summary>
+    public bool? focusChange => frame.focusLost;
+
+    public bool GetKeyDown(KeyCode key) => keysDown.Contains(key);
+
+    internal void Poll(float screenHeight)
+    {
+        frame.Clear();
+        source?.Poll(frame);
+        touches.Clear();
+        keysDown.Clear();
+        keysDown.AddRange(frame.keys);
+
+        current.Clear();
+        foreach ((int id, Vector2 view) in frame.pointers)
+        {
+            current[id] = new Vector2(view.X, screenHeight - view.Y);
+        }
+
+        foreach ((int id, Vector2 pos) in previous)
+        {
+            if (!current.ContainsKey(id))
+            {
+                TouchPhase phase = frame.canceled.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended;
+                touches.Add(new Touch(id, phase, pos, Vector2.Zero));
+            }
+        }
+
+        foreach ((int id, Vector2 pos) in current)
+        {
+            if (previous.TryGetValue(id, out Vector2 last))
+            {
+                touches.Add(new Touch(id, pos == last ? TouchPhase.Stationary : TouchPhase.Moved, pos, pos - last));
+            }
+            else
+            {
+                touches.Add(new Touch(id, TouchPhase.Began, pos, Vector2.Zero));
+            }
+        }
+
+        previous.Clear();
+        foreach ((int id, Vector2 pos) in current)
+        {
+            previous[id] = pos;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Zorvik.Engine.InputSystem;
+
+/// <summary>
+/// Input pushed by code: scripted runs and tests drive fingers, keys and focus through it, and the engine
+/// turns them into touches exactly as it does for the window. A finger pressed and lifted before the next poll
+/// still shows one frame down.
+/// </summary>
+public sealed class VirtualInputSource : IInputSource
+{
+    private readonly Dictionary<int, Vector2> down = [];
+    private readonly HashSet<int> pressedSincePoll = [];
+    private readonly List<int> deferredLifts = [];
+    private readonly List<KeyCode> keys = [];
+    private bool? focusLost;
+
+    /// <summary>Puts a finger down at a point in view units (origin top left, y down).</summary>
+    public void Press(int finger, Vector2 viewPosition)
+    {
+        down[finger] = viewPosition;
+        pressedSincePoll.Add(finger);
+        deferredLifts.Remove(finger);
+    }
+
+    public void Move(int finger, Vector2 viewPosition)
+    {
+        if (down.ContainsKey(finger))
+        {
+            down[finger] = viewPosition;
+        }
+    }
+
+    public void Release(int finger)
+    {
+        if (pressedSincePoll.Contains(finger))
+        {
+            deferredLifts.Add(finger);
+        }
+        else
+        {
+            down.Remove(finger);
+        }
+    }
+
+    public void PressKey(KeyCode key) => keys.Add(key);
+
+    /// <summary>Reports the window losing (true) or regaining (false) focus.</summary>
+    public void SetFocusLost(bool lost) => focusLost = lost;
+
+    public void Poll(InputFrame frame)
+    {
+        foreach ((int id, Vector2 position) in down)
+        {
+            frame.AddPointer(id, position);
+        }
+
+        foreach (KeyCode key in keys)
+        {
+            frame.AddKey(key);
+        }
+
+        frame.focusLost = focusLost;
+        keys.Clear();
+        focusLost = null;
+        pressedSincePoll.Clear();
+        foreach (int finger in deferredLifts)
+        {
+            down.Remove(finger);
+        }
+
+        deferredLifts.Clear();
+    }
+}

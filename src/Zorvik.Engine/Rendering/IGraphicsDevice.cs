@@ -1,0 +1,19 @@
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>
+/// What a backend must do to show a frame. Everything is drawn as textured triangles in view
+/// units: the view is 1080 x 1920 with the origin at the top left and y pointing down; the backend
+/// maps it onto the window (letterboxed).
+/// </summary>
+public interface IGraphicsDevice
+{
+    void BeginFrame(Mathematics.Color clearColor);
+
+    /// <summary>Maps the coordinates of the following draws into view units.</summary>
+    void SetTransform(in Matrix3x2 toView);
+
+    /// <summary>Draws a triangle list; a null texture means plain white.</summary>
+    void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, Texture2D? texture, ShaderKind shader);
+
+    void EndFrame();
+}

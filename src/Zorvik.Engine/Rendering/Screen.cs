@@ -1,0 +1,8 @@
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>The logical screen: the 1080 x 1920 portrait view that the window letterboxes.</summary>
+public static class Screen
+{
+    public const int width = 1080;
+    public const int height = 1920;
+}

@@ -1,0 +1,8 @@
+namespace Zorvik.Engine.Routines;
+
+public enum CoroutineState
+{
+    Running,
+    Finished,
+    Stopped,
+}

@@ -1,0 +1,21 @@
+using Zorvik.Engine.Core;
+
+namespace Zorvik.Engine.Scenes;
+
+/// <summary>A loaded scene: a name and its root objects.</summary>
+public sealed class Scene
+{
+    internal readonly List<GameObject> roots = [];
+
+    internal Scene(string name) => this.name = name;
+
+    public string name { get; }
+
+    public bool isLoaded { get; internal set; }
+
+    public int rootCount => roots.Count;
+
+    public void GetRootGameObjects(List<GameObject> results) => results.AddRange(roots);
+
+    public override string ToString() => name;
+}
