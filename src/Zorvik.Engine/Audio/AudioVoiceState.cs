@@ -1,0 +1,8 @@
+namespace Zorvik.Engine.Audio;
+
+public enum AudioVoiceState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
