@@ -15,5 +15,8 @@ public interface IGraphicsDevice
     /// <summary>Draws a triangle list; a null texture means plain white.</summary>
     void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, Texture2D? texture, ShaderKind shader);
 
+    /// <summary>Draws laid-out glyphs of a font; their positions are mapped like the vertices of the other draws.</summary>
+    void DrawGlyphs(Typography.FontFace font, ReadOnlySpan<Typography.GlyphInstance> glyphs);
+
     void EndFrame();
 }
