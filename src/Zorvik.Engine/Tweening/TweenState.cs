@@ -1,0 +1,8 @@
+namespace Zorvik.Engine.Tweening;
+
+public enum TweenState
+{
+    Playing,
+    Complete,
+    Killed,
+}
