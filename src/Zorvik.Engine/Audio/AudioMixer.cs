@@ -11,13 +11,19 @@ namespace Zorvik.Engine.Audio;
 /// <para>
 /// The output's consumption is the clock: a voice advances as its samples are mixed. Without an output (headless
 /// runs, no sound card) <see cref="Update"/> advances the voices by the frame's real time instead, so
-/// <see cref="AudioVoice.isPlaying"/> and <see cref="AudioVoice.time"/> behave the same either way.
+/// <see cref="AudioVoice.isPlaying"/> and <see cref="AudioVoice.time"/> behave the same either way. Positions are
+/// fixed point, so skipping frames lands exactly where mixing them would have.
 /// </para>
 /// </summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
+
+    /// <summary>One frame in the fixed-point play positions of the voices.</summary>
+    internal const long FrameOne = 1L << FractionBits;
+
+    private const int FractionBits = 32;
 
     /// <summary>Above this level the master bends smoothly towards full scale instead of clipping.</summary>
     private const float SoftClipKnee = 0.8f;
@@ -87,7 +93,7 @@ public sealed class AudioMixer
             return;
         }
 
-        voice.position = voice.pitch < 0f ? voice.clip.samples - 1 : 0;
+        voice.cursor = voice.pitch < 0f ? (voice.clip.samples - 1L) << FractionBits : 0;
         voice.lastGain = -1f;
         voice.state = AudioVoiceState.Playing;
         Hold(voice);
@@ -96,7 +102,7 @@ public sealed class AudioMixer
     public void Stop(AudioVoice voice)
     {
         voice.state = AudioVoiceState.Stopped;
-        voice.position = 0;
+        voice.cursor = 0;
         Release(voice);
     }
 
@@ -173,15 +179,16 @@ public sealed class AudioMixer
         float gainStep = (target - gain) / frames;
         float[] data = voice.clip!.data;
         int length = data.Length / Channels;
-        double pitch = voice.pitch;
-        double position = voice.position;
-        bool loop = voice.loop;
         int last = length - 1;
+        ulong lastCursor = (ulong)last << FractionBits;
+        long step = Step(voice.pitch);
+        long cursor = voice.cursor;
+        bool loop = voice.loop;
 
         for (int f = 0; f < frames; f++)
         {
-            int index = (int)position;
-            float t = (float)(position - index);
+            int index = (int)(cursor >> FractionBits);
+            float t = (uint)cursor * (1f / FrameOne);
             int next = index < last ? index + 1 : loop ? 0 : index;
             int a = index * Channels;
             int b = next * Channels;
@@ -191,47 +198,58 @@ public sealed class AudioMixer
             destination[f * Channels + 1] += right * gain;
             gain += gainStep;
 
-            position += pitch;
-            if (position < 0 || position > last)
-            {
-                if (!loop)
-                {
-                    return false;
-                }
+            cursor += step;
 
-                position = Wrap(position, length);
+            // One unsigned compare catches both ends: a negative cursor wraps to a huge value.
+            if ((ulong)cursor > lastCursor && !Settle(ref cursor, length, loop))
+            {
+                return false;
             }
         }
 
-        voice.position = position;
+        voice.cursor = cursor;
         return true;
     }
 
-    /// <summary>Advances a voice's position; false once it has run off the end of a clip that does not loop.</summary>
+    /// <summary>Advances a voice without mixing it; false once it has run off the end of a clip that does not loop.</summary>
     private static bool Move(AudioVoice voice, int frames)
     {
-        int length = voice.clip!.samples;
-        double position = voice.position + voice.pitch * (double)frames;
-        if (position >= 0 && position <= length - 1)
-        {
-            voice.position = position;
-            return true;
-        }
-
-        if (!voice.loop)
+        long cursor = voice.cursor + Step(voice.pitch) * frames;
+        if (!Settle(ref cursor, voice.clip!.samples, voice.loop))
         {
             return false;
         }
 
-        voice.position = Wrap(position, length);
+        voice.cursor = cursor;
         return true;
     }
 
-    /// <summary>Wraps a looping position into [0, length).</summary>
-    private static double Wrap(double position, int length)
+    private static long Step(float pitch) => (long)Math.Round(pitch * (double)FrameOne);
+
+    /// <summary>
+    /// Keeps a cursor inside its clip: a clip that does not loop plays frames 0 to its last and then ends (false);
+    /// a looping one wraps around [0, length) in either direction.
+    /// </summary>
+    private static bool Settle(ref long cursor, int length, bool loop)
     {
-        double wrapped = position - Math.Floor(position / length) * length;
-        return wrapped < length ? wrapped : 0;
+        if ((ulong)cursor <= (ulong)(length - 1) << FractionBits)
+        {
+            return true;
+        }
+
+        if (!loop)
+        {
+            return false;
+        }
+
+        long span = (long)length << FractionBits;
+        cursor %= span;
+        if (cursor < 0)
+        {
+            cursor += span;
+        }
+
+        return true;
     }
 
     private static float SoftClip(float sample)
@@ -252,7 +270,7 @@ public sealed class AudioMixer
         if (voice.state == AudioVoiceState.Playing)
         {
             voice.state = AudioVoiceState.Stopped;
-            voice.position = 0;
+            voice.cursor = 0;
         }
 
         Release(voice);

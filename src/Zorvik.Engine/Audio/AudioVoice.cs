@@ -31,7 +31,7 @@ public sealed class AudioVoice
 
             source = value;
             state = AudioVoiceState.Stopped;
-            position = 0;
+            cursor = 0;
         }
     }
 
@@ -40,10 +40,13 @@ public sealed class AudioVoice
     public bool isPlaying => state == AudioVoiceState.Playing;
 
     /// <summary>Play position in frames of the clip.</summary>
-    public double position { get; internal set; }
+    public double position => cursor / (double)AudioMixer.FrameOne;
 
     /// <summary>Play position in seconds.</summary>
     public float time => (float)(position / AudioMixer.SampleRate);
+
+    /// <summary>Play position in frames as 32.32 fixed point: stepping by whole increments keeps mixing and skipping in step exactly.</summary>
+    internal long cursor;
 
     /// <summary>Index in the mixer's list of voices, or -1 when the mixer does not hold it.</summary>
     internal int slot = -1;

@@ -258,7 +258,7 @@ public sealed class AudioMixerTests
             mixed.Mix(block);
             idle.Update(1f / 60f);
             Assert.Equal(mixedVoice.isPlaying, idleVoice.isPlaying);
-            Assert.Equal(mixedVoice.position, idleVoice.position, 1e-6);
+            Assert.Equal(mixedVoice.position, idleVoice.position);
         }
 
         Assert.Equal(loop, idleVoice.isPlaying);
