@@ -15,6 +15,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
     private const int BlockFrames = 2048;
 
+    /// <summary>raylib's pan law scales both channels of a centred stream by 0.6875; this undoes it for unity gain.</summary>
+    private const float CentrePanCompensation = 1f / 0.6875f;
+
     private static readonly ILogger Log = GameLog.For("Audio");
 
     private readonly float[] block = new float[BlockFrames * AudioMixer.Channels];
@@ -36,6 +39,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         source = mixer;
         SetAudioStreamBufferSizeDefault(BlockFrames);
         stream = LoadAudioStream(AudioMixer.SampleRate, 32, AudioMixer.Channels);
+        SetAudioStreamVolume(stream, CentrePanCompensation);
         streaming = true;
 
         // Both sub-buffers start out played, so this fills them before the device starts reading.
