@@ -276,28 +276,32 @@ public sealed class AudioMixer
         Release(voice);
     }
 
+    /// <summary>Takes a voice into this mixer's list, out of another mixer's if an earlier runtime held it.</summary>
     private void Hold(AudioVoice voice)
     {
-        if (voice.slot < 0)
+        if (voice.holder == this)
         {
-            voice.slot = voices.Count;
-            voices.Add(voice);
+            return;
         }
+
+        voice.holder?.Release(voice);
+        voice.holder = this;
+        voice.slot = voices.Count;
+        voices.Add(voice);
     }
 
     /// <summary>Removes a voice by moving the last one into its place; callers walk the list backwards.</summary>
     private void Release(AudioVoice voice)
     {
-        int slot = voice.slot;
-        if (slot < 0)
+        if (voice.holder != this)
         {
             return;
         }
 
         AudioVoice moved = voices[^1];
-        voices[slot] = moved;
-        moved.slot = slot;
+        voices[voice.slot] = moved;
+        moved.slot = voice.slot;
         voices.RemoveAt(voices.Count - 1);
-        voice.slot = -1;
+        voice.holder = null;
     }
 }

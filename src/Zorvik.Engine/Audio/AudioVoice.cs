@@ -48,8 +48,9 @@ public sealed class AudioVoice
     /// <summary>Play position in frames as 32.32 fixed point: stepping by whole increments keeps mixing and skipping in step exactly.</summary>
     internal long cursor;
 
-    /// <summary>Index in the mixer's list of voices, or -1 when the mixer does not hold it.</summary>
-    internal int slot = -1;
+    /// <summary>The mixer whose list holds the voice, and its index there.</summary>
+    internal AudioMixer? holder;
+    internal int slot;
 
     /// <summary>Gain applied at the end of the last mixed block, ramped from there to avoid clicks; negative when none was.</summary>
     internal float lastGain = -1f;
