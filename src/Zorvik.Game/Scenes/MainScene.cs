@@ -1,0 +1,80 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.Typography;
+using Zorvik.Engine.UI;
+using Zorvik.Persistence;
+
+namespace Zorvik.Scenes;
+
+/// <summary>
+/// Builds the menu scene "Main". Until the menu arrives it holds the camera, the title and a start control that
+/// loads the play scene.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public const string StartButtonName = "Start Button";
+
+    /// <summary>Title: large, in the upper third of the screen.</summary>
+    public const int TitleSize = 200;
+
+    public const int StartLabelSize = 90;
+
+    /// <summary>Where the title and the start control sit, as fractions of the screen (y up).</summary>
+    public static readonly Vector2 TitleAnchor = new(0.5f, 0.68f);
+
+    public static readonly Vector2 StartAnchor = new(0.5f, 0.36f);
+
+    public static readonly Vector2 StartSize = new(560f, 180f);
+
+    /// <summary>The start control: a warm accent on the dark background, with dark lettering.</summary>
+    public static readonly Color StartColor = new(1f, 0.78f, 0.25f);
+
+    public static readonly Color StartLabelColor = new(0.08f, 0.08f, 0.12f);
+
+    public static void Build()
+    {
+        MainCamera.Create(Prefs.CameraSize);
+        var canvas = new GameObject("Canvas", new RectTransform(), null);
+        canvas.AddComponent<Canvas>();
+
+        Text title = AddText(canvas.transform, "Title", "Zorvik", TitleSize, Color.white);
+        Place(title.rectTransform, TitleAnchor, new Vector2(Screen.width, TitleSize * 1.5f));
+
+        var start = new GameObject(StartButtonName, new RectTransform(), canvas.transform);
+        Image background = start.AddComponent<Image>();
+        background.sprite = ProceduralSprites.roundedRect;
+        background.color = StartColor;
+        Place(background.rectTransform, StartAnchor, StartSize);
+        start.AddComponent<Button>().onClick.AddListener(() => SceneManager.LoadScene(GameScene.Name));
+
+        Text label = AddText(start.transform, "Label", "Start", StartLabelSize, StartLabelColor);
+        label.raycastTarget = false;
+        Place(label.rectTransform, new Vector2(0.5f, 0.5f), StartSize);
+    }
+
+    private static Text AddText(Transform parent, string name, string content, int size, Color color)
+    {
+        var holder = new GameObject(name, new RectTransform(), parent);
+        Text text = holder.AddComponent<Text>();
+        text.font = SceneFonts.latin;
+        text.text = content;
+        text.fontSize = size;
+        text.color = color;
+        text.alignment = TextAnchor.MiddleCenter;
+        return text;
+    }
+
+    /// <summary>Centres the element on a point given as fractions of its parent.</summary>
+    private static void Place(RectTransform rect, Vector2 anchor, Vector2 size)
+    {
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,30 @@
+using Zorvik.Engine.Physics;
+using Zorvik.Scenes;
+
+namespace Zorvik.Tests.Scenes;
+
+public sealed class GameLayersTests
+{
+    public static TheoryData<string, string[]> Touching => new()
+    {
+        { "Default", ["Line", "Point"] },
+        { "Dot", [] },
+        { "Line", ["Default", "Line", "Point"] },
+        { "Point", ["Default", "Line", "Trigger"] },
+        { "Thorn", [] },
+        { "Trigger", ["Point"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Touching))]
+    public void EachLayerTouchesExactlyTheLayersOfTheTable(string layer, string[] touches)
+    {
+        var layers = new PhysicsLayers();
+        GameLayers.Configure(layers);
+        string[] names = ["Default", "Dot", "Line", "Point", "Thorn", "Trigger"];
+
+        string[] touched = [.. names.Where(other => !layers.GetIgnoreCollision(layers.NameToLayer(layer), layers.NameToLayer(other)))];
+
+        Assert.Equal(touches, touched);
+    }
+}
