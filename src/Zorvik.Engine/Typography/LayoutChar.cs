@@ -24,7 +24,7 @@ internal readonly struct LayoutChar
         this.style = style;
         if (!font.TryGetGlyph(codepoint, out GlyphMetrics metrics))
             return;
-        float extra = (style & FontStyle.Bold) != 0 ? SyntheticStyle.boldExtraAdvance : 0f;
+        float extra = (style & FontStyle.Bold) != 0 ? SyntheticStyle.BoldExtraAdvance : 0f;
         advance = (metrics.advance + extra) * size;
         inkMin = metrics.xMin * size;
         inkMax = (metrics.xMax + extra) * size;

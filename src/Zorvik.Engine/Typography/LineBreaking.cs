@@ -6,8 +6,8 @@ namespace Zorvik.Engine.Typography;
 /// </summary>
 internal static class LineBreaking
 {
-    private const string noBreakBefore = "!%),.:;?]}¢°’”‰′″℃、。〉》」』】〕〗〙〛〞ゝゞ・ヽヾーァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎゕゖㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ々〻！％），．：；？］｝｡｣､･ｰ…‥";
-    private const string noBreakAfter = "$(£¥[{‘“〈《「『【〔〖〘〝＄（［｛｢￡￥";
+    private const string NoBreakBefore = "!%),.:;?]}¢°’”‰′″℃、。〉》」』】〕〗〙〛〞ゝゞ・ヽヾーァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎゕゖㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ々〻！％），．：；？］｝｡｣､･ｰ…‥";
+    private const string NoBreakAfter = "$(£¥[{‘“〈《「『【〔〖〘〝＄（［｛｢￡￥";
 
     public static bool IsSpace(int codepoint) => codepoint is ' ' or '\t' or 0x3000;
 
@@ -19,7 +19,7 @@ internal static class LineBreaking
             return true;
         if (!IsCjk(before) && !IsCjk(after))
             return false;
-        return !Contains(noBreakBefore, after) && !Contains(noBreakAfter, before);
+        return !Contains(NoBreakBefore, after) && !Contains(NoBreakAfter, before);
     }
 
     private static bool IsCjk(int c) =>

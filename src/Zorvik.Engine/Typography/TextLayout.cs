@@ -10,7 +10,7 @@ namespace Zorvik.Engine.Typography;
 /// </summary>
 public sealed class TextLayout
 {
-    private const float fitTolerance = 1e-3f;
+    private const float FitTolerance = 1e-3f;
 
     private LayoutChar[] chars = new LayoutChar[32];
     private int charCount;
@@ -51,7 +51,7 @@ public sealed class TextLayout
         int shown = lineTotal;
         if (settings.verticalOverflow == VerticalWrapMode.Truncate)
         {
-            while (shown > 0 && BlockHeight(shown, fontLine, lineAdvance) > settings.rect.height + fitTolerance)
+            while (shown > 0 && BlockHeight(shown, fontLine, lineAdvance) > settings.rect.height + FitTolerance)
                 shown--;
         }
 
@@ -184,7 +184,7 @@ public sealed class TextLayout
 
             if (i > lineStart && LineBreaking.CanBreakBetween(chars[i - 1].codepoint, c.codepoint))
                 breakAt = i;
-            bool overflows = i > lineStart && !LineBreaking.IsSpace(c.codepoint) && width + c.advance > maxWidth + fitTolerance;
+            bool overflows = i > lineStart && !LineBreaking.IsSpace(c.codepoint) && width + c.advance > maxWidth + FitTolerance;
             if (overflows && (breakAt > lineStart || splitLongWords))
             {
                 int next = breakAt > lineStart ? breakAt : i;

@@ -65,7 +65,7 @@ public sealed class TextLayoutTests
         TextLayout layout = Lay("<b>ab</b><i>c</i>d", wide, s => s with { fontStyle = FontStyle.Italic });
 
         Assert.Equal([FontStyle.BoldAndItalic, FontStyle.BoldAndItalic, FontStyle.Italic, FontStyle.Italic], layout.glyphs.ToArray().Select(g => g.style));
-        float bold = 5f + SyntheticStyle.boldExtraAdvance * 10f;
+        float bold = 5f + SyntheticStyle.BoldExtraAdvance * 10f;
         Assert.Equal([0f, bold, 2f * bold, 2f * bold + 5f], layout.glyphs.ToArray().Select(g => MathF.Round(g.position.X, 4)));
     }
 
