@@ -1,10 +1,87 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Engine.Physics;
 
-/// <summary>A shape that takes part in contacts, triggers and queries.</summary>
+/// <summary>
+/// A shape that takes part in contacts, triggers and queries while it is active and enabled. It moves with the
+/// <see cref="Rigidbody2D"/> on its object or a parent; without one it is static, and two static colliders never
+/// report contacts. Boxes stay axis-aligned: rotations are taken in steps of 90 degrees.
+/// </summary>
 public abstract class Collider2D : Behaviour
 {
-    /// <summary>A trigger reports enter and exit instead of contacts.</summary>
+    private static int lastId;
+
+    /// <summary>Creation order: a stable tie-break for results at equal distance.</summary>
+    internal readonly int id = Interlocked.Increment(ref lastId);
+
+    /// <summary>A trigger reports enter, stay and exit instead of contacts.</summary>
     public bool isTrigger;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 offset;
+
+    internal PhysicsWorld? world;
+    internal Rigidbody2D? body;
+
+    /// <summary>Position in the world's list of registered colliders, -1 while unregistered.</summary>
+    internal int registryIndex = -1;
+
+    /// <summary>Counts unregistrations, so a contact from before a deactivation is never mistaken for a current one.</summary>
+    internal int generation;
+
+    internal bool inBroadPhase;
+    internal Shape2D shape;
+
+    /// <summary>How far the shape moved in the current step (its body's displacement).</summary>
+    internal Vector2 stepDelta;
+
+    internal Vector2 sweptMin;
+    internal Vector2 sweptMax;
+
+    private protected Collider2D()
+    {
+    }
+
+    /// <summary>The body this collider moves with: the first <see cref="Rigidbody2D"/> on its object or a parent.</summary>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            if (registryIndex < 0)
+            {
+                return GetComponentInParent<Rigidbody2D>();
+            }
+
+            world!.ResolveAttachments();
+            return body;
+        }
+    }
+
+    /// <summary>The world-space bounding rectangle of the shape as its transform places it now.</summary>
+    public Rect bounds
+    {
+        get
+        {
+            Shape2D s = ComputeShape();
+            Vector2 min = s.min;
+            Vector2 size = s.max - min;
+            return new Rect(min.X, min.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>True while this collider is registered and its body (if any) is simulated.</summary>
+    internal bool participating => registryIndex >= 0 && (body is null || body.isSimulating);
+
+    /// <summary>True when <paramref name="point"/> lies inside or on the shape.</summary>
+    public bool OverlapPoint(Vector2 point) => ComputeShape().Contains(point);
+
+    internal Shape2D ComputeShape() => ComputeShape(transform.localToWorldMatrix);
+
+    internal abstract Shape2D ComputeShape(in Matrix3x2 localToWorld);
+
+    protected sealed override void OnEnable() => EngineRuntime.Current.physics.Register(this);
+
+    protected sealed override void OnDisable() => world?.Unregister(this);
 }

@@ -1,10 +1,568 @@
+using Microsoft.Extensions.Logging;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Logging;
+
 namespace Zorvik.Engine.Physics;
 
-/// <summary>The kinematic physics of one runtime: steps bodies and reports contacts and triggers.</summary>
+/// <summary>
+/// The kinematic physics of one runtime. Each step moves every simulated body, sweeps its colliders over the
+/// move, finds touching pairs through a sort-and-sweep broad phase and reports contacts and triggers: enter once,
+/// stay every step, exit once. Nothing is resolved; bodies go where their code sends them.
+/// </summary>
+/// <remarks>
+/// Callbacks go to the active, enabled behaviours of the collider's own object, after the whole step has been
+/// worked out, so a callback that moves or deactivates objects cannot disturb the step. A collider that is
+/// deactivated or disabled hears nothing more of its contacts; the other side hears the exit in the next step.
+/// Queries read the transforms as they are at the moment of the query.
+/// </remarks>
 public sealed class PhysicsWorld
 {
-    /// <summary>Moves every active body by its velocity over <paramref name="dt"/> and delivers contact callbacks.</summary>
+    private static readonly ILogger Log = GameLog.For("Physics");
+
+    private readonly List<Collider2D> colliders = [];
+    private readonly List<Rigidbody2D> bodies = [];
+    private readonly Dictionary<ulong, ContactRecord> contactsByPair = [];
+    private readonly List<ContactRecord> contacts = [];
+    private readonly Stack<ContactRecord> spareContacts = new();
+    private readonly List<ContactRecord> events = [];
+    private readonly RaycastHit2D[] singleHit = new RaycastHit2D[1];
+    private readonly Collider2D[] singleCollider = new Collider2D[1];
+    private Collider2D[] broadPhase = new Collider2D[64];
+    private int broadPhaseCount;
+    private HitOrder[] hitOrder = new HitOrder[16];
+    private bool attachmentsDirty;
+
+    /// <summary>Layer names and the collision matrix.</summary>
+    public PhysicsLayers layers { get; } = new();
+
+    /// <summary>The world's gravity, for effects that simulate falling; kinematic bodies ignore it.</summary>
+    public Vector2 gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Moves every simulated body by its velocity over <paramref name="dt"/> and delivers contact callbacks.</summary>
     public void Step(float dt)
     {
+        ResolveAttachments();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody2D body = bodies[i];
+            body.stepDelta = body.simulated ? body.Advance(dt) : Vector2.Zero;
+        }
+
+        RefreshColliders();
+        SortBroadPhase();
+        FindContacts();
+        EndUntouchedContacts();
+        DeliverEvents();
+        RecycleEndedContacts();
+    }
+
+    internal void Register(Collider2D collider)
+    {
+        if (collider.registryIndex >= 0)
+        {
+            return;
+        }
+
+        collider.world = this;
+        collider.registryIndex = colliders.Count;
+        colliders.Add(collider);
+        collider.body = FindBody(collider);
+    }
+
+    internal void Unregister(Collider2D collider)
+    {
+        if (collider.registryIndex < 0)
+        {
+            return;
+        }
+
+        RemoveAt(colliders, collider.registryIndex, static (c, i) => c.registryIndex = i);
+        collider.registryIndex = -1;
+        collider.generation++;
+    }
+
+    internal void Register(Rigidbody2D body)
+    {
+        if (body.registryIndex >= 0)
+        {
+            return;
+        }
+
+        body.world = this;
+        body.registryIndex = bodies.Count;
+        bodies.Add(body);
+        attachmentsDirty = true;
+    }
+
+    internal void Unregister(Rigidbody2D body)
+    {
+        if (body.registryIndex < 0)
+        {
+            return;
+        }
+
+        RemoveAt(bodies, body.registryIndex, static (b, i) => b.registryIndex = i);
+        body.registryIndex = -1;
+        body.stepDelta = Vector2.Zero;
+        attachmentsDirty = true;
+    }
+
+    /// <summary>Finds each collider's body again after bodies have come or gone.</summary>
+    internal void ResolveAttachments()
+    {
+        if (!attachmentsDirty)
+        {
+            return;
+        }
+
+        attachmentsDirty = false;
+        foreach (Collider2D collider in colliders)
+        {
+            collider.body = FindBody(collider);
+        }
+    }
+
+    /// <summary>
+    /// Casts a box of <paramref name="halfExtents"/> rounded by <paramref name="radius"/> (a point for a ray) from
+    /// <paramref name="origin"/>; hits go into <paramref name="results"/> nearest first, and the count is returned.
+    /// </summary>
+    internal int Cast(Vector2 origin, Vector2 halfExtents, float radius, Vector2 direction, float distance, Span<RaycastHit2D> results, int layerMask)
+    {
+        if (results.IsEmpty)
+        {
+            return 0;
+        }
+
+        ResolveAttachments();
+        var caster = new Shape2D(origin, halfExtents, radius);
+        bool isRay = halfExtents == Vector2.Zero && radius == 0f;
+        float length = direction.Length();
+        Vector2 unit = length > 0f ? direction / length : Vector2.Zero;
+        float maxDistance = distance > 0f ? distance : 0f;
+        float fractionScale = float.IsFinite(maxDistance) && maxDistance > 0f ? 1f / maxDistance : 0f;
+        Span<HitOrder> order = RentOrder(results.Length);
+        int count = 0;
+        foreach (Collider2D collider in colliders)
+        {
+            if (!collider.participating || !PhysicsLayers.InMask(collider.gameObject.layer, layerMask))
+            {
+                continue;
+            }
+
+            Shape2D target = collider.shape = collider.ComputeShape();
+            if (!ShapeMath.Cast(origin, unit, maxDistance, target.Expanded(caster), out float hitDistance, out Vector2 normal))
+            {
+                continue;
+            }
+
+            Vector2 centroid = origin + unit * hitDistance;
+            Vector2 point = centroid;
+            if (!isRay)
+            {
+                int axis = hitDistance > 0f ? ShapeMath.AxisOf(normal) : ShapeMath.NoAxis;
+                ShapeMath.Contact(caster.Moved(centroid - origin), target, axis, out ContactManifold touch);
+                point = touch.count == 2 ? (touch.point0 + touch.point1) * 0.5f : touch.point0;
+            }
+
+            var hit = new RaycastHit2D(collider, point, normal, centroid, hitDistance, hitDistance * fractionScale);
+            Insert(results, order, ref count, hit, new HitOrder(hitDistance, collider.id));
+        }
+
+        return count;
+    }
+
+    internal RaycastHit2D CastOne(Vector2 origin, Vector2 halfExtents, float radius, Vector2 direction, float distance, int layerMask)
+    {
+        RaycastHit2D hit = Cast(origin, halfExtents, radius, direction, distance, singleHit, layerMask) > 0 ? singleHit[0] : default;
+        singleHit[0] = default;
+        return hit;
+    }
+
+    /// <summary>Every collider touching <paramref name="area"/>, ordered by the distance of its centre from the area's centre.</summary>
+    internal int Overlap(in Shape2D area, Span<Collider2D> results, int layerMask)
+    {
+        if (results.IsEmpty)
+        {
+            return 0;
+        }
+
+        ResolveAttachments();
+        Span<HitOrder> order = RentOrder(results.Length);
+        int count = 0;
+        foreach (Collider2D collider in colliders)
+        {
+            if (!collider.participating || !PhysicsLayers.InMask(collider.gameObject.layer, layerMask))
+            {
+                continue;
+            }
+
+            Shape2D shape = collider.shape = collider.ComputeShape();
+            if (shape.Overlaps(area))
+            {
+                Insert(results, order, ref count, collider, new HitOrder(Vector2.DistanceSquared(shape.center, area.center), collider.id));
+            }
+        }
+
+        return count;
+    }
+
+    internal Collider2D? OverlapOne(in Shape2D area, int layerMask)
+    {
+        Collider2D? found = Overlap(area, singleCollider, layerMask) > 0 ? singleCollider[0] : null;
+        singleCollider[0] = null!;
+        return found;
+    }
+
+    private static Rigidbody2D? FindBody(Collider2D collider) =>
+        collider.GetComponentInParent<Rigidbody2D>() is { isDestroyed: false } body ? body : null;
+
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> reindex)
+    {
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            reindex(list[index], index);
+        }
+
+        list.RemoveAt(last);
+    }
+
+    /// <summary>Keeps the nearest results in order, dropping the farthest once the buffer is full.</summary>
+    private static void Insert<T>(Span<T> results, Span<HitOrder> order, ref int count, T item, HitOrder key)
+    {
+        int slot;
+        if (count < results.Length)
+        {
+            slot = count++;
+        }
+        else if (key.IsBefore(order[count - 1]))
+        {
+            slot = count - 1;
+        }
+        else
+        {
+            return;
+        }
+
+        while (slot > 0 && key.IsBefore(order[slot - 1]))
+        {
+            results[slot] = results[slot - 1];
+            order[slot] = order[slot - 1];
+            slot--;
+        }
+
+        results[slot] = item;
+        order[slot] = key;
+    }
+
+    private Span<HitOrder> RentOrder(int length)
+    {
+        if (hitOrder.Length < length)
+        {
+            hitOrder = new HitOrder[length];
+        }
+
+        return hitOrder.AsSpan(0, length);
+    }
+
+    /// <summary>Places every shape where its transform now puts it, and bounds the path it took this step.</summary>
+    private void RefreshColliders()
+    {
+        foreach (Collider2D collider in colliders)
+        {
+            Shape2D shape = collider.shape = collider.ComputeShape();
+            Vector2 delta = collider.stepDelta = collider.body is { isSimulating: true } body ? body.stepDelta : Vector2.Zero;
+            Vector2 min = shape.min, max = shape.max;
+            collider.sweptMin = Vector2.Min(min, min - delta);
+            collider.sweptMax = Vector2.Max(max, max - delta);
+        }
+    }
+
+    /// <summary>Brings the broad phase up to date and sorts it by the left edge of each swept shape.</summary>
+    private void SortBroadPhase()
+    {
+        int kept = 0;
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            Collider2D collider = broadPhase[i];
+            if (collider.registryIndex >= 0)
+            {
+                broadPhase[kept++] = collider;
+            }
+            else
+            {
+                collider.inBroadPhase = false;
+            }
+        }
+
+        Array.Clear(broadPhase, kept, broadPhaseCount - kept);
+        broadPhaseCount = kept;
+        if (broadPhase.Length < colliders.Count)
+        {
+            Array.Resize(ref broadPhase, colliders.Count * 2);
+        }
+
+        foreach (Collider2D collider in colliders)
+        {
+            if (!collider.inBroadPhase)
+            {
+                collider.inBroadPhase = true;
+                broadPhase[broadPhaseCount++] = collider;
+            }
+        }
+
+        // Insertion sort: the order barely changes between steps, so this is close to one pass.
+        for (int i = 1; i < broadPhaseCount; i++)
+        {
+            Collider2D collider = broadPhase[i];
+            float key = collider.sweptMin.X;
+            int j = i - 1;
+            while (j >= 0 && broadPhase[j].sweptMin.X > key)
+            {
+                broadPhase[j + 1] = broadPhase[j];
+                j--;
+            }
+
+            broadPhase[j + 1] = collider;
+        }
+    }
+
+    private void FindContacts()
+    {
+        foreach (ContactRecord record in contacts)
+        {
+            record.touched = false;
+        }
+
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            Collider2D a = broadPhase[i];
+            if (!a.participating)
+            {
+                continue;
+            }
+
+            for (int j = i + 1; j < broadPhaseCount && broadPhase[j].sweptMin.X <= a.sweptMax.X; j++)
+            {
+                Collider2D b = broadPhase[j];
+                if (b.sweptMin.Y > a.sweptMax.Y || b.sweptMax.Y < a.sweptMin.Y || !b.participating
+                    || a.body == b.body // two static colliders, or two shapes of one body
+                    || !layers.Collide(a.gameObject.layer, b.gameObject.layer))
+                {
+                    continue;
+                }
+
+                if (a.id < b.id)
+                {
+                    Collide(a, b);
+                }
+                else
+                {
+                    Collide(b, a);
+                }
+            }
+        }
+    }
+
+    private void Collide(Collider2D a, Collider2D b)
+    {
+        bool trigger = a.isTrigger || b.isTrigger;
+        ulong key = ContactRecord.KeyOf(a, b);
+        if (contactsByPair.TryGetValue(key, out ContactRecord? record) && !record.IsCurrent(trigger))
+        {
+            contactsByPair.Remove(key);
+            End(record);
+            record = null;
+        }
+
+        if (!Touching(a, b, trigger, record?.axis ?? ShapeMath.NoAxis, out ContactManifold manifold))
+        {
+            return;
+        }
+
+        if (record is null)
+        {
+            record = spareContacts.Count > 0 ? spareContacts.Pop() : new ContactRecord();
+            record.Begin(a, b, trigger);
+            contactsByPair.Add(key, record);
+            contacts.Add(record);
+            record.pending = ContactEvent.Enter;
+        }
+        else
+        {
+            record.pending = ContactEvent.Stay;
+        }
+
+        record.touched = true;
+        events.Add(record);
+        if (!trigger)
+        {
+            record.axis = manifold.axis;
+            record.forA.SetPoints(manifold, 1f);
+            record.forB.SetPoints(manifold, -1f);
+        }
+    }
+
+    /// <summary>
+    /// Whether the pair touches in this step: at its end, or at any moment of the move (the contact is then taken
+    /// where they first met, so a fast shape reports the face it reached, not the place it flew on to).
+    /// </summary>
+    private static bool Touching(Collider2D a, Collider2D b, bool trigger, int axisHint, out ContactManifold manifold)
+    {
+        manifold = default;
+        Shape2D endA = a.shape, endB = b.shape;
+        Vector2 relative = a.stepDelta - b.stepDelta;
+        if (relative != Vector2.Zero)
+        {
+            Shape2D startA = endA.Moved(-a.stepDelta), startB = endB.Moved(-b.stepDelta);
+            if (!startA.Overlaps(startB))
+            {
+                float length = relative.Length();
+                if (!ShapeMath.Cast(startA.center, relative / length, length, startB.Expanded(startA), out float distance, out Vector2 normal))
+                {
+                    return false;
+                }
+
+                if (!trigger)
+                {
+                    float t = distance / length;
+                    ShapeMath.Contact(startA.Moved(a.stepDelta * t), startB.Moved(b.stepDelta * t), ShapeMath.AxisOf(normal), out manifold);
+                }
+
+                return true;
+            }
+        }
+
+        if (!endA.Overlaps(endB))
+        {
+            return false;
+        }
+
+        if (!trigger)
+        {
+            ShapeMath.Contact(endA, endB, axisHint, out manifold);
+        }
+
+        return true;
+    }
+
+    private void End(ContactRecord record)
+    {
+        record.pending = ContactEvent.Exit;
+        record.forA.ClearPoints();
+        record.forB.ClearPoints();
+        events.Add(record);
+    }
+
+    private void EndUntouchedContacts()
+    {
+        foreach (ContactRecord record in contacts)
+        {
+            if (!record.touched && record.pending != ContactEvent.Exit)
+            {
+                contactsByPair.Remove(record.key);
+                End(record);
+            }
+        }
+    }
+
+    private void DeliverEvents()
+    {
+        foreach (ContactRecord record in events)
+        {
+            Deliver(record, sideA: true);
+            Deliver(record, sideA: false);
+        }
+
+        events.Clear();
+    }
+
+    /// <summary>Tells one side; the first thing a side hears is always an enter, and it hears an exit only after one.</summary>
+    private static void Deliver(ContactRecord record, bool sideA)
+    {
+        if (!record.CanHear(sideA))
+        {
+            return;
+        }
+
+        ref bool entered = ref sideA ? ref record.enteredA : ref record.enteredB;
+        ContactEvent kind = record.pending;
+        if (kind == ContactEvent.Exit && !entered)
+        {
+            return;
+        }
+
+        if (kind == ContactEvent.Stay && !entered)
+        {
+            kind = ContactEvent.Enter;
+        }
+
+        entered = true;
+        Collider2D own = sideA ? record.a : record.b;
+        Collider2D other = sideA ? record.b : record.a;
+        Collision2D collision = sideA ? record.forA : record.forB;
+        IReadOnlyList<Component> components = own.gameObject.componentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { isActiveAndEnabled: true } receiver)
+            {
+                Invoke(receiver, kind, record.isTrigger, collision, other);
+            }
+        }
+    }
+
+    private static void Invoke(Behaviour receiver, ContactEvent kind, bool trigger, Collision2D collision, Collider2D other)
+    {
+        try
+        {
+            switch (kind, trigger)
+            {
+                case (ContactEvent.Enter, false):
+                    receiver.InvokeCollisionEnter(collision);
+                    break;
+                case (ContactEvent.Stay, false):
+                    receiver.InvokeCollisionStay(collision);
+                    break;
+                case (ContactEvent.Exit, false):
+                    receiver.InvokeCollisionExit(collision);
+                    break;
+                case (ContactEvent.Enter, true):
+                    receiver.InvokeTriggerEnter(other);
+                    break;
+                case (ContactEvent.Stay, true):
+                    receiver.InvokeTriggerStay(other);
+                    break;
+                case (ContactEvent.Exit, true):
+                    receiver.InvokeTriggerExit(other);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "{Callback} {Kind} of {Component} on {Object} failed.", trigger ? "Trigger" : "Collision", kind, receiver.GetType().Name, receiver.gameObject.name);
+        }
+    }
+
+    private void RecycleEndedContacts()
+    {
+        int kept = 0;
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            ContactRecord record = contacts[i];
+            if (record.pending == ContactEvent.Exit)
+            {
+                record.Release();
+                spareContacts.Push(record);
+            }
+            else
+            {
+                contacts[kept++] = record;
+            }
+
+            record.pending = ContactEvent.None;
+        }
+
+        contacts.RemoveRange(kept, contacts.Count - kept);
     }
 }
