@@ -1,0 +1,11 @@
+namespace Zorvik.Engine.UI;
+
+/// <summary>How a graphic is blended onto what is behind it.</summary>
+public enum InterfaceMaterial
+{
+    /// <summary>Texture times colour, alpha blended.</summary>
+    Default,
+
+    /// <summary>An overlay blend that darkens dark and lightens light backgrounds.</summary>
+    Overlay,
+}

@@ -1,0 +1,129 @@
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Engine.Tests.UI;
+
+public sealed class ButtonTests
+{
+    private static readonly Dictionary<string, Vector2> Places = new()
+    {
+        ["a"] = new Vector2(300, 500),
+        ["b"] = new Vector2(700, 500),
+        ["outside"] = new Vector2(540, 1500),
+    };
+
+    private static readonly Vector2 ButtonSize = new(200, 100);
+
+    /// <summary>Presses finger 0 at the first place, moves it through the others a frame each, and lifts it.</summary>
+    private static void Gesture(InterfaceScene scene, params string[] path)
+    {
+        scene.Press(0, Places[path[0]]);
+        scene.runtime.RunFrame();
+        foreach (string place in path.Skip(1))
+        {
+            scene.Move(0, Places[place]);
+            scene.runtime.RunFrame();
+        }
+
+        scene.fingers.Release(0);
+        scene.runtime.RunFrame();
+    }
+
+    [Theory]
+    [InlineData("a", new[] { "a" })]
+    [InlineData("", new[] { "a", "outside" })]
+    [InlineData("", new[] { "outside", "a" })]
+    [InlineData("a", new[] { "a", "outside", "a" })]
+    [InlineData("", new[] { "b", "a" })]
+    [InlineData("b", new[] { "b", "b" })]
+    public void A_button_clicks_only_when_the_touch_begins_and_ends_over_it(string expectedClicks, string[] path)
+    {
+        var scene = new InterfaceScene();
+        var clicks = new List<string>();
+        scene.Button("a", Places["a"], ButtonSize, clicks);
+        scene.Button("b", Places["b"], ButtonSize, clicks);
+
+        Gesture(scene, path);
+
+        Assert.Equal(expectedClicks, string.Concat(clicks));
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_or_in_a_group_that_is_not_does_not_click()
+    {
+        var scene = new InterfaceScene();
+        var clicks = new List<string>();
+        Button button = scene.Button("a", Places["a"], ButtonSize, clicks);
+
+        button.interactable = false;
+        Gesture(scene, "a");
+        button.interactable = true;
+        CanvasGroup group = scene.canvas.gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        Gesture(scene, "a");
+        group.interactable = true;
+        Gesture(scene, "a");
+
+        Assert.Equal(["a"], clicks);
+    }
+
+    [Fact]
+    public void A_graphic_in_front_swallows_touches_unless_it_is_no_raycast_target_or_its_group_lets_them_through()
+    {
+        var scene = new InterfaceScene();
+        var clicks = new List<string>();
+        scene.Button("a", Places["a"], ButtonSize, clicks);
+        Image cover = InterfaceScene.Image("cover", scene.canvas.transform, Places["a"], ButtonSize * 2);
+
+        Gesture(scene, "a");
+        Assert.Empty(clicks);
+
+        cover.raycastTarget = false;
+        Gesture(scene, "a");
+        cover.raycastTarget = true;
+        cover.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        Gesture(scene, "a");
+
+        Assert.Equal(["a", "a"], clicks);
+    }
+
+    [Fact]
+    public void Touches_go_to_the_canvas_in_front_and_a_failing_listener_leaves_the_others_working()
+    {
+        var scene = new InterfaceScene();
+        var clicks = new List<string>();
+        scene.canvas.sortingOrder = 1;
+        Canvas back = InterfaceScene.AddCanvas("back", sortingOrder: 0);
+        Image backImage = InterfaceScene.Image("back button", back.transform, Places["a"], ButtonSize);
+        backImage.gameObject.AddComponent<Button>().onClick.AddListener(() => clicks.Add("back"));
+        Button front = scene.Button("front", Places["a"], ButtonSize, clicks);
+        front.onClick.AddListener(() => throw new InvalidOperationException("broken handler"));
+
+        Gesture(scene, "a");
+        scene.canvas.sortingOrder = -1;
+        Gesture(scene, "a");
+
+        Assert.Equal(["front", "back"], clicks);
+    }
+
+    [Fact]
+    public void The_target_graphic_is_tinted_while_pressed_over_the_button_and_while_not_interactable()
+    {
+        var scene = new InterfaceScene();
+        Button button = scene.Button("a", Places["a"], ButtonSize, []);
+        scene.runtime.RunFrame();
+        Color Drawn() => scene.Draw().vertices.First().color;
+
+        Assert.Equal(button.normalColor, Drawn());
+        scene.Press(0, Places["a"]);
+        scene.runtime.RunFrame();
+        Assert.Equal(button.pressedColor, Drawn());
+        scene.Move(0, Places["outside"]);
+        scene.runtime.RunFrame();
+        Assert.Equal(button.normalColor, Drawn());
+        scene.fingers.Release(0);
+        button.interactable = false;
+        scene.runtime.RunFrame();
+        Assert.Equal(button.disabledColor, Drawn());
+    }
+}
