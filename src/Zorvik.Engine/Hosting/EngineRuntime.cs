@@ -8,6 +8,7 @@ using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.Tweening;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Engine.Hosting;
 
@@ -58,6 +59,9 @@ public sealed class EngineRuntime
 
     public AudioMixer audio { get; }
 
+    /// <summary>The interface's canvases and touch routing.</summary>
+    public EventSystem eventSystem { get; } = new();
+
     /// <summary>The draw stage; null in headless runs, which skip drawing.</summary>
     public IFrameRenderer? renderer { get; set; }
 
@@ -74,6 +78,7 @@ public sealed class EngineRuntime
         lifecycle.RunStarts();
 
         input.Poll(Screen.height);
+        eventSystem.Process(input.activeTouches);
         if (input.focusChange is bool lost)
         {
             lifecycle.DeliverApplicationPause(lost);
