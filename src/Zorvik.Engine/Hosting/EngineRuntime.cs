@@ -65,7 +65,7 @@ public sealed class EngineRuntime
     /// <summary>The draw stage; null in headless runs, which skip drawing.</summary>
     public IFrameRenderer? renderer { get; set; }
 
-    /// <summary>Raised last in every frame, after destruction: hosts commit the store and feed the sound card here.</summary>
+    /// <summary>Raised last in every frame, after destruction and the mixer's update: hosts commit the store here.</summary>
     public event Action? frameEnded;
 
     /// <summary>Runs one frame in the fixed order every system relies on.</summary>
@@ -96,6 +96,7 @@ public sealed class EngineRuntime
         routines.ResumeEndOfFrame();
         destroyer.ProcessDue();
         lifecycle.Compact();
+        audio.Update(time.unscaledDeltaTime);
         frameEnded?.Invoke();
     }
 
