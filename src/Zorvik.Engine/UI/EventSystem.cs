@@ -171,7 +171,7 @@ public sealed class EventSystem
             }
         }
 
-        return rect is not null && obj.GetComponent<Graphic>() is { enabled: true, raycastTarget: true } graphic && rect.ContainsWorldPoint(point)
+        return rect is not null && obj.GetComponent<Graphic>() is { enabled: true, raycastTarget: true } graphic && rect.ContainsSyncedWorldPoint(point)
             ? graphic
             : null;
     }

@@ -85,12 +85,14 @@ public sealed class Image : Graphic
         }
 
         Matrix3x2 toCanvas = transform.localToWorldMatrix;
-        Span<Vertex2D> room = context.batch.Allocate(meshCount, spriteValue?.texture, shader);
+        Span<Vertex2D> room = context.Scratch(meshCount);
         for (int i = 0; i < meshCount; i++)
         {
             ref readonly Vertex2D v = ref mesh[i];
             room[i] = new Vertex2D(Vector2.Transform(v.position, toCanvas), v.uv, v.color * multiplier);
         }
+
+        context.DrawScratch(meshCount, spriteValue?.texture, shader);
     }
 
     private void UpdateMesh()

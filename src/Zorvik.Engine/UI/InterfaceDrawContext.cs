@@ -2,13 +2,13 @@ using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Engine.UI;
 
-/// <summary>What graphics draw into: the device, a batch of triangles in canvas units, and the canvas-to-view map.</summary>
+/// <summary>What graphics draw into: the device, set to map canvas units to view units, and a scratch vertex buffer.</summary>
 internal sealed class InterfaceDrawContext
 {
     /// <summary>Canvas units (origin bottom left, y up) to view units (origin top left, y down).</summary>
     public static readonly Matrix3x2 canvasToView = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, Screen.height);
 
-    public readonly TriangleBatch batch = new();
+    private readonly Vertex2D[] scratch = new Vertex2D[ImageGeometry.maxVertices];
 
     public IGraphicsDevice device { get; private set; } = null!;
 
@@ -16,6 +16,10 @@ internal sealed class InterfaceDrawContext
     {
         device = target;
         device.SetTransform(canvasToView);
-        batch.Begin(target);
     }
+
+    /// <summary>Room for one graphic's vertices in canvas units, sent with <see cref="DrawScratch"/>.</summary>
+    public Span<Vertex2D> Scratch(int count) => scratch.AsSpan(0, count);
+
+    public void DrawScratch(int count, Texture2D? texture, ShaderKind shader) => device.DrawTriangles(scratch.AsSpan(0, count), texture, shader);
 }

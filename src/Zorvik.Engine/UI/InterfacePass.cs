@@ -6,8 +6,8 @@ namespace Zorvik.Engine.UI;
 
 /// <summary>
 /// Draws the interface over the world: root canvases back to front, each element before its children and children
-/// in order. Images go out as textured triangles, batched while texture and program stay the same; texts go
-/// through the device's glyph call with their own transform.
+/// in order. Images go out as textured triangles in canvas units; texts go through the device's glyph call with
+/// their own transform.
 /// </summary>
 public sealed class InterfacePass : IRenderPass
 {
@@ -24,8 +24,6 @@ public sealed class InterfacePass : IRenderPass
                 DrawBranch(order[i].transform, 1f);
             }
         }
-
-        context.batch.Flush();
     }
 
     private void DrawBranch(Transform node, float alpha)

@@ -136,6 +136,12 @@ public class RectTransform : Transform
     public bool ContainsWorldPoint(Vector2 point)
     {
         SyncAncestry();
+        return ContainsSyncedWorldPoint(point);
+    }
+
+    /// <summary>Like <see cref="ContainsWorldPoint"/>, for walks that have synced the rectangles above already.</summary>
+    internal bool ContainsSyncedWorldPoint(Vector2 point)
+    {
         Matrix3x2.Invert(localToWorldMatrix, out Matrix3x2 toLocal);
         return rect.Contains(Vector2.Transform(point, toLocal));
     }

@@ -147,7 +147,6 @@ public sealed class Text : Graphic
             drawnMultiplier = multiplier;
         }
 
-        context.batch.Flush();
         context.device.SetTransform(LayoutToLocal * transform.localToWorldMatrix * InterfaceDrawContext.canvasToView);
         context.device.DrawGlyphs(fontValue, drawn.AsSpan(0, glyphs.Length));
         context.device.SetTransform(InterfaceDrawContext.canvasToView);
