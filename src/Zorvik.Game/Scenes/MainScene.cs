@@ -35,6 +35,15 @@ public static class MainScene
 
     public static readonly Color StartLabelColor = new(0.08f, 0.08f, 0.12f);
 
+    /// <summary>The start control's pill, drawn at its own proportions so the round ends stay round.</summary>
+    private static readonly Sprite StartShape = ProceduralSprites.FromCoverage("Start", (int)StartSize.X, (int)StartSize.Y, p =>
+    {
+        // Distance to a pill one unit inside the rectangle, in interface units; the unit left over smooths the edge.
+        float radius = StartSize.Y * 0.5f - 1f;
+        Vector2 q = Vector2.Abs(p * StartSize) - new Vector2(StartSize.X * 0.5f - 1f - radius, 0f);
+        return 0.5f - (Vector2.Max(q, Vector2.Zero).Length() - radius);
+    });
+
     public static void Build()
     {
         MainCamera.Create(Prefs.CameraSize);
@@ -46,7 +55,7 @@ public static class MainScene
 
         var start = new GameObject(StartButtonName, new RectTransform(), canvas.transform);
         Image background = start.AddComponent<Image>();
-        background.sprite = ProceduralSprites.roundedRect;
+        background.sprite = StartShape;
         background.color = StartColor;
         Place(background.rectTransform, StartAnchor, StartSize);
         start.AddComponent<Button>().onClick.AddListener(() => SceneManager.LoadScene(GameScene.Name));

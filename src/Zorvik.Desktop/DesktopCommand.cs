@@ -1,0 +1,137 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Zorvik.Desktop.Scripting;
+
+namespace Zorvik.Desktop;
+
+/// <summary>
+/// The command line: turns the arguments into <see cref="LaunchOptions"/> and hands them to the runner.
+/// Bad input (an unknown option, a malformed value or script line) prints one clear message and exits with code 2.
+/// </summary>
+public static class DesktopCommand
+{
+    public static int Run(string[] args, Func<LaunchOptions, int> run, TextWriter error)
+    {
+        ParseResult parsed = Create(run, error).Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (ParseError problem in parsed.Errors)
+            {
+                error.WriteLine($"zorvik: {problem.Message}");
+            }
+
+            error.WriteLine("zorvik: see --help for the options.");
+            return LaunchException.ExitCode;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Error = error });
+    }
+
+    public static RootCommand Create(Func<LaunchOptions, int> run, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Data folder (preferences, settings.json)." };
+        var headless = new Option<bool>("--headless") { Description = "No window and no sound card; a fixed 1/60 s step, as fast as it goes." };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames.", CustomParser = PositiveNumber };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the random source (default: a fresh one, logged)." };
+        var input = new Option<FileInfo>("--input") { HelpName = "FILE", Description = "Scripted input, played frame by frame." };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The first scene to load.", DefaultValueFactory = _ => "Main" };
+        var prefs = new Option<string[]>("--pref") { HelpName = "KEY=VALUE", Description = "Set a preference before the first frame (repeatable)." };
+        var report = new Option<string>("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run." };
+        var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the window's picture (PNG)." };
+        var screenshotFrame = new Option<int?>("--screenshot-frame") { HelpName = "N", Description = "The frame the screenshot is taken at (default: the last frame, or 1).", CustomParser = PositiveNumber };
+        var window = new Option<WindowSize>("--window")
+        {
+            HelpName = "WxH",
+            Description = $"Window size in pixels (default {WindowSize.Default}).",
+            DefaultValueFactory = _ => WindowSize.Default,
+            CustomParser = result =>
+            {
+                string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (WindowSize.TryParse(text, out WindowSize size))
+                {
+                    return size;
+                }
+
+                result.AddError($"--window expects WIDTHxHEIGHT in pixels, such as 540x960, not \"{text}\".");
+                return default;
+            },
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
+        var verbose = new Option<bool>("--verbose") { Description = "Log at Debug level." };
+
+        var root = new RootCommand("Zorvik: draw along the border, strike the points.")
+        {
+            dataDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose,
+        };
+
+        root.SetAction(result =>
+        {
+            LaunchOptions options;
+            try
+            {
+                options = new LaunchOptions
+                {
+                    DataDirectory = result.GetValue(dataDir) ?? DataFolder.Default(),
+                    Headless = result.GetValue(headless),
+                    Frames = result.GetValue(frames),
+                    Seed = result.GetValue(seed) ?? System.Random.Shared.Next(),
+                    Script = result.GetValue(input) is { } file ? InputScript.Load(file.FullName) : null,
+                    Scene = result.GetValue(scene)!,
+                    Preferences = [.. (result.GetValue(prefs) ?? []).Select(PreferenceAssignment.Parse)],
+                    ReportPath = result.GetValue(report),
+                    ScreenshotPath = result.GetValue(screenshot),
+                    ScreenshotFrame = result.GetValue(screenshotFrame) ?? result.GetValue(frames) ?? 1,
+                    Window = result.GetValue(window),
+                    Fullscreen = result.GetValue(fullscreen),
+                    Verbose = result.GetValue(verbose),
+                };
+                CheckScreenshot(options, result.GetValue(screenshotFrame) is not null);
+            }
+            catch (LaunchException e)
+            {
+                error.WriteLine($"zorvik: {e.Message}");
+                return LaunchException.ExitCode;
+            }
+
+            return run(options);
+        });
+        return root;
+    }
+
+    private static void CheckScreenshot(LaunchOptions options, bool frameGiven)
+    {
+        if (options.ScreenshotPath is null)
+        {
+            if (frameGiven)
+            {
+                throw new LaunchException("--screenshot-frame needs --screenshot FILE.");
+            }
+
+            return;
+        }
+
+        if (options.Headless)
+        {
+            throw new LaunchException("--screenshot needs the window; it cannot be used with --headless.");
+        }
+
+        if (options.ScreenshotFrame > options.Frames)
+        {
+            throw new LaunchException($"--screenshot-frame {options.ScreenshotFrame} is after the last frame ({options.Frames}).");
+        }
+    }
+
+    private static int? PositiveNumber(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1)
+        {
+            return value;
+        }
+
+        string option = result.Parent is OptionResult parent ? parent.Option.Name : "the option";
+        result.AddError($"{option} expects a whole number of frames, 1 or more, not \"{text}\".");
+        return null;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Zorvik.Desktop.Scripting;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Logging;
+using Zorvik.Engine.Raylib.Audio;
+using Zorvik.Engine.Raylib.Windowing;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.Storage;
+using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
+using Zorvik.Platform.Storage;
+using Zorvik.Scenes;
+
+namespace Zorvik.Desktop;
+
+/// <summary>
+/// Runs the game for one set of <see cref="LaunchOptions"/>: checks every input, opens the data folder and the
+/// preference store, builds the engine and plays frames until <c>--frames</c> or the window closes.
+/// Exit codes: 0 after a run, 1 when the window cannot open, 2 for bad input (found before the first frame).
+/// </summary>
+public sealed class GameHost(LaunchOptions options)
+{
+    public const int NoDisplayExitCode = 1;
+
+    public int Run()
+    {
+        using ILoggerFactory loggers = LoggerFactory.Create(builder => builder
+            .SetMinimumLevel(options.Verbose ? LogLevel.Debug : LogLevel.Information)
+            .AddSimpleConsole(console =>
+            {
+                console.SingleLine = true;
+                console.IncludeScopes = false;
+            })
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
+        GameLog.Factory = loggers;
+        try
+        {
+            return RunLogged(loggers.CreateLogger("Host"));
+        }
+        catch (LaunchException e)
+        {
+            Console.Error.WriteLine($"zorvik: {e.Message}");
+            return LaunchException.ExitCode;
+        }
+        finally
+        {
+            GameLog.Factory = NullLoggerFactory.Instance;
+        }
+    }
+
+    private int RunLogged(ILogger log)
+    {
+        if (!options.Headless && !RaylibWindow.HasDisplay(out string why))
+        {
+            Console.Error.WriteLine($"zorvik: {why}");
+            return NoDisplayExitCode;
+        }
+
+        string dataFolder = DataFolder.Prepare(options.DataDirectory);
+        var report = options.ReportPath is null ? null : new RunReportWriter(options.ReportPath);
+        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
+        if (!GameScenes.Names.Contains(options.Scene))
+        {
+            throw new LaunchException($"--scene: there is no scene named \"{options.Scene}\" (there are {string.Join(", ", GameScenes.Names)}).");
+        }
+
+        using var store = new SqlitePreferenceStore(dataFolder);
+        PlayerPrefs.Store = store;
+        PreferenceOverrides.Apply(options.Preferences, store);
+
+        ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
+        using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
+        {
+            width = options.Window.Width,
+            height = options.Window.Height,
+            fullscreen = options.Fullscreen,
+        });
+        var runtime = new EngineRuntime(new EngineOptions
+        {
+            clock = (IFrameClock?)window?.clock ?? new FixedStepClock(),
+            input = (IInputSource?)script ?? window?.input,
+            seed = options.Seed,
+        });
+        GameScenes.Configure(runtime, settings);
+        runtime.frameEnded += store.Commit;
+        if (window is not null)
+        {
+            runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
+            runtime.audio.AttachOutput(new RaylibAudioOutput());
+        }
+
+        runtime.scenes.Load(options.Scene, LoadSceneMode.Single);
+        log.LogInformation("Zorvik: scene {Scene}, seed {Seed}, data folder {Folder}, {Mode}", options.Scene, options.Seed, dataFolder, options.Headless ? "headless" : $"window {options.Window}");
+
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true)
+            {
+                if (options.ScreenshotPath is { } shot && runtime.time.frameCount + 1 == options.ScreenshotFrame)
+                {
+                    window!.RequestScreenshot(shot);
+                }
+
+                runtime.RunFrame();
+            }
+        }
+        finally
+        {
+            runtime.audio.DetachOutput();
+        }
+
+        watch.Stop();
+        int frames = runtime.time.frameCount;
+        log.LogInformation("{Frames} frames in {Seconds:F2} s ({Rate:F0} frames per second)", frames, watch.Elapsed.TotalSeconds, frames / Math.Max(watch.Elapsed.TotalSeconds, 1e-9));
+        report?.Write(runtime);
+        return 0;
+    }
+}

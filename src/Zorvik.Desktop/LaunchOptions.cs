@@ -1,0 +1,35 @@
+using Zorvik.Desktop.Scripting;
+
+namespace Zorvik.Desktop;
+
+/// <summary>Everything the command line decides about one run of the program.</summary>
+public sealed record LaunchOptions
+{
+    public required string DataDirectory { get; init; }
+
+    /// <summary>No window and no sound card: a fixed 1/60 s step, as fast as it goes.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public int Seed { get; init; }
+
+    public InputScript? Script { get; init; }
+
+    public string Scene { get; init; } = "Main";
+
+    public IReadOnlyList<PreferenceAssignment> Preferences { get; init; } = [];
+
+    public string? ReportPath { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrame { get; init; } = 1;
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Verbose { get; init; }
+}

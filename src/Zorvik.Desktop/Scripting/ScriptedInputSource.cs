@@ -1,0 +1,52 @@
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Timing;
+
+namespace Zorvik.Desktop.Scripting;
+
+/// <summary>
+/// Plays an input script through a <see cref="VirtualInputSource"/>: before each poll it applies the events of
+/// the frames reached so far, so the engine turns them into touches exactly as it does for the window.
+/// </summary>
+public sealed class ScriptedInputSource(InputScript script, Func<int, Vector2> dotToView) : IInputSource
+{
+    private readonly VirtualInputSource fingers = new();
+    private int next;
+
+    public void Poll(InputFrame frame)
+    {
+        IReadOnlyList<ScriptEvent> events = script.Events;
+        while (next < events.Count && events[next].Frame <= Time.frameCount)
+        {
+            Apply(events[next++]);
+        }
+
+        fingers.Poll(frame);
+    }
+
+    private void Apply(ScriptEvent e)
+    {
+        switch (e.Action)
+        {
+            case ScriptAction.Down:
+                fingers.Press(e.Finger, Where(e));
+                break;
+            case ScriptAction.Move:
+                fingers.Move(e.Finger, Where(e));
+                break;
+            case ScriptAction.Up:
+                fingers.Release(e.Finger);
+                break;
+            case ScriptAction.Back:
+                fingers.PressKey(KeyCode.Escape);
+                break;
+            case ScriptAction.Pause:
+                fingers.SetFocusLost(true);
+                break;
+            case ScriptAction.Resume:
+                fingers.SetFocusLost(false);
+                break;
+        }
+    }
+
+    private Vector2 Where(ScriptEvent e) => e.Dot is int dot ? dotToView(dot) : e.Position;
+}

@@ -1,0 +1,52 @@
+using Zorvik.Desktop.Scripting;
+
+namespace Zorvik.Desktop.Tests.Program;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void EveryEventKindParsesAndPlaysInFrameOrder()
+    {
+        InputScript script = InputScript.Parse([
+            "10 up 1",
+            "",
+            "  # a comment line",
+            "3 down 1 540 960.5   # trailing comment",
+            "4 move 1 dot 7",
+            "12 back",
+            "12 pause",
+            "13 resume",
+        ]);
+
+        Assert.Equal(
+            [
+                new ScriptEvent(3, ScriptAction.Down, 1, new Vector2(540f, 960.5f), Line: 4),
+                new ScriptEvent(4, ScriptAction.Move, 1, Dot: 7, Line: 5),
+                new ScriptEvent(10, ScriptAction.Up, 1, Line: 1),
+                new ScriptEvent(12, ScriptAction.Back, Line: 6),
+                new ScriptEvent(12, ScriptAction.Pause, Line: 7),
+                new ScriptEvent(13, ScriptAction.Resume, Line: 8),
+            ],
+            script.Events);
+    }
+
+    [Theory]
+    [InlineData("x down 0 1 2", "frame number")]
+    [InlineData("-1 down 0 1 2", "frame number")]
+    [InlineData("5 press 0 1 2", "expected down, move, up")]
+    [InlineData("5", "expected down, move, up")]
+    [InlineData("5 down 0 1", "a finger and either x y or dot k")]
+    [InlineData("5 down a 1 2", "finger must be a number")]
+    [InlineData("5 move 0 1 y", "x and y must be numbers")]
+    [InlineData("5 move 0 NaN 3", "x and y must be numbers")]
+    [InlineData("5 down 0 dot -2", "ring index")]
+    [InlineData("5 up", "up takes a finger")]
+    [InlineData("5 back now", "back takes nothing")]
+    public void AMalformedLineIsReportedWithItsNumber(string bad, string problem)
+    {
+        var e = Assert.Throws<LaunchException>(() => InputScript.Parse(["# first", "1 down 0 10 10", bad], "touches.txt"));
+
+        Assert.StartsWith("touches.txt:3: ", e.Message);
+        Assert.Contains(problem, e.Message);
+    }
+}

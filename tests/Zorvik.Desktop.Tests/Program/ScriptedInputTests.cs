@@ -1,0 +1,62 @@
+using Zorvik.Desktop.Scripting;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.Storage;
+using Zorvik.Persistence;
+using Zorvik.Play;
+using Zorvik.Scenes;
+
+namespace Zorvik.Desktop.Tests.Program;
+
+public sealed class ScriptedInputTests : IDisposable
+{
+    public ScriptedInputTests() => PlayerPrefs.Store = new MemoryPreferenceStore();
+
+    public void Dispose() => PlayerPrefs.Store = new MemoryPreferenceStore();
+
+    [Theory]
+    [InlineData(Grid.Grid3, 4, 990f, 1410f)] // the top-right corner
+    [InlineData(Grid.Grid3, 10, 540f, 510f)] // the middle of the bottom
+    [InlineData(Grid.Grid5, 6, 990f, 1410f)]
+    [InlineData(Grid.Grid5, 25, 240f, 1410f)] // past the end of the ring: dot 1
+    public void ADotEventTouchesThatDotOfTheGridInPlay(Grid grid, int dot, float screenX, float screenY)
+    {
+        Prefs.SelectedGrid = grid;
+        EngineRuntime runtime = StartGame(["2 down 3 dot " + dot, "3 move 3 100 200", "4 up 3"]);
+
+        runtime.RunFrames(2);
+        Assert.Equal([new Touch(3, TouchPhase.Began, new Vector2(screenX, screenY), Vector2.Zero)], Input.touches);
+
+        runtime.RunFrame();
+        Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).phase);
+        Assert.Equal(new Vector2(100f, 1720f), Input.GetTouch(0).position);
+
+        runtime.RunFrame();
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
+    }
+
+    [Fact]
+    public void KeysAndFocusArriveOnTheirFrames()
+    {
+        var source = new ScriptedInputSource(InputScript.Parse(["2 back", "3 pause", "5 resume"]), _ => Vector2.Zero);
+        var runtime = new EngineRuntime(new EngineOptions { input = source });
+        var seen = new List<(bool back, bool? focusLost)>();
+
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            runtime.RunFrame();
+            seen.Add((Input.GetKeyDown(KeyCode.Escape), runtime.input.focusChange));
+        }
+
+        Assert.Equal([(false, null), (true, null), (false, true), (false, null), (false, false)], seen);
+    }
+
+    private static EngineRuntime StartGame(string[] script)
+    {
+        var runtime = new EngineRuntime(new EngineOptions { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
+        GameScenes.Configure(runtime, InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null));
+        runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
+        return runtime;
+    }
+}
