@@ -1,0 +1,118 @@
+using Zorvik.Desktop.Tests.Support;
+using Zorvik.Scenes;
+using Image = Raylib_cs.Image;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Zorvik.Desktop.Tests.Program;
+
+/// <summary>The program in its real window under an X server, judged by the pixels of its screenshots.</summary>
+public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zorvik-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void TheGameSceneShowsTheBorderAndTheSixteenDotsWhereTheGridPutsThem()
+    {
+        using Picture shot = Screenshot("--scene", "Game");
+
+        // Grid3 through the camera at rest: the square spans 90..990 across and 510..1410 down the view.
+        Assert.True(shot.Luminance(540f, 960f) < 40f, "The middle of the field is not background.");
+        Assert.True(shot.Luminance(540f, 200f) < 40f, "Above the field is not background.");
+        for (int k = 0; k < 16; k++)
+        {
+            Vector2 dot = DotOnView(k);
+            Assert.True(shot.Luminance(dot.X, dot.Y) > 220f, $"Dot {k} is not drawn at {dot}.");
+        }
+
+        // Walk the ring along the border from the middle of the first segment: no gap, and exactly 16 dots on it.
+        var dots = new List<float>();
+        float? dotStart = null;
+        const float step = 1f;
+        for (float s = 112.5f; s < 112.5f + 3600f; s += step)
+        {
+            Vector2 at = OnRing(s % 3600f);
+            float luminance = shot.Luminance(at.X, at.Y);
+            Assert.True(luminance > 80f, $"The border has a gap at {at}.");
+            if (luminance > 220f)
+            {
+                dotStart ??= s;
+            }
+            else if (dotStart is float start)
+            {
+                dots.Add(s - start);
+                dotStart = null;
+            }
+        }
+
+        Assert.Equal(16, dots.Count);
+        Assert.All(dots, width => Assert.InRange(width, 0.5f * GameScene.DotDiameter, 1.2f * GameScene.DotDiameter));
+    }
+
+    [Fact]
+    public void TheMenuShowsTheTitleAndTheStartControl()
+    {
+        using Picture shot = Screenshot();
+
+        // The title's letters are white in the band around 32 % from the top; the start control is amber at 64 %.
+        float brightest = Enumerable.Range(200, 680).Max(x => shot.Luminance(x, 1920f * 0.32f));
+        Assert.True(brightest > 220f, "No white title letters in the title band.");
+        (float r, float g, float b) = shot.Colour(300f, 1920f * 0.64f);
+        Assert.True(r > 200f && g is > 150f and < 230f && b < 110f, $"The start control is ({r}, {g}, {b}), not amber.");
+    }
+
+    private Picture Screenshot(params string[] args)
+    {
+        string path = Path.Combine(folder, "shot.png");
+        (int exitCode, _, string error) = DesktopProcess.Run(
+            [.. args, "--frames", "30", "--screenshot", path, "--screenshot-frame", "30", "--window", "540x960", "--seed", "1", "--data-dir", Path.Combine(folder, "data")],
+            display.environment);
+        Assert.True(exitCode == 0, $"zorvik exited with {exitCode}:\n{error}");
+        return new Picture(path);
+    }
+
+    private static Vector2 DotOnView(int k) => OnRing(k * 225f);
+
+    /// <summary>The view point at distance <paramref name="s"/> along the ring, clockwise from the top-left corner.</summary>
+    private static Vector2 OnRing(float s)
+    {
+        float along = s % 900f;
+        return (int)(s / 900f) switch
+        {
+            0 => new Vector2(90f + along, 510f),
+            1 => new Vector2(990f, 510f + along),
+            2 => new Vector2(990f - along, 1410f),
+            _ => new Vector2(90f, 1410f - along),
+        };
+    }
+
+    /// <summary>A saved screenshot, sampled at view coordinates (1080 x 1920, origin top left).</summary>
+    private sealed class Picture : IDisposable
+    {
+        private readonly Image image;
+        private readonly float scale;
+
+        public Picture(string path)
+        {
+            Assert.True(File.Exists(path), $"No screenshot at {path}.");
+            image = Raylib.LoadImage(path);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            scale = image.Width / 1080f;
+        }
+
+        public (float r, float g, float b) Colour(float x, float y)
+        {
+            Raylib_cs.Color c = Raylib.GetImageColor(image, (int)(x * scale), (int)(y * scale));
+            return (c.R, c.G, c.B);
+        }
+
+        public float Luminance(float x, float y)
+        {
+            (float r, float g, float b) = Colour(x, y);
+            return 0.2126f * r + 0.7152f * g + 0.0722f * b;
+        }
+
+        public void Dispose() => Raylib.UnloadImage(image);
+    }
+}

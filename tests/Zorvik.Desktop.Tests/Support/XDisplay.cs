@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Zorvik.Desktop.Tests.Support;
+
+/// <summary>
+/// An X display for window tests: the session's own when <c>DISPLAY</c> is set, else a private Xvfb (1280 x 1024,
+/// 24-bit) started on a free display number and stopped on dispose. Share one per test class with
+/// <c>IClassFixture&lt;XDisplay&gt;</c> and hand <see cref="environment"/> to the child process.
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+
+    private readonly Process? server;
+
+    public XDisplay()
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            name = existing;
+            return;
+        }
+
+        for (int number = 90; number < 200 && server is null; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+
+            server = TryStart(number);
+            name = $":{number}";
+        }
+
+        if (server is null)
+        {
+            throw new InvalidOperationException("Could not start Xvfb on any display from :90 to :199.");
+        }
+    }
+
+    /// <summary>The display name, such as ":90".</summary>
+    public string name { get; } = "";
+
+    /// <summary>Variables that point a child process at this display.</summary>
+    public IReadOnlyDictionary<string, string?> environment => new Dictionary<string, string?> { ["DISPLAY"] = name };
+
+    public void Dispose()
+    {
+        if (server is not null && !server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        server?.Dispose();
+    }
+
+    private static Process? TryStart(int number)
+    {
+        var start = new ProcessStartInfo("Xvfb")
+        {
+            ArgumentList = { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        Process xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+        xvfb.OutputDataReceived += (_, _) => { };
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginOutputReadLine();
+        xvfb.BeginErrorReadLine();
+
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < StartTimeout)
+        {
+            if (xvfb.HasExited)
+            {
+                xvfb.Dispose();
+                return null;
+            }
+
+            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                return xvfb;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        xvfb.Kill();
+        xvfb.Dispose();
+        return null;
+    }
+}
