@@ -1,0 +1,11 @@
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>What a camera does to the picture before it draws.</summary>
+public enum CameraClearFlags
+{
+    /// <summary>Paints the whole view with the camera's background colour.</summary>
+    SolidColor,
+
+    /// <summary>Draws over the picture of the cameras before it.</summary>
+    Nothing,
+}

@@ -1,0 +1,25 @@
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>Back to front: sorting layer, then order in the layer, then farther (larger z) first, then enable order.</summary>
+internal readonly struct DrawOrder : IComparer<DrawItem>
+{
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        if (a.layer != b.layer)
+        {
+            return a.layer.CompareTo(b.layer);
+        }
+
+        if (a.order != b.order)
+        {
+            return a.order.CompareTo(b.order);
+        }
+
+        if (a.z != b.z)
+        {
+            return b.z.CompareTo(a.z);
+        }
+
+        return a.serial.CompareTo(b.serial);
+    }
+}
