@@ -1,0 +1,229 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvik.Engine.Raylib.Typography;
+using Zorvik.Engine.Raylib.Windowing;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Typography;
+using static Raylib_cs.Raylib;
+using EngineColor = Zorvik.Engine.Mathematics.Color;
+using EngineTexture = Zorvik.Engine.Rendering.Texture2D;
+
+namespace Zorvik.Engine.Raylib.Graphics;
+
+/// <summary>
+/// Draws the engine's triangles with rlgl straight into the window. The letterbox is a 2D camera (zoom and
+/// offset) over the whole frame, the view is scissored so nothing spills into the bars, and each draw's own
+/// transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
+/// trilinear filtering. Back faces are not culled, so triangles may wind either way.
+/// </summary>
+public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
+{
+    /// <summary>Vertices handed to rlgl per batch check: whole triangles, well inside its buffer.</summary>
+    private const int ChunkVertices = 3 * 2048;
+
+    private readonly List<EngineTexture> uploaded = [];
+    private readonly SdfFontRenderer fontRenderer;
+    private Matrix3x2 toView = Matrix3x2.Identity;
+    private ShaderKind currentShader;
+    private string? screenshotPath;
+    private bool drawing;
+
+    internal RaylibGraphicsDevice() => fontRenderer = new SdfFontRenderer();
+
+    /// <summary>Where the view sits in the window this frame.</summary>
+    public ViewTransform view { get; private set; } = ViewTransform.Fit(Screen.width, Screen.height);
+
+    /// <summary>Saves the next frame, as drawn, to a PNG file just before it is shown.</summary>
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    public void BeginFrame(EngineColor clearColor)
+    {
+        view = ViewTransform.Fit(GetScreenWidth(), GetScreenHeight());
+        BeginDrawing();
+        drawing = true;
+        ClearBackground(Color.Black);
+        BeginMode2D(new Camera2D(view.offset, Vector2.Zero, 0f, view.scale));
+        Rlgl.DisableBackfaceCulling();
+        UseShader(ShaderKind.Default, force: true);
+        (Vector2 position, Vector2 size) = view.windowRect;
+        BeginScissorMode((int)MathF.Round(position.X), (int)MathF.Round(position.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        toView = Matrix3x2.Identity;
+        FillView(clearColor);
+    }
+
+    public void SetTransform(in Matrix3x2 matrix) => toView = matrix;
+
+    public void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, EngineTexture? texture, ShaderKind shader)
+    {
+        UseShader(shader);
+        uint textureId = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).texture.Id;
+        for (int start = 0; start < vertices.Length; start += ChunkVertices)
+        {
+            ReadOnlySpan<Vertex2D> chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start));
+            Rlgl.CheckRenderBatchLimit(chunk.Length);
+
+            // rlgl's Begin resets the texture when the draw mode changes, and SetTexture may open a draw of the
+            // previous mode: setting it on both sides leaves one triangle draw with this texture.
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(textureId);
+            long lastColor = -1;
+            foreach (ref readonly Vertex2D v in chunk)
+            {
+                uint packed = Pack(v.color);
+                if (packed != lastColor)
+                {
+                    Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+                    lastColor = packed;
+                }
+
+                Vector2 p = Vector2.Transform(v.position, toView);
+                Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Text goes through the distance-field font renderer, alpha blended.</summary>
+    public void DrawGlyphs(FontFace font, ReadOnlySpan<GlyphInstance> glyphs)
+    {
+        UseShader(ShaderKind.Default);
+        fontRenderer.Draw(font, glyphs, toView);
+    }
+
+    public void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        string? path = screenshotPath;
+        screenshotPath = null;
+        try
+        {
+            if (path is not null)
+            {
+                SaveView(path);
+            }
+        }
+        finally
+        {
+            EndScissorMode();
+            EndMode2D();
+            EndDrawing();
+            drawing = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (drawing)
+        {
+            EndDrawing();
+        }
+
+        foreach (EngineTexture texture in uploaded)
+        {
+            if (texture.deviceHandle is UploadedTexture mine && mine.owner == this)
+            {
+                UnloadTexture(mine.texture);
+                texture.deviceHandle = null;
+            }
+        }
+
+        uploaded.Clear();
+        fontRenderer.Dispose();
+    }
+
+    private static uint Pack(EngineColor c) =>
+        ToByte(c.r) | ToByte(c.g) << 8 | ToByte(c.b) << 16 | ToByte(c.a) << 24;
+
+    private static uint ToByte(float component) => (uint)(Math.Clamp(component, 0f, 1f) * 255f + 0.5f);
+
+    private void UseShader(ShaderKind shader, bool force = false)
+    {
+        if (shader == currentShader && !force)
+        {
+            return;
+        }
+
+        Rlgl.SetBlendMode(shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        currentShader = shader;
+    }
+
+    private void FillView(EngineColor color)
+    {
+        Span<Vertex2D> quad =
+        [
+            new(Vector2.Zero, Vector2.Zero, color),
+            new(new Vector2(0f, Screen.height), Vector2.Zero, color),
+            new(new Vector2(Screen.width, Screen.height), Vector2.Zero, color),
+            new(Vector2.Zero, Vector2.Zero, color),
+            new(new Vector2(Screen.width, Screen.height), Vector2.Zero, color),
+            new(new Vector2(Screen.width, 0f), Vector2.Zero, color),
+        ];
+        DrawTriangles(quad, null, ShaderKind.Default);
+    }
+
+    private UploadedTexture Upload(EngineTexture texture)
+    {
+        if (texture.deviceHandle is UploadedTexture existing && existing.owner == this)
+        {
+            return existing;
+        }
+
+        byte[] pixels = texture.Rasterise();
+        if (pixels.Length != texture.width * texture.height * 4)
+        {
+            throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
+        }
+
+        Raylib_cs.Texture2D gpu;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = LoadTextureFromImage(image);
+        }
+
+        GenTextureMipmaps(ref gpu);
+        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        var handle = new UploadedTexture(gpu, this);
+        texture.deviceHandle = handle;
+        uploaded.Add(texture);
+        return handle;
+    }
+
+    /// <summary>Reads back the view's part of the window (at its pixel size) and writes it as PNG.</summary>
+    private void SaveView(string path)
+    {
+        Image image = LoadImageFromScreen();
+        try
+        {
+            float pixelsPerUnit = image.Width / (float)GetScreenWidth();
+            (Vector2 position, Vector2 size) = view.windowRect;
+            var crop = new Rectangle(
+                MathF.Round(position.X * pixelsPerUnit),
+                MathF.Round(position.Y * pixelsPerUnit),
+                MathF.Round(size.X * pixelsPerUnit),
+                MathF.Round(size.Y * pixelsPerUnit));
+            ImageCrop(ref image, crop);
+            if (!ExportImage(image, path))
+            {
+                throw new IOException($"Could not write the screenshot to {path}.");
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}
