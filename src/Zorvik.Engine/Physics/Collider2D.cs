@@ -32,13 +32,12 @@ public abstract class Collider2D : Behaviour
     internal int generation;
 
     internal bool inBroadPhase;
+
+    /// <summary>Where the shape is at the end of the current step.</summary>
     internal Shape2D shape;
 
     /// <summary>How far the shape moved in the current step (its body's displacement).</summary>
     internal Vector2 stepDelta;
-
-    internal Vector2 sweptMin;
-    internal Vector2 sweptMax;
 
     private protected Collider2D()
     {
@@ -77,7 +76,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>True when <paramref name="point"/> lies inside or on the shape.</summary>
     public bool OverlapPoint(Vector2 point) => ComputeShape().Contains(point);
 
-    internal Shape2D ComputeShape() => ComputeShape(transform.localToWorldMatrix);
+    internal Shape2D ComputeShape() => ComputeShape(WorldMatrix.Of(transform));
 
     internal abstract Shape2D ComputeShape(in Matrix3x2 localToWorld);
 

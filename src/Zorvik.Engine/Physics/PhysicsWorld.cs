@@ -27,7 +27,7 @@ public sealed class PhysicsWorld
     private readonly List<ContactRecord> events = [];
     private readonly RaycastHit2D[] singleHit = new RaycastHit2D[1];
     private readonly Collider2D[] singleCollider = new Collider2D[1];
-    private Collider2D[] broadPhase = new Collider2D[64];
+    private BroadPhaseEntry[] broadPhase = new BroadPhaseEntry[64];
     private int broadPhaseCount;
     private HitOrder[] hitOrder = new HitOrder[16];
     private bool attachmentsDirty;
@@ -48,8 +48,7 @@ public sealed class PhysicsWorld
             body.stepDelta = body.simulated ? body.Advance(dt) : Vector2.Zero;
         }
 
-        RefreshColliders();
-        SortBroadPhase();
+        UpdateBroadPhase();
         FindContacts();
         EndUntouchedContacts();
         DeliverEvents();
@@ -266,33 +265,22 @@ public sealed class PhysicsWorld
         return hitOrder.AsSpan(0, length);
     }
 
-    /// <summary>Places every shape where its transform now puts it, and bounds the path it took this step.</summary>
-    private void RefreshColliders()
-    {
-        foreach (Collider2D collider in colliders)
-        {
-            Shape2D shape = collider.shape = collider.ComputeShape();
-            Vector2 delta = collider.stepDelta = collider.body is { isSimulating: true } body ? body.stepDelta : Vector2.Zero;
-            Vector2 min = shape.min, max = shape.max;
-            collider.sweptMin = Vector2.Min(min, min - delta);
-            collider.sweptMax = Vector2.Max(max, max - delta);
-        }
-    }
-
-    /// <summary>Brings the broad phase up to date and sorts it by the left edge of each swept shape.</summary>
-    private void SortBroadPhase()
+    /// <summary>
+    /// Brings the broad phase up to date: drops colliders that left, adds the ones that came, places every shape
+    /// where its transform now puts it, bounds the path it took this step, and sorts by the left edge.
+    /// </summary>
+    private void UpdateBroadPhase()
     {
         int kept = 0;
         for (int i = 0; i < broadPhaseCount; i++)
         {
-            Collider2D collider = broadPhase[i];
-            if (collider.registryIndex >= 0)
+            if (broadPhase[i].collider.registryIndex >= 0)
             {
-                broadPhase[kept++] = collider;
+                broadPhase[kept++] = broadPhase[i];
             }
             else
             {
-                collider.inBroadPhase = false;
+                broadPhase[i].collider.inBroadPhase = false;
             }
         }
 
@@ -308,24 +296,47 @@ public sealed class PhysicsWorld
             if (!collider.inBroadPhase)
             {
                 collider.inBroadPhase = true;
-                broadPhase[broadPhaseCount++] = collider;
+                broadPhase[broadPhaseCount++].collider = collider;
             }
+        }
+
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            Refresh(ref broadPhase[i]);
         }
 
         // Insertion sort: the order barely changes between steps, so this is close to one pass.
         for (int i = 1; i < broadPhaseCount; i++)
         {
-            Collider2D collider = broadPhase[i];
-            float key = collider.sweptMin.X;
+            BroadPhaseEntry entry = broadPhase[i];
             int j = i - 1;
-            while (j >= 0 && broadPhase[j].sweptMin.X > key)
+            while (j >= 0 && broadPhase[j].minX > entry.minX)
             {
                 broadPhase[j + 1] = broadPhase[j];
                 j--;
             }
 
-            broadPhase[j + 1] = collider;
+            broadPhase[j + 1] = entry;
         }
+    }
+
+    private void Refresh(ref BroadPhaseEntry entry)
+    {
+        Collider2D collider = entry.collider;
+        Shape2D shape = collider.shape = collider.ComputeShape();
+        Rigidbody2D? body = collider.body;
+        Vector2 delta = collider.stepDelta = body is { isSimulating: true } ? body.stepDelta : Vector2.Zero;
+        Vector2 min = Vector2.Min(shape.min, shape.min - delta);
+        Vector2 max = Vector2.Max(shape.max, shape.max - delta);
+        entry.minX = min.X;
+        entry.minY = min.Y;
+        entry.maxX = max.X;
+        entry.maxY = max.Y;
+        entry.body = body;
+        int layer = collider.gameObject.layer;
+        bool taking = collider.participating && (uint)layer < PhysicsLayers.Count;
+        entry.layerBit = taking ? 1u << layer : 0u;
+        entry.touches = taking ? (uint)layers.GetCollisionMask(layer) : 0u;
     }
 
     private void FindContacts()
@@ -337,29 +348,30 @@ public sealed class PhysicsWorld
 
         for (int i = 0; i < broadPhaseCount; i++)
         {
-            Collider2D a = broadPhase[i];
-            if (!a.participating)
+            ref BroadPhaseEntry a = ref broadPhase[i];
+            if (a.touches == 0u)
             {
                 continue;
             }
 
-            for (int j = i + 1; j < broadPhaseCount && broadPhase[j].sweptMin.X <= a.sweptMax.X; j++)
+            for (int j = i + 1; j < broadPhaseCount && broadPhase[j].minX <= a.maxX; j++)
             {
-                Collider2D b = broadPhase[j];
-                if (b.sweptMin.Y > a.sweptMax.Y || b.sweptMax.Y < a.sweptMin.Y || !b.participating
-                    || a.body == b.body // two static colliders, or two shapes of one body
-                    || !layers.Collide(a.gameObject.layer, b.gameObject.layer))
+                ref BroadPhaseEntry b = ref broadPhase[j];
+
+                // One branch for the common "apart" case: most candidates fail on y, unpredictably.
+                if ((b.minY > a.maxY) | (b.maxY < a.minY) | ((a.touches & b.layerBit) == 0u)
+                    || a.body == b.body) // two static colliders, or two shapes of one body
                 {
                     continue;
                 }
 
-                if (a.id < b.id)
+                if (a.collider.id < b.collider.id)
                 {
-                    Collide(a, b);
+                    Collide(a.collider, b.collider);
                 }
                 else
                 {
-                    Collide(b, a);
+                    Collide(b.collider, a.collider);
                 }
             }
         }

@@ -32,8 +32,19 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>The object's world position in the plane; setting it teleports (no sweep, no contacts on the way).</summary>
     public Vector2 position
     {
-        get => transform.position.XY();
-        set => transform.position = value.ToVector3(transform.position.Z);
+        get => transform.parent is null ? transform.localPosition.XY() : transform.position.XY();
+        set
+        {
+            Transform t = transform;
+            if (t.parent is null)
+            {
+                t.localPosition = value.ToVector3(t.localPosition.Z);
+            }
+            else
+            {
+                t.position = value.ToVector3(t.position.Z);
+            }
+        }
     }
 
     /// <summary>The object's world rotation about the view axis, in degrees.</summary>
@@ -54,22 +65,22 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Moves the object for one step and returns how far it went.</summary>
     internal Vector2 Advance(float dt)
     {
-        Vector3 start = transform.position;
-        Vector2 end = pendingPosition ?? start.XY() + velocity * dt;
-        pendingPosition = null;
         if (pendingRotation is float angle)
         {
             rotation = angle;
             pendingRotation = null;
         }
 
-        if (end == start.XY())
+        Vector2 start = position;
+        Vector2 end = pendingPosition ?? start + velocity * dt;
+        pendingPosition = null;
+        if (end == start)
         {
             return Vector2.Zero;
         }
 
-        transform.position = end.ToVector3(start.Z);
-        return end - start.XY();
+        position = end;
+        return end - start;
     }
 
     protected override void OnEnable() => EngineRuntime.Current.physics.Register(this);

@@ -62,6 +62,23 @@ public sealed class BodyTests
         Assert.Equal(Vector2.Zero, held.position);
     }
 
+    [Fact]
+    public void A_body_under_a_turned_and_scaled_parent_moves_in_world_units()
+    {
+        var parent = new GameObject("parent");
+        parent.transform.position = new Vector3(100f, 0f, 5f);
+        parent.transform.localScale = new Vector3(2f, 2f, 1f);
+        parent.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        var body = new GameObject("child", parent.transform).AddComponent<Rigidbody2D>();
+        body.velocity = new Vector2(50f, 0f);
+
+        runtime.physics.Step(0.02f);
+        runtime.physics.Step(0.02f);
+
+        Assert.True(Vector2.Distance(new Vector2(102f, 0f), body.position) < 1e-4f, $"at {body.position}");
+        Assert.Equal(5f, body.transform.position.Z, 1e-5f);
+    }
+
     [Theory]
     [InlineData(0f, 20f, 6f)]
     [InlineData(90f, 4f, 30f)]
