@@ -5,7 +5,7 @@ using Zorvik.Engine.Raylib.Audio;
 namespace Zorvik.Desktop.Tests.Audio;
 
 /// <summary>
-/// Entry point of this assembly when a test runs it as a child process (<c>dotnet exec</c>): the sound server
+/// Run in a child process (<c>dotnet exec</c> of this assembly with <see cref="Verb"/>): the sound server
 /// must be chosen in the environment before the native audio library loads, so the tone is played from a
 /// fresh process.
 /// </summary>
@@ -21,7 +21,7 @@ public static class SoundCheckChild
     private const double TailSeconds = 0.5;
 
     /// <summary>0 when the tone played to its end, 1 for an unknown verb, 2 without a sound device, 3 when the tone did not end.</summary>
-    public static int Main(string[] args)
+    public static int Run(string[] args)
     {
         if (args is not [Verb])
         {

@@ -1,0 +1,22 @@
+using Zorvik.Desktop.Tests.Audio;
+using Zorvik.Desktop.Tests.Window;
+
+namespace Zorvik.Desktop.Tests.Support;
+
+/// <summary>The assembly's entry point for tests that run part of themselves in a fresh process, chosen by the first argument.</summary>
+public static class ChildEntry
+{
+    public static int Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case SoundCheckChild.Verb:
+                return SoundCheckChild.Run(args);
+            case DrawingCheckChild.Verb:
+                return DrawingCheckChild.Run(args);
+            default:
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png");
+                return 1;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Zorvik.Desktop.Tests.Support;
+using Zorvik.Engine.Raylib.Windowing;
+using EngineColor = Zorvik.Engine.Mathematics.Color;
+
+namespace Zorvik.Desktop.Tests.Window;
+
+/// <summary>The Raylib backend in a real (hidden) window: what the render pipeline draws lands where the geometry puts it.</summary>
+public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zorvik-drawing-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Sprites_circles_and_lines_are_drawn_in_place_in_layer_order_inside_the_letterbox()
+    {
+        string path = Path.Combine(folder, "drawing.png");
+        (int exitCode, string log) = RunChild(path);
+        Assert.True(exitCode == 0, $"The drawing check exited with {exitCode}:\n{log}");
+
+        Image image = Raylib_cs.Raylib.LoadImage(path);
+        try
+        {
+            // The window is 640 x 960, so the view is 540 x 960 between two bars; the screenshot holds the view only.
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            (string what, Vector2 view, EngineColor expected)[] samples =
+            [
+                ("background", new Vector2(540f, 200f), DrawingCheckChild.Background),
+                ("background left of the view", new Vector2(10f, 1700f), DrawingCheckChild.Background),
+                ("red square", new Vector2(270f, 480f), DrawingCheckChild.Red),
+                ("red square's corner", new Vector2(175f, 385f), DrawingCheckChild.Red),
+                ("beside the red square", new Vector2(270f, 360f), DrawingCheckChild.Background),
+                ("green circle", new Vector2(810f, 480f), DrawingCheckChild.Green),
+                ("green circle's rim", new Vector2(810f + 140f, 480f), DrawingCheckChild.Green),
+                ("outside the green circle's curve", new Vector2(810f + 120f, 480f - 120f), DrawingCheckChild.Background),
+                ("magenta circle over the square behind it", new Vector2(540f, 960f), DrawingCheckChild.Magenta),
+                ("square behind, past the circle", new Vector2(540f + 130f, 960f + 130f), DrawingCheckChild.Red),
+                ("yellow line", new Vector2(540f, 1260f), DrawingCheckChild.Yellow),
+                ("yellow line's end", new Vector2(930f, 1260f), DrawingCheckChild.Yellow),
+                ("above the yellow line", new Vector2(540f, 1230f), DrawingCheckChild.Background),
+                ("past the yellow line's end", new Vector2(960f, 1260f), DrawingCheckChild.Background),
+            ];
+            foreach ((string what, Vector2 view, EngineColor expected) in samples)
+            {
+                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
+                Assert.True(
+                    Near(actual, expected),
+                    $"{what} at view {view}: expected {expected}, got ({actual.R}, {actual.G}, {actual.B})");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0f, 0f)]
+    [InlineData(640, 960, 0.5f, 50f, 0f)]
+    [InlineData(1080, 1000, 1000f / 1920f, (1080f - 1080f * 1000f / 1920f) / 2f, 0f)]
+    [InlineData(540, 1200, 0.5f, 0f, 120f)]
+    public void The_view_is_fitted_and_centred_and_window_points_map_back_to_it(int width, int height, float scale, float offsetX, float offsetY)
+    {
+        ViewTransform view = ViewTransform.Fit(width, height);
+
+        Assert.Equal(scale, view.scale, 4);
+        Assert.True(Vector2.Distance(new Vector2(offsetX, offsetY), view.offset) < 1e-3f, $"offset {view.offset}");
+        Assert.True(Vector2.Distance(new Vector2(1080f, 1920f), view.WindowToView(view.ViewToWindow(new Vector2(1080f, 1920f)))) < 1e-3f);
+        Assert.True(view.WindowToView(new Vector2(offsetX, offsetY)).Length() < 1e-3f);
+    }
+
+    private static bool Near(Color actual, EngineColor expected) =>
+        Math.Abs(actual.R - expected.r * 255f) < 12f && Math.Abs(actual.G - expected.g * 255f) < 12f && Math.Abs(actual.B - expected.b * 255f) < 12f;
+
+    private (int exitCode, string log) RunChild(string path)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { "exec", typeof(DrawingCheckChild).Assembly.Location, DrawingCheckChild.Verb, path },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach ((string name, string? value) in display.environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        using Process child = Process.Start(start)!;
+        Task<string> stdout = child.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+
+        return (child.ExitCode, stdout.Result + stderr.Result);
+    }
+}
