@@ -43,7 +43,7 @@ public static class DesktopCommand
         var window = new Option<WindowSize>("--window")
         {
             HelpName = "WxH",
-            Description = $"Window size in pixels (default {WindowSize.Default}).",
+            Description = "Window size in pixels.",
             DefaultValueFactory = _ => WindowSize.Default,
             CustomParser = result =>
             {

@@ -1,7 +1,8 @@
 namespace Zorvik.Desktop.Scripting;
 
 /// <summary>
-/// One scripted input event, applied just before the input poll of frame <see cref="Frame"/> (frames count from 1).
+/// One scripted input event, applied just before the input poll of frame <see cref="Frame"/> (frames count from 1;
+/// frame 0 plays with frame 1).
 /// A press or move names either a point in interface units (<see cref="Position"/>) or a dot of the grid in play
 /// (<see cref="Dot"/>), resolved when the event is played.
 /// </summary>

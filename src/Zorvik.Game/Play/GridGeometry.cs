@@ -11,7 +11,9 @@ public static class GridGeometry
 
     public const float HalfSide = Side / 2f;
 
-    public static int SegmentsPerSide(Grid grid) => (int)grid + 3;
+    public static int SegmentsPerSide(Grid grid) => grid is >= Grid.Grid2 and <= Grid.Grid5
+        ? (int)grid + 3
+        : throw new ArgumentOutOfRangeException(nameof(grid), grid, "A grid is Grid2 to Grid5.");
 
     public static int DotCount(Grid grid) => 4 * SegmentsPerSide(grid);
 

@@ -48,7 +48,7 @@ public static class InstallationSettingsLoader
         }
         catch (JsonException e)
         {
-            Log.LogError("Settings file {Path}: field {Field} is malformed ({Problem}); using the shipped settings", overridePath, FieldOf(e), e.Message);
+            Log.LogError("Settings file {Path}: field {Field} is malformed ({Problem}); using the shipped settings", overridePath, e.Path ?? "$", Problem(e));
             return defaults;
         }
     }
@@ -86,6 +86,7 @@ public static class InstallationSettingsLoader
         return settings;
     }
 
-    // An unknown field is named in the message, not in the path, which points at its parent object.
-    private static string FieldOf(JsonException e) => e.Path ?? "$";
+    // A value of the wrong kind is found in the merged settings, whose positions mean nothing in the file; the
+    // path says where it is. Syntax errors keep their position, which is the file's own.
+    private static string Problem(JsonException e) => e.Message.Split(" Path: ")[0];
 }
