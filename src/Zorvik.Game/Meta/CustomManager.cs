@@ -1,0 +1,47 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Meta;
+
+/// <summary>
+/// Holds the looks the catalogue sells, indexed by item index: point skins and trails. One exists for the whole
+/// process; a later copy destroys itself. Until one is created the built-in looks stand in: item 0 of each kind,
+/// the free item every player owns.
+/// </summary>
+public sealed class CustomManager : Behaviour
+{
+    private static readonly List<Sprite> BuiltInPoints = [ProceduralSprites.circle];
+    private static readonly List<Material> BuiltInTrails = [new Material("Trail")];
+
+    /// <summary>Point skins by item index.</summary>
+    public List<Sprite> points = [.. BuiltInPoints];
+
+    /// <summary>Trail materials by item index.</summary>
+    public List<Material> trails = [.. BuiltInTrails];
+
+    private static CustomManager? instance;
+
+    public static IReadOnlyList<Sprite> Points => instance?.points ?? BuiltInPoints;
+
+    public static IReadOnlyList<Material> Trails => instance?.trails ?? BuiltInTrails;
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,553 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Level;
+using Zorvik.Persistence;
+using Zorvik.Presentation;
+using Zorvik.Scenes;
+using Zorvik.Tutorial;
+
+namespace Zorvik.Play;
+
+/// <summary>
+/// The drawing half of the controller: where each finger is over the ring of dots, what it has drawn and what that
+/// costs, the previews, the strike lines launched at the lift and the combo verdict of each lift's lines. Also the
+/// perimeter geometry that lines, points and thorns place themselves by.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>Combo-group ids run from 0 to one below this, then start again.</summary>
+    private const int ComboGroupIds = 65535;
+
+    private const float PreviewWidth = 15f;
+    private const int SegmentPreviewOrder = 5;
+    private const int ProgressPreviewOrder = 10;
+
+    /// <summary>How far a segment preview sits outside the border.</summary>
+    private const float PreviewOffset = 15f;
+
+    private const float EffectLifetime = 1f;
+
+    /// <summary>
+    /// Largest gap, in perimeter units, between two samples of a Decimal sweep that still counts as continuous.
+    /// default: 0.2 (a fifth of a segment; a finger sweeping fast at 60 frames a second stays under it).
+    /// </summary>
+    public float epsilon = 0.2f;
+
+    /// <summary>The id the next finger lift's combo group gets.</summary>
+    public int comboCount;
+
+    private readonly Dictionary<int, Queue<(int, int)>> lineQueues = [];
+    private readonly Dictionary<int, int> PrevDotIndices = [];
+    private readonly Dictionary<int, SortedSet<float>> accPositions = [];
+    private readonly Dictionary<int, float> prevAccPosition = [];
+    private readonly Dictionary<int, int> combo = [];
+    private readonly Dictionary<int, int> comboOrigin = [];
+    private readonly Dictionary<int, bool> comboScore = [];
+
+    /// <summary>Per finger, the previews of what it has drawn, in drawing order.</summary>
+    public Dictionary<int, Queue<LineRenderer>> LinePreviewQueues { get; } = [];
+
+    /// <summary>Per finger, the line from the last dot toward the finger.</summary>
+    public Dictionary<int, LineRenderer> LineDrawPreview { get; } = [];
+
+    /// <summary>The spacing of neighbouring dots of the current grid.</summary>
+    public float LineWidth { get; private set; }
+
+    public float SqrLineWidth { get; private set; }
+
+    private int DotCount => Dots.Count;
+
+    private static int DotMask => 1 << GameLayers.Dot;
+
+    /// <summary>Measures the dot spacing of the current grid; called when play starts and when the grid changes.</summary>
+    public void ChangeLineWidth()
+    {
+        IReadOnlyList<GameObject> dots = Dots;
+        LineWidth = dots[1].transform.position.X - dots[0].transform.position.X;
+        SqrLineWidth = LineWidth * LineWidth;
+    }
+
+    /// <summary><paramref name="value"/> modulo the dot count, into [0, dot count), also for negative values.</summary>
+    public float Repeat(float value)
+    {
+        float length = DotCount;
+        float result = value - MathF.Floor(value / length) * length;
+        return result < length ? result : 0f;
+    }
+
+    /// <summary>True when dots <paramref name="a"/> and <paramref name="b"/> are neighbours on the ring.</summary>
+    public bool IsDotNear(int a, int b)
+    {
+        int last = DotCount - 1;
+        return Math.Abs(a - b) == 1 || (a == 0 && b == last) || (a == last && b == 0);
+    }
+
+    /// <summary>
+    /// Which neighbour of dot <paramref name="dotIndex"/> the finger at <paramref name="hitPoint"/> leans toward
+    /// (the nearer one; a tie picks the previous), and whether the side between them is horizontal.
+    /// </summary>
+    public bool IsDotTopOrBottom(int dotIndex, Vector3 hitPoint, out int nearDotIndex)
+    {
+        int count = DotCount;
+        int side = count / 4;
+        int previous = RingIndex(dotIndex - 1);
+        int next = RingIndex(dotIndex + 1);
+        float toPrevious = Vector2.DistanceSquared(hitPoint.XY(), DotPosition(previous).XY());
+        float toNext = Vector2.DistanceSquared(hitPoint.XY(), DotPosition(next).XY());
+        nearDotIndex = toPrevious > toNext ? next : previous;
+        if (dotIndex % side != 0)
+        {
+            return (dotIndex > 0 && dotIndex < side) || (dotIndex > 2 * side && dotIndex < 3 * side);
+        }
+
+        return dotIndex == 0 || dotIndex == 2 * side ? toPrevious > toNext : toPrevious <= toNext;
+    }
+
+    /// <summary>
+    /// The border point at perimeter position <paramref name="position"/> + 0.5: a point's whole launch position k
+    /// names the middle of the segment from dot k to dot k + 1. <paramref name="pair"/> gets the two dots it lies between.
+    /// </summary>
+    public Vector3 GetPointPosition(float position, out (Vector3 first, Vector3 second) pair)
+    {
+        int whole = (int)MathF.Floor(position);
+        float fraction = position - whole;
+        float t;
+        if (fraction < 0.5f)
+        {
+            pair = (DotPosition(RingIndex(whole)), DotPosition(RingIndex(whole + 1)));
+            t = fraction + 0.5f;
+        }
+        else
+        {
+            pair = (DotPosition(RingIndex(whole + 1)), DotPosition(RingIndex(whole + 2)));
+            t = fraction - 0.5f;
+        }
+
+        return pair.first + (pair.second - pair.first) * t;
+    }
+
+    public Vector3 GetPointPosition(float position) => GetPointPosition(position, out _);
+
+    /// <summary>The border point at perimeter position <paramref name="position"/>; the dot count is the same place as 0.</summary>
+    public Vector3 GetLinePosition(float position) => GetPointPosition(Repeat(position - 0.5f));
+
+    /// <summary>A strike line of <paramref name="group"/> reports; the first report of a group decides its combo.</summary>
+    public void ScoreCombo(int group, bool isCombo, bool isScored, Vector2 direction, int pointAmount)
+    {
+        if (!combo.TryGetValue(group, out int remaining))
+        {
+            return;
+        }
+
+        bool struck = comboScore[group] |= isCombo;
+        if (remaining == comboOrigin[group] && ComboManager.Instance is { } comboManager)
+        {
+            if (!struck)
+            {
+                comboManager.Combo = 0;
+                comboManager.Gauge = 0f;
+            }
+            else if (isScored)
+            {
+                float harmonic = 0f;
+                for (int i = 1; i <= pointAmount; i++)
+                {
+                    harmonic += 1f / i;
+                }
+
+                comboManager.ComboEffect(direction, pointAmount);
+                comboManager.Gauge += harmonic * comboManager.IncreaseValue * (Continued ? 1.5f : 1f);
+                comboManager.Combo++;
+                Prefs.M_ComboCount++;
+            }
+        }
+
+        if (--remaining == 0)
+        {
+            RemoveGroup(group);
+        }
+        else
+        {
+            combo[group] = remaining;
+        }
+    }
+
+    private void OnTouchBegan(int id)
+    {
+        touchIndices.Add(id);
+        if (Prefs.LineProgressEffect && score > 0m && !LineDrawPreview.ContainsKey(id))
+        {
+            LineDrawPreview[id] = CreatePreviewLine(new GameObject("LineViewPreview"), ProgressPreviewOrder);
+        }
+
+        if (!LinePreviewQueues.ContainsKey(id))
+        {
+            LinePreviewQueues[id] = new Queue<LineRenderer>();
+        }
+
+        if (!lineQueues.ContainsKey(id))
+        {
+            lineQueues[id] = new Queue<(int, int)>();
+        }
+
+        if (!accPositions.ContainsKey(id))
+        {
+            accPositions[id] = [];
+        }
+    }
+
+    private void OnTouchEnded(int id)
+    {
+        touchIndices.Remove(id);
+        if (!lineQueues.ContainsKey(id))
+        {
+            // The touch began over the interface or before drawing was allowed: it drew nothing.
+            return;
+        }
+
+        ProduceLines(id);
+        PrevDotIndices.Remove(id);
+        prevAccPosition.Remove(id);
+        lineQueues[id].Clear();
+        LinePreviewQueues[id].Clear();
+        accPositions[id].Clear();
+        if (Prefs.LineProgressEffect && LineDrawPreview.Remove(id, out LineRenderer? progress))
+        {
+            Destroy(progress.gameObject);
+        }
+    }
+
+    /// <summary>One sample of a moving finger, at a screen position.</summary>
+    private void AddLineToQueue(Vector3 screenPosition, int finger)
+    {
+        if (!lineQueues.ContainsKey(finger) || Camera.main is not { } main)
+        {
+            return;
+        }
+
+        Vector3 world = main.ScreenToWorldPoint(screenPosition);
+        RaycastHit2D hit = Physics2D.Raycast(world.XY(), Vector2.Zero, 0f, DotMask);
+        if (!hit)
+        {
+            return;
+        }
+
+        int dot = hit.collider!.gameObject.name.ToInt32();
+        if (Prefs.GameMode == Mode.Decimal)
+        {
+            AddDecimalSample(finger, dot, new Vector3(hit.point, 0f));
+        }
+        else
+        {
+            AddClassicSample(finger, dot, world);
+        }
+    }
+
+    private void AddClassicSample(int finger, int dot, Vector3 world)
+    {
+        Vector3 dotPosition = DotPosition(dot);
+        DisplayLinePreview(finger, dot, world - dotPosition);
+        Queue<(int, int)> queue = lineQueues[finger];
+        if (PrevDotIndices.TryGetValue(finger, out int previous) && score - 1m >= 0m && IsDotNear(previous, dot))
+        {
+            (int, int) pair = (Math.Min(previous, dot), Math.Max(previous, dot));
+            if (!queue.Contains(pair))
+            {
+                LinePreviewQueues[finger].Enqueue(CreateSegmentPreview(DotPosition(previous), dotPosition));
+                queue.Enqueue(pair);
+                if (!FeverSystem.IsFever)
+                {
+                    Score = score - 1m;
+                }
+
+                if (Prefs.Haptic)
+                {
+                    HapticManager.Instance?.DrawHaptic();
+                }
+            }
+        }
+
+        PrevDotIndices[finger] = dot;
+    }
+
+    /// <summary>A segment preview from dot to dot, set just outside the border, with its effects.</summary>
+    private LineRenderer CreateSegmentPreview(Vector3 from, Vector3 to)
+    {
+        Vector3 middle = (from + to) * 0.5f;
+        GameObject preview = linePreviewEffect.Instantiate();
+        preview.transform.position = middle;
+        LineRenderer line = CreatePreviewLine(preview, SegmentPreviewOrder);
+        line.SetPosition(0, from);
+        line.SetPosition(1, to);
+        preview.transform.localScale = new Vector3(LineWidth, LineWidth, 0f);
+        bool horizontal = from.Y == to.Y;
+        (Vector3 offset, float angle) = horizontal
+            ? middle.Y > 0f ? (new Vector3(0f, PreviewOffset, 0f), 0f) : (new Vector3(0f, -PreviewOffset, 0f), 180f)
+            : middle.X > 0f ? (new Vector3(PreviewOffset, 0f, 0f), -90f) : (new Vector3(-PreviewOffset, 0f, 0f), 90f);
+        preview.transform.position += offset;
+        preview.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        if (Prefs.LineProfitEffect)
+        {
+            SpawnEffect(lineAddEffect, middle, horizontal ? 0f : 90f);
+        }
+
+        if (Prefs.LineAuroraEffect)
+        {
+            for (int i = 0; i < Math.Min(2, preview.transform.childCount); i++)
+            {
+                preview.transform.GetChild(i).gameObject.SetActive(true);
+            }
+        }
+
+        return line;
+    }
+
+    /// <summary>Stretches the finger's progress preview from dot <paramref name="dot"/> toward the finger along the border.</summary>
+    private void DisplayLinePreview(int finger, int dot, Vector3 touchVariation)
+    {
+        if (!Prefs.LineProgressEffect || !LineDrawPreview.TryGetValue(finger, out LineRenderer? progress))
+        {
+            return;
+        }
+
+        Vector3 previous = DotPosition(RingIndex(dot - 1));
+        Vector3 next = DotPosition(RingIndex(dot + 1));
+        float dx = previous.X == next.X ? 0f : touchVariation.X;
+        float dy = previous.Y == next.Y ? 0f : touchVariation.Y;
+        if (previous.X != next.X && previous.Y != next.Y)
+        {
+            // At a corner the preview follows whichever side the finger leans along more.
+            if (MathF.Abs(touchVariation.X) > MathF.Abs(touchVariation.Y))
+            {
+                dy = 0f;
+            }
+            else
+            {
+                dx = 0f;
+            }
+        }
+
+        Vector3 start = DotPosition(dot);
+        float limit = LineWidth * (DotCount + 1) / 8f;
+        var end = new Vector3(
+            Mathf.Clamp(start.X + dx, -limit, limit),
+            Mathf.Clamp(start.Y + dy, -limit, limit),
+            start.Z);
+        progress.SetPosition(0, start);
+        progress.SetPosition(1, end);
+    }
+
+    private void AddDecimalSample(int finger, int dot, Vector3 hitPoint)
+    {
+        float position = PerimeterPosition(dot, hitPoint);
+        SortedSet<float> reached = accPositions[finger];
+        if (prevAccPosition.TryGetValue(finger, out float last))
+        {
+            float distance = MathF.Abs(last - position);
+            var cost = (decimal)distance;
+            if (!reached.Contains(position) && distance <= epsilon && score - cost >= 0m)
+            {
+                reached.Add(position);
+                if (!InitialTutorial.IsTutorial && !FeverSystem.IsFever)
+                {
+                    Score = score - cost;
+                }
+
+                Queue<LineRenderer> previews = LinePreviewQueues[finger];
+                foreach (LineRenderer preview in previews)
+                {
+                    Destroy(preview.gameObject);
+                }
+
+                previews.Clear();
+                LineMethod(finger, (left, right, _) => previews.Enqueue(CreateRunPreview(left, right)));
+            }
+        }
+        else
+        {
+            reached.Add(position);
+        }
+
+        prevAccPosition[finger] = position;
+    }
+
+    /// <summary>The perimeter position of a finger at <paramref name="hitPoint"/> over dot <paramref name="dot"/>.</summary>
+    private float PerimeterPosition(int dot, Vector3 hitPoint)
+    {
+        int count = DotCount;
+        if (IsDotTopOrBottom(dot, hitPoint, out int near))
+        {
+            int low = Math.Min(dot, near);
+            int high = Math.Max(dot, near);
+            float lowX = DotPosition(low).X;
+            return low + (hitPoint.X - lowX) / (DotPosition(high).X - lowX);
+        }
+
+        // On the side from the last dot back to dot 0, dot 0 counts as the dot count, so positions run up to it.
+        int dotOnSide = dot == 0 ? count : dot;
+        int nearOnSide = near == 0 ? count : near;
+        int lower = Math.Min(dotOnSide, nearOnSide);
+        int higher = Math.Max(dotOnSide, nearOnSide);
+        float lowY = DotPosition(lower % count).Y;
+        return lower + (hitPoint.Y - lowY) / (DotPosition(higher % count).Y - lowY);
+    }
+
+    private LineRenderer CreateRunPreview(float left, float right)
+    {
+        LineRenderer line = CreatePreviewLine(new GameObject("LinePreview"), SegmentPreviewOrder);
+        line.SetPosition(0, GetLinePosition(left));
+        line.SetPosition(1, GetLinePosition(right));
+        return line;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once per continuous run of the finger's positions, in ascending order: a run
+    /// breaks at a gap wider than <see cref="epsilon"/> and is never carried over a corner. A lone position is a run
+    /// when another run follows it; the last run counts only when it spans two positions.
+    /// </summary>
+    private void LineMethod(int finger, Action<float, float, int> action)
+    {
+        const float None = -1f;
+        float start = None;
+        float previous = None;
+        foreach (float x in accPositions[finger])
+        {
+            if (previous == None)
+            {
+                start = previous = x;
+            }
+            else if (!CornerBetween(previous, x) && x - previous <= epsilon)
+            {
+                previous = x;
+            }
+            else
+            {
+                action(start, previous, comboCount);
+                start = previous = x;
+            }
+        }
+
+        if (start != previous)
+        {
+            action(start, previous, comboCount);
+        }
+    }
+
+    /// <summary>True when a corner other than dot 0 lies in [from, to].</summary>
+    private bool CornerBetween(float from, float to)
+    {
+        int count = DotCount;
+        int side = count / 4;
+        for (int corner = side; corner < count; corner += side)
+        {
+            if (from <= corner && corner <= to)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>At the lift: the finger's drawing becomes strike lines of one new combo group.</summary>
+    private void ProduceLines(int finger)
+    {
+        int group = comboCount;
+        combo[group] = 0;
+        comboOrigin[group] = 0;
+        comboScore[group] = false;
+        if (Prefs.GameMode == Mode.Decimal)
+        {
+            LineMethod(finger, (left, right, g) => LaunchLine(left, right, g));
+        }
+        else
+        {
+            foreach ((int a, int b) in lineQueues[finger])
+            {
+                LaunchLine(a, b, group);
+            }
+        }
+
+        foreach (LineRenderer preview in LinePreviewQueues[finger])
+        {
+            DestroyPreview(preview);
+        }
+
+        // Only lines that were actually launched will report; a group with none would never be settled.
+        if (combo[group] == 0)
+        {
+            RemoveGroup(group);
+        }
+
+        comboCount = comboCount + 1 == ComboGroupIds ? 0 : comboCount + 1;
+    }
+
+    /// <summary>Launches an idle strike line for the group; a segment with no idle line left produces nothing and is not counted.</summary>
+    private void LaunchLine(float from, float to, int group)
+    {
+        if (GetLine() is not { } line)
+        {
+            return;
+        }
+
+        combo[group]++;
+        comboOrigin[group]++;
+        line.Produce(from, to, group);
+    }
+
+    private void RemoveGroup(int group)
+    {
+        combo.Remove(group);
+        comboOrigin.Remove(group);
+        comboScore.Remove(group);
+    }
+
+    /// <summary>Removes a preview, with the line-fire effect where it was when that is on.</summary>
+    private void DestroyPreview(LineRenderer preview)
+    {
+        Destroy(preview.gameObject);
+        if (!Prefs.LineFireEffect)
+        {
+            return;
+        }
+
+        Vector3 from = preview.GetPosition(0);
+        Vector3 to = preview.GetPosition(1);
+        Vector3 middle = (from + to) * 0.5f;
+        float angle = from.X == to.X
+            ? middle.X > 0f ? -90f : 90f
+            : middle.Y > 0f ? 0f : 180f;
+        SpawnEffect(lineFireEffect, middle, angle);
+    }
+
+    private static void SpawnEffect(Prefab effect, Vector3 position, float angle)
+    {
+        GameObject spawned = effect.Instantiate();
+        spawned.transform.position = position;
+        spawned.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        Destroy(spawned, EffectLifetime);
+    }
+
+    /// <summary>A preview line renderer on <paramref name="holder"/>, in the line colour.</summary>
+    private LineRenderer CreatePreviewLine(GameObject holder, int sortingOrder)
+    {
+        LineRenderer line = holder.AddComponent<LineRenderer>();
+        line.positionCount = 2;
+        line.startColor = line.endColor = Prefs.LineColor;
+        line.widthMultiplier = PreviewWidth;
+        line.material = lineMaterial;
+        line.sortingLayerName = GameLayers.LineSorting;
+        line.sortingOrder = sortingOrder;
+        return line;
+    }
+
+    private Vector3 DotPosition(int index) => Dots[index].transform.position;
+
+    private int RingIndex(int index)
+    {
+        int count = DotCount;
+        return ((index % count) + count) % count;
+    }
+}
