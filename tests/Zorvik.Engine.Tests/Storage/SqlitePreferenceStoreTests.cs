@@ -1,0 +1,190 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Zorvik.Engine.Storage;
+using Zorvik.Platform.Storage;
+
+namespace Zorvik.Engine.Tests.Storage;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly LogLines log = new();
+
+    private string DatabasePath => folder.File(SqlitePreferenceStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Values_keep_their_kind_and_exact_value_across_a_reopen()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("int", int.MinValue);
+            store.SetFloat("float", 0.1f);
+            store.SetFloat("tiny", float.Epsilon);
+            store.SetString("text", "점수 ✓");
+            store.SetString("empty", "");
+            store.SetInt("changes kind", 5);
+            store.SetString("changes kind", "5");
+            store.Commit();
+        }
+
+        using var reopened = Open();
+        Assert.Equal(
+            new Dictionary<string, PreferenceValue>
+            {
+                ["int"] = PreferenceValue.Of(int.MinValue),
+                ["float"] = PreferenceValue.Of(0.1f),
+                ["tiny"] = PreferenceValue.Of(float.Epsilon),
+                ["text"] = PreferenceValue.Of("점수 ✓"),
+                ["empty"] = PreferenceValue.Of(""),
+                ["changes kind"] = PreferenceValue.Of("5"),
+            },
+            reopened.Entries);
+        Assert.Equal(-1, reopened.GetInt("float", -1));
+        Assert.Equal(-1f, reopened.GetFloat("int", -1f));
+        Assert.Equal("none", reopened.GetString("int", "none"));
+    }
+
+    [Fact]
+    public void Reads_come_from_memory_and_writes_reach_the_disk_only_at_commit()
+    {
+        using var store = Open();
+        store.SetInt("a", 1);
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Null(ReadBehindTheStore("a"));
+
+        store.Commit();
+        Assert.Equal(1L, ReadBehindTheStore("a"));
+
+        ChangeBehindTheStore("UPDATE prefs SET value = 99 WHERE key = 'a'");
+        Assert.Equal(1, store.GetInt("a"));
+    }
+
+    [Fact]
+    public void Deletes_and_wipes_are_durable_and_ordered_with_the_writes_around_them()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("kept", 1);
+            store.SetInt("deleted", 2);
+            store.SetInt("wiped", 3);
+            store.Commit();
+
+            store.DeleteKey("deleted");
+            store.Commit();
+            Assert.Null(ReadBehindTheStore("deleted"));
+
+            store.SetInt("written before the wipe", 4);
+            store.DeleteAll();
+            store.SetInt("kept", 5);
+            store.Commit();
+
+            store.SetString("left for dispose", "x");
+        }
+
+        using var reopened = Open();
+        Assert.Equal(
+            new Dictionary<string, PreferenceValue> { ["kept"] = PreferenceValue.Of(5), ["left for dispose"] = PreferenceValue.Of("x") },
+            reopened.Entries);
+    }
+
+    public static TheoryData<string, Action<string>> Damages => new()
+    {
+        { "not a database", path => File.WriteAllText(path, string.Concat(Enumerable.Repeat("just some text, ", 400))) },
+        { "another program's database", path => WriteDatabase(path, "CREATE TABLE notes (body TEXT)") },
+        { "an older layout", path => WriteDatabase(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT); PRAGMA user_version = 1") },
+        { "a zeroed index page", ZeroKeyIndexPage },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_database_is_moved_aside_with_one_log_line_and_a_fresh_one_started(string damage, Action<string> makeDamage)
+    {
+        makeDamage(DatabasePath);
+        byte[] damaged = File.ReadAllBytes(DatabasePath);
+
+        using (var store = Open())
+        {
+            Assert.Empty(store.Entries);
+            store.SetInt("after", 1);
+        }
+
+        string aside = DatabasePath + ".corrupt-1";
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        var line = Assert.Single(log.lines);
+        Assert.Equal(LogLevel.Warning, line.level);
+        Assert.Contains(aside, line.text);
+
+        log.lines.Clear();
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("after"));
+        Assert.True(log.lines.Count == 0, $"after {damage}, the fresh store was not clean: {string.Join("; ", log.lines)}");
+    }
+
+    [Fact]
+    public void An_earlier_damaged_copy_is_kept()
+    {
+        File.WriteAllText(DatabasePath + ".corrupt-1", "first");
+        File.WriteAllText(DatabasePath, string.Concat(Enumerable.Repeat("second damage, ", 400)));
+
+        using var store = Open();
+
+        Assert.Equal("first", File.ReadAllText(DatabasePath + ".corrupt-1"));
+        Assert.StartsWith("second damage", File.ReadAllText(DatabasePath + ".corrupt-2"));
+    }
+
+    private SqlitePreferenceStore Open() => new(folder.Path, log);
+
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void WriteDatabase(string path, string sql)
+    {
+        using SqliteConnection connection = Connect(path);
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>A damage that a plain read of the table does not notice: only the integrity check finds it.</summary>
+    private static void ZeroKeyIndexPage(string path)
+    {
+        using (var store = new SqlitePreferenceStore(Path.GetDirectoryName(path)!, new LogLines()))
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetInt($"key{i}", i);
+            }
+        }
+
+        long page, pageSize;
+        using (SqliteConnection connection = Connect(path))
+        using (SqliteCommand command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE type = 'index' AND tbl_name = 'prefs'";
+            page = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            pageSize = (long)command.ExecuteScalar()!;
+        }
+
+        using FileStream file = File.OpenWrite(path);
+        file.Position = (page - 1) * pageSize;
+        file.Write(new byte[pageSize]);
+    }
+
+    private object? ReadBehindTheStore(string key)
+    {
+        using SqliteConnection connection = Connect(DatabasePath);
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar();
+    }
+
+    private void ChangeBehindTheStore(string sql) => WriteDatabase(DatabasePath, sql);
+}
