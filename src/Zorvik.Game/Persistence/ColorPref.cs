@@ -1,0 +1,22 @@
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Storage;
+using Zorvik.Play;
+
+namespace Zorvik.Persistence;
+
+/// <summary>A colour stored as eight hexadecimal digits RRGGBBAA; the default is text too, converted like a stored one.</summary>
+public sealed class ColorPref(string key, string defaultHex) : PrefKey(key, PreferenceValue.Of(defaultHex))
+{
+    public Color Value
+    {
+        get => PlayerPrefs.GetString(Key, defaultHex).ToColor();
+        set => PlayerPrefs.SetString(Key, value.ToHex());
+    }
+
+    /// <summary>Stores the text as typed once it reads as a colour.</summary>
+    public override void SetText(string text)
+    {
+        _ = text.ToColor();
+        PlayerPrefs.SetString(Key, text);
+    }
+}

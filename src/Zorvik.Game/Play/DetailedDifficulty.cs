@@ -1,0 +1,7 @@
+namespace Zorvik.Play;
+
+public enum DetailedDifficulty
+{
+    Easy = 0,
+    Hard = 1,
+}

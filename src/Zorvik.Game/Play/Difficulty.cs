@@ -1,0 +1,7 @@
+namespace Zorvik.Play;
+
+public enum Difficulty
+{
+    General = 0,
+    Extreme = 1,
+}

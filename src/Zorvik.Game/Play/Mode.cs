@@ -1,0 +1,7 @@
+namespace Zorvik.Play;
+
+public enum Mode
+{
+    Classic = 0,
+    Decimal = 1,
+}
