@@ -1,9 +1,12 @@
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>Back to front: sorting layer, then order in the layer, then farther (larger z) first, then enable order.</summary>
-internal readonly struct DrawOrder : IComparer<DrawItem>
+internal static class DrawOrder
 {
-    public int Compare(DrawItem a, DrawItem b)
+    /// <summary>One delegate for every sort: sorting through an <see cref="IComparer{T}"/> makes a new one per call.</summary>
+    public static readonly Comparison<DrawItem> BackToFront = Compare;
+
+    private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.layer != b.layer)
         {
