@@ -97,7 +97,6 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void EndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
         string? path = screenshotPath;
         screenshotPath = null;
         try
@@ -205,6 +204,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Reads back the view's part of the window (at its pixel size) and writes it as PNG.</summary>
     private void SaveView(string path)
     {
+        // The read-back sees only what rlgl has sent to the GPU so far.
+        Rlgl.DrawRenderBatchActive();
         Image image = LoadImageFromScreen();
         try
         {
