@@ -31,20 +31,22 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Largest gap, in perimeter units, between two samples of a Decimal sweep that still counts as continuous.
-    /// default: 0.2 (a fifth of a segment; a finger sweeping fast at 60 frames a second stays under it).
+    /// default: 0.35 (a quick swipe of about 3000 pixels a second moves a third of a Grid5 segment per frame).
     /// </summary>
-    public float epsilon = 0.2f;
+    public float epsilon = 0.35f;
 
     /// <summary>The id the next finger lift's combo group gets.</summary>
     public int comboCount;
 
-    private readonly Dictionary<int, Queue<(int, int)>> lineQueues = [];
+    /// <summary>Per finger, the segments drawn so far as (lower, higher) dot indices, in drawing order.</summary>
+    internal readonly Dictionary<int, Queue<(int, int)>> lineQueues = [];
     private readonly Dictionary<int, int> PrevDotIndices = [];
     private readonly Dictionary<int, SortedSet<float>> accPositions = [];
     private readonly Dictionary<int, float> prevAccPosition = [];
-    private readonly Dictionary<int, int> combo = [];
-    private readonly Dictionary<int, int> comboOrigin = [];
-    private readonly Dictionary<int, bool> comboScore = [];
+    /// <summary>Per combo group: lines that have not reported yet, lines launched, and whether any has struck.</summary>
+    internal readonly Dictionary<int, int> combo = [];
+    internal readonly Dictionary<int, int> comboOrigin = [];
+    internal readonly Dictionary<int, bool> comboScore = [];
 
     /// <summary>Per finger, the previews of what it has drawn, in drawing order.</summary>
     public Dictionary<int, Queue<LineRenderer>> LinePreviewQueues { get; } = [];
