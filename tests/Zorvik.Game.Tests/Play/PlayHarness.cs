@@ -1,0 +1,60 @@
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
+using Zorvik.Play;
+using Zorvik.Tests.Scenes;
+
+namespace Zorvik.Tests.Play;
+
+/// <summary>
+/// The <see cref="GameHarness"/> with <see cref="PlayScene"/> as the play scene "Game", the first-run tutorial
+/// already done unless a preference says otherwise, the dot spacing measured, and fingers that slide over dots and perimeter positions.
+/// </summary>
+public sealed class PlayHarness : IDisposable
+{
+    public PlayHarness(params (string key, string value)[] prefs)
+    {
+        game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
+        game.runtime.scenes.Register(GameManager.GameSceneName, _ => PlayScene.Build());
+        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
+        game.RunFrames(2);
+
+        // The resting level manager does not start play, so the dot spacing is measured here.
+        manager.ChangeLineWidth();
+    }
+
+    public GameHarness game { get; }
+
+    public GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
+
+    /// <summary>Puts a finger down next to the first dot, then moves it over each dot in turn, one frame each.</summary>
+    public void Slide(int finger, params int[] dots) =>
+        SlideThrough(finger, [.. dots.Select(d => ViewOfWorld(manager.Dots[d].transform.position))]);
+
+    /// <summary>As <see cref="Slide"/>, over perimeter positions of the border.</summary>
+    public void Sweep(int finger, params float[] positions) =>
+        SlideThrough(finger, [.. positions.Select(p => ViewOfWorld(manager.GetLinePosition(p)))]);
+
+    public void Lift(int finger)
+    {
+        game.fingers.Release(finger);
+        game.RunFrames(1);
+    }
+
+    public Vector2 ViewOfWorld(Vector3 world) =>
+        Vector2.Transform(world.XY(), (Camera.main ?? throw new InvalidOperationException("No main camera.")).worldToViewMatrix);
+
+    public void Dispose() => game.Dispose();
+
+    private void SlideThrough(int finger, Vector2[] views)
+    {
+        // The touch begins a little off the first place, so arriving there is already a move.
+        game.fingers.Press(finger, views[0] + new Vector2(1f, 1f));
+        game.RunFrames(1);
+        foreach (Vector2 view in views)
+        {
+            game.fingers.Move(finger, view);
+            game.RunFrames(1);
+        }
+    }
+}
