@@ -16,7 +16,15 @@ public sealed class ColorPref(string key, string defaultHex) : PrefKey(key, Pref
     /// <summary>Stores the text as typed once it reads as a colour.</summary>
     public override void SetText(string text)
     {
-        _ = text.ToColor();
+        try
+        {
+            _ = text.ToColor();
+        }
+        catch (FormatException e)
+        {
+            throw new FormatException($"Preference {Key} takes a colour: {e.Message}", e);
+        }
+
         PlayerPrefs.SetString(Key, text);
     }
 }

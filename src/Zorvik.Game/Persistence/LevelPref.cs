@@ -13,5 +13,16 @@ public sealed class LevelPref<T>(string key, int defaultLevel) : PrefKey(key, Pr
         set => PlayerPrefs.SetInt(Key, value.level);
     }
 
-    public override void SetText(string text) => Value = T.FromLevel(ParseInt(text));
+    public override void SetText(string text)
+    {
+        int level = ParseInt(text);
+        try
+        {
+            Value = T.FromLevel(level);
+        }
+        catch (ArgumentException e)
+        {
+            throw new FormatException($"Preference {Key} takes an effect level: {e.Message}", e);
+        }
+    }
 }

@@ -17,7 +17,10 @@ public abstract class PrefKey(string key, PreferenceValue defaultValue)
     /// <summary>The stored value, or the default where the key was never written.</summary>
     public PreferenceValue Current => PlayerPrefs.Store.TryGet(Key, out PreferenceValue stored) ? stored : Default;
 
-    /// <summary>Writes a value typed as text (a command-line preset), parsed as this key's stored kind.</summary>
+    /// <summary>
+    /// Writes a value typed as text (a command-line preset), parsed as this key's stored kind;
+    /// throws <see cref="FormatException"/> for a value the key cannot hold.
+    /// </summary>
     public abstract void SetText(string text);
 
     private protected int ParseInt(string text) =>
