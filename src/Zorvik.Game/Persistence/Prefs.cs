@@ -780,7 +780,7 @@ public static class Prefs
         set => cameraZoomValueKey.Value = value;
     }
 
-    // Per-sound settings, kept for the options they were made for
+    // Per-sound settings and the music shuffle: stored and listed, but no screen offers them
     private static readonly FlagPref pointExplodeSfxOnKey = Declare(new FlagPref("PointExplodeSfxOn", true, FlagRule.ExactlyOne));
 
     public static bool PointExplodeSfxOn
