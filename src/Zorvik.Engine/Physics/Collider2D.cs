@@ -7,7 +7,8 @@ namespace Zorvik.Engine.Physics;
 /// <summary>
 /// A shape that takes part in contacts, triggers and queries while it is active and enabled. It moves with the
 /// <see cref="Rigidbody2D"/> on its object or a parent; without one it is static, and two static colliders never
-/// report contacts. Boxes stay axis-aligned: rotations are taken in steps of 90 degrees.
+/// report contacts. Boxes stay axis-aligned: rotations are taken in steps of 90 degrees. The body is looked up when
+/// the collider is enabled and whenever a body is enabled or disabled, not when objects are reparented.
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
