@@ -63,6 +63,7 @@ public static class PlayScene
         manager.lineMaterial = new Material("Line");
         manager.highScoreNotification = new GameObject("High Score").AddComponent<Notification>();
 
+        BuildWarning();
         new GameObject("Combo Manager").AddComponent<ComboManager>();
         new GameObject("Game UI").AddComponent<GameUIManager>();
         BuildButton();
@@ -127,6 +128,16 @@ public static class PlayScene
         }
 
         return dots;
+    }
+
+    /// <summary>The warning with its hidden text and a guide whose two children are the hands for lines along x and along y.</summary>
+    private static void BuildWarning()
+    {
+        OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
+        warning.guideHand = new GameObject("Guide Hand");
+        Inactive(new GameObject("Hand X", warning.guideHand.transform));
+        Inactive(new GameObject("Hand Y", warning.guideHand.transform));
+        warning.text = Inactive(new GameObject("Warning Text"));
     }
 
     private static void BuildButton()

@@ -1,0 +1,58 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Play;
+using Zorvik.Presentation;
+using Zorvik.Tests.Play;
+
+namespace Zorvik.Tests.Presentation;
+
+public sealed class CameraShakerTests
+{
+    private static readonly Vector3 Rest = new(0f, 0f, -100f);
+
+    [Fact]
+    public void AShakeFlipsSideAndShrinksEveryFrameForTenFramesThenRestsTheCamera()
+    {
+        using PlayHarness play = new();
+        CameraShaker shaker = Camera.main!.GetComponent<CameraShaker>()!;
+        RectTransform ui = new GameObject("Shaking UI", new RectTransform(), null).GetComponent<RectTransform>()!;
+        shaker.shakingUI = ui;
+
+        play.manager.ShakeCamera(Vector3.UnitX);
+
+        AssertNear(Rest + new Vector3(115f, 12.5f, 0f), shaker.transform.localPosition);
+        AssertNear(new Vector2(-75f, -12.5f), ui.anchoredPosition);
+        play.game.RunFrames(1);
+        AssertNear(Rest + new Vector3(-89.125f, -9.6875f, 0f), shaker.transform.localPosition);
+        AssertNear(new Vector2(58.125f, 9.6875f), ui.anchoredPosition);
+
+        play.game.RunFrames(8);
+        Assert.NotEqual(Rest, shaker.transform.localPosition);
+        play.game.RunFrames(1);
+        Assert.Equal(Rest, shaker.transform.localPosition);
+    }
+
+    [Fact]
+    public void NoShakeStartsOnceTheRunIsOverAndGameOverStopsTheLastOne()
+    {
+        using PlayHarness play = new();
+        CameraShaker shaker = Camera.main!.GetComponent<CameraShaker>()!;
+        play.manager.ShakeCamera(Vector3.UnitY);
+        play.manager.ProducePoint(0f, 1f, Color.white, 0.75f);
+
+        play.manager.GameOver(play.manager.points[0]);
+        play.game.RunFrames(1);
+
+        // The close-up eases the camera; a shake still running would have flipped it below its rest.
+        Assert.InRange(shaker.transform.localPosition.Y, 1f, 115f);
+        Assert.False(shaker.ShakeCoroutine(Vector3.UnitY).MoveNext());
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}, expected {expected}");
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{actual}, expected {expected}");
+}
