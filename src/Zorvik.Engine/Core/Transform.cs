@@ -171,7 +171,13 @@ public class Transform : Component
             localScaleValue = new Vector3(scale.X / parentScale.X, scale.Y / parentScale.Y, scale.Z / parentScale.Z);
         }
 
+        OnParentChanged();
         EngineRuntime.Current.lifecycle.OnReparented(gameObject, wasActive);
+    }
+
+    /// <summary>Lets derived transforms bring their own placement in step with a new parent at once.</summary>
+    protected virtual void OnParentChanged()
+    {
     }
 
     internal void DetachFromParentForDestroy()

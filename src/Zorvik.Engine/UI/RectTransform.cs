@@ -165,6 +165,8 @@ public class RectTransform : Transform
         }
     }
 
+    protected override void OnParentChanged() => Sync();
+
     /// <summary>Syncs this element and every rectangle above it, from the top down.</summary>
     internal void SyncAncestry()
     {

@@ -107,8 +107,8 @@ public sealed class RectTransformTests
         Assert.Equal(V(30, 30), item.anchoredPosition);
 
         item.SetParent(right, worldPositionStays: false);
+        AssertNear(V(630, 790), new Vector2(item.position.X, item.position.Y), "world position read first");
         Assert.Equal(V(30, 30), item.anchoredPosition);
-        AssertNear(V(630, 790), new Vector2(item.position.X, item.position.Y));
 
         item.SetParent(left, worldPositionStays: true);
         AssertNear(V(630, 790), new Vector2(item.position.X, item.position.Y));
