@@ -1,0 +1,48 @@
+using Zorvik.Engine.Audio;
+
+namespace Zorvik.Presentation.Sounds;
+
+/// <summary>
+/// Every sound of the game by key, synthesised the first time it is asked for and then kept for the whole
+/// process (clips are read-only, so every scene and runtime shares them).
+/// </summary>
+public static class SoundBank
+{
+    public const string MusicKey = "Music";
+
+    private static readonly (string key, Func<SoundBuffer> render)[] Effects =
+    [
+        ("AcceptSfx", ClickSound.Render),
+        ("BuyProfitSfx", CoinsSound.Render),
+        ("BuyFailedSfx", BuzzSound.Render),
+        ("LineFire", ZapSound.Render),
+        ("LineMoveSfx", WhooshSound.Render),
+        ("PointExplodeSfx", PopSound.Render),
+        (AudioManager.FeverSfxKey, RiserSound.Render),
+        ("Die", FallSound.Render),
+    ];
+
+    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Effects
+        .Append((key: MusicKey, render: MusicLoop.Render))
+        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(() => sound.render().ToClip(sound.key)));
+
+    /// <summary>The keys of the sound effects, in a fixed order.</summary>
+    public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];
+
+    /// <summary>
+    /// Starts making every sound on the thread pool, so the work overlaps the rest of start-up (opening the
+    /// window); the first scene then finds them made, or waits for what is left. A sound is a pure computation of
+    /// its recipe, so it comes out the same on whichever thread it is made.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (Lazy<AudioClip> clip in Clips.Values)
+        {
+            _ = Task.Run(() => clip.Value);
+        }
+    }
+
+    /// <summary>The clip of an effect or of the music, made on first use.</summary>
+    public static AudioClip Clip(string key) =>
+        Clips.TryGetValue(key, out Lazy<AudioClip>? clip) ? clip.Value : throw new ArgumentException($"There is no sound \"{key}\".", nameof(key));
+}

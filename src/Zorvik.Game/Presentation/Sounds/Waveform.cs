@@ -1,0 +1,9 @@
+namespace Zorvik.Presentation.Sounds;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
