@@ -1,7 +1,10 @@
 using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Routines;
+using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Tutorial;
 using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Level;
@@ -15,11 +18,18 @@ public sealed class LevelManager : Behaviour
 {
     public const string FeverDiff = "Fever";
 
-    /// <summary>Factor on the point speed multiplier at each grid change.</summary>
-    public float multiplierMul = 1f;
+    public InitialTutorial? initialTutorial;
 
-    /// <summary>Amount added to the point speed multiplier at each grid change.</summary>
-    public float multiplierAdd;
+    public EarlyTutorial? earlyTutorial;
+
+    /// <summary>
+    /// Factor on the point speed multiplier at each grid change. default: 0.9, with <see cref="multiplierAdd"/> 0.18:
+    /// 1, 1.08, 1.15 and 1.22 on Grid2 to Grid5, then ever closer to 1.8 in Extreme.
+    /// </summary>
+    public float multiplierMul = 0.9f;
+
+    /// <summary>Amount added to the point speed multiplier at each grid change. default: 0.18 (see <see cref="multiplierMul"/>).</summary>
+    public float multiplierAdd = 0.18f;
 
     /// <summary>The grid visuals by grid value; each has one child per mode, by mode value.</summary>
     public GameObject[] grids = [];
@@ -43,38 +53,179 @@ public sealed class LevelManager : Behaviour
     /// <summary>Factor on every point's speed and growth; the tutorials hold points still with 0.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    private static GameManager Game => GameManager.Instance!;
+
+    /// <summary>One of the other two of <c>Grid2</c>, <c>Grid3</c> and <c>Grid4</c> (from <c>Grid5</c>: <c>Grid3</c> or <c>Grid4</c>).</summary>
     public static Grid RandomGridExcept(Grid exception) => (Grid)(((int)exception + Random.Range(1, 3)) % 3);
 
     public void InitFeverLevel()
     {
+        string mode = gameMode.ToString();
+        for (int i = 0; i < feverGrids.Length; i++)
+        {
+            feverGrids[i] = patterns[i].param.Last(row => row.mode == mode && row.difficulty == FeverDiff && row.detailedDifficulty == nameof(DetailedDifficulty.Easy)).patternIndex + 1;
+        }
     }
 
-    public void SetGrid(Grid grid) => Grid = grid;
+    public void SetGrid(Grid grid)
+    {
+        grids[(int)Grid].SetActive(false);
+        Grid = grid;
+        ShowGrid();
+        DetailDiff = DetailedDifficulty.Easy;
+        Game.Multiplier = Game.Multiplier * multiplierMul + multiplierAdd;
+        Game.DeactiveLines();
+    }
 
     public void UpdateBestGrid()
     {
+        if (Prefs.BestGrid < Grid)
+        {
+            Prefs.BestGrid = Grid;
+        }
     }
 
-    public int GetPatternCount() => 0;
+    public int GetPatternCount()
+    {
+        string mode = gameMode.ToString(), difficulty = Diff.ToString(), detail = DetailDiff.ToString();
+        return patterns[(int)Grid].param.Last(row => row.mode == mode && row.difficulty == difficulty && row.detailedDifficulty == detail).patternIndex + 1;
+    }
 
-    public IEnumerable<Step> GetSteps(int patternIndex) => [];
+    /// <summary>The steps of one pattern of the current grid: of the fever group while fever is on, else of the current group.</summary>
+    public IEnumerable<Step> GetSteps(int patternIndex)
+    {
+        // The group is chosen now; the rows are read as the sequence is walked.
+        bool fever = FeverSystem.IsFever;
+        string mode = gameMode.ToString();
+        string difficulty = fever ? FeverDiff : Diff.ToString();
+        string detail = fever ? nameof(DetailedDifficulty.Easy) : DetailDiff.ToString();
+        return patterns[(int)Grid].param
+            .Where(row => row.mode == mode && row.difficulty == difficulty && row.detailedDifficulty == detail && row.patternIndex == patternIndex)
+            .Select(row => new Step(row.waitTime, row.position, row.speed, row.color.ToColor(), row.scale));
+    }
 
+    /// <summary>The run: the first-run tutorial if it is due, then the groups one after another, forever.</summary>
     public IEnumerator StartLevelManageCoroutine()
     {
-        yield break;
+        bool gridTutorials = true;
+        if (InitialTutorial.IsTutorial)
+        {
+            gridTutorials = false;
+            Game.ChangeLineWidth();
+            yield return initialTutorial!.Execute();
+        }
+
+        while (true)
+        {
+            Game.ChangeLineWidth();
+            if (gridTutorials && Diff == Difficulty.General && DetailDiff == DetailedDifficulty.Easy)
+            {
+                StartCoroutine(earlyTutorial!.WaitOpposite());
+
+                // Lessons run on the tutorial, so that an opposite-side warning can cut them short.
+                if (Grid == Grid.Grid3)
+                {
+                    yield return earlyTutorial.StartCoroutine(earlyTutorial.Grid3Tutorial());
+                }
+                else if (Grid == Grid.Grid2)
+                {
+                    yield return earlyTutorial.StartCoroutine(earlyTutorial.Grid2Tutorial());
+                }
+            }
+
+            yield return CallPatternsRandomlyCoroutine();
+            Progress();
+        }
     }
 
+    /// <summary>Every pattern of the current group once, in shuffled order, with fever patterns after any that fever interrupted.</summary>
     public IEnumerator CallPatternsRandomlyCoroutine()
     {
-        yield break;
+        foreach (int index in ShuffledIndices(GetPatternCount()))
+        {
+            yield return CallPatternCoroutine(index, false);
+            int feverCount = feverGrids[(int)Grid];
+            int j = 0;
+            while (FeverSystem.IsFever)
+            {
+                if (j == feverCount)
+                {
+                    j = 0;
+                }
+
+                yield return CallPatternCoroutine(j, true);
+                j++;
+            }
+        }
     }
 
+    /// <summary>
+    /// Launches one pattern, turned by a random offset, and waits until its points are gone. A switch into or out
+    /// of fever cuts it short and blocks drawing for a moment of real time instead.
+    /// </summary>
     public IEnumerator CallPatternCoroutine(int patternIndex, bool isFeverPattern)
     {
-        yield break;
+        IEnumerable<Step> steps = GetSteps(patternIndex);
+        float offset = RotationOffset();
+        Game.DeactivatePoints();
+
+        bool switched = false;
+        foreach (Step step in steps)
+        {
+            if (FeverSystem.IsFever != isFeverPattern)
+            {
+                switched = true;
+                break;
+            }
+
+            float position = (step.position + offset) % Game.Dots.Count;
+            yield return Game.ProducePointCoroutine(step.waitTime, position, step.speed, step.color, step.scale);
+        }
+
+        while (!switched)
+        {
+            if (FeverSystem.IsFever != isFeverPattern)
+            {
+                switched = true;
+            }
+            else if (!Game.IsPointRemained())
+            {
+                yield break;
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+
+        Game.CanDrawLine = false;
+        yield return new WaitForSecondsRealtime(FeverSystem.PointInterval);
+        Game.CanDrawLine = true;
     }
 
     protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        bool tutorial = InitialTutorial.IsTutorial;
+        gameMode = tutorial ? Mode.Classic : Prefs.GameMode;
+        if (Game.Continued)
+        {
+            Grid = Prefs.LastGrid;
+            Diff = Prefs.LastDifficulty;
+            DetailDiff = Prefs.LastDetailedDifficulty;
+        }
+        else
+        {
+            Grid = tutorial ? Grid.Grid3 : Prefs.SelectedGrid;
+            Diff = Difficulty.General;
+            DetailDiff = DetailedDifficulty.Easy;
+        }
+
+        ShowGrid();
+        InitFeverLevel();
+        StartCoroutine(StartLevelManageCoroutine());
+    }
 
     protected override void OnDestroy()
     {
@@ -82,6 +233,60 @@ public sealed class LevelManager : Behaviour
         {
             Instance = null;
         }
+    }
+
+    /// <summary>Easy to Hard on the same grid; after Hard the next grid, or in Extreme (and after Grid5) a random one.</summary>
+    private void Progress()
+    {
+        if (DetailDiff == DetailedDifficulty.Easy)
+        {
+            DetailDiff = DetailedDifficulty.Hard;
+        }
+        else if (Diff == Difficulty.Extreme || Grid == Grid.Grid5)
+        {
+            Diff = Difficulty.Extreme;
+            SetGrid(RandomGridExcept(Grid));
+        }
+        else
+        {
+            SetGrid(Grid + 1);
+            UpdateBestGrid();
+        }
+    }
+
+    /// <summary>Shows the current grid's visual with the child of the run's mode.</summary>
+    private void ShowGrid()
+    {
+        Transform grid = grids[(int)Grid].transform;
+        grid.gameObject.SetActive(true);
+        for (int i = 0; i < grid.childCount; i++)
+        {
+            grid.GetChild(i).gameObject.SetActive(i == (int)gameMode);
+        }
+    }
+
+    /// <summary>
+    /// How far a pattern is turned along the ring: in Decimal any tenth of the ring, in Classic whole quarters.
+    /// The mode stored in the preferences decides, also during the first-run tutorial.
+    /// </summary>
+    private float RotationOffset()
+    {
+        int side = (int)Grid + 3;
+        return Prefs.GameMode == Mode.Decimal
+            ? (float)Math.Round(Random.Range(0f, 4f * side), 1, MidpointRounding.ToEven)
+            : Random.Range(0, 4) * side;
+    }
+
+    /// <summary>0 to n − 1 ordered by a random key each, drawn from 0 to n − 1; ties keep the lower index first.</summary>
+    private static int[] ShuffledIndices(int n)
+    {
+        int[] keys = new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            keys[i] = Random.Range(0, n);
+        }
+
+        return [.. Enumerable.Range(0, n).OrderBy(i => keys[i])];
     }
 
     /// <summary>One row as the spawner uses it.</summary>
