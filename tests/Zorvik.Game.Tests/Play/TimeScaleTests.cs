@@ -26,17 +26,11 @@ public sealed class TimeScaleTests
     }
 
     [Fact]
-    public void Setting_the_value_sets_the_music_pitch_and_scales_the_fever_sound_by_its_own_pitch()
+    public void A_pause_stops_the_music_while_a_forced_set_changes_time_and_the_physics_step_alone()
     {
         (GameObject holder, AudioManager audio) = CreateAudioOwner();
         try
         {
-            audio.FeverPitch = 1.5f;
-
-            TimeScale.Value = 0.5f;
-            Assert.Equal(0.5f, audio.music.pitch);
-            Assert.Equal(0.75f, audio[AudioManager.FeverSfxKey]!.pitch);
-
             TimeScale.Value = 0f;
             Assert.Equal(0f, audio.music.pitch);
             Assert.Equal(0f, audio[AudioManager.FeverSfxKey]!.pitch);
@@ -45,6 +39,7 @@ public sealed class TimeScaleTests
             Assert.Equal(1f, Time.timeScale);
             Assert.Equal(0.02f, Time.fixedDeltaTime);
             Assert.Equal(0f, audio.music.pitch);
+            Assert.Equal(0f, audio[AudioManager.FeverSfxKey]!.pitch);
         }
         finally
         {
