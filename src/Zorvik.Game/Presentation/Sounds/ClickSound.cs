@@ -23,6 +23,7 @@ internal static class ClickSound
             sound.Add(i, body * Dsp.Strike(t, 0.0015f, 0.018f) + 0.6f * tick);
         }
 
+        sound.FadeOut(0.02f);
         sound.Normalise(0.5f);
         return sound;
     }
