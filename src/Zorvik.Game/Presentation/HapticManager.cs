@@ -14,8 +14,11 @@ public sealed class HapticManager : Behaviour
     private static readonly Haptic[] PopPatterns = [new(70, 128), new(90, 255), new(255, 255)];
     private static readonly Haptic[] DrawPatterns = [new(12, 45), new(12, 64), new(24, 100)];
 
-    public Haptic popHaptic;
-    public Haptic drawHaptic;
+    // default: the strength-1 patterns, in force until the stored strengths are read at start.
+    public Haptic popHaptic = new(90, 255);
+    public Haptic drawHaptic = new(12, 64);
+
+    /// <summary>The device's vibration motor.</summary>
     public IDevice device = null!;
 
     public static HapticManager? Instance { get; private set; }

@@ -158,6 +158,29 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void TheGameSpeedSetsTheMusicPitchInItsDirectionAndScalesTheFeverSoundByItsOwnPitch()
+    {
+        using PlayHarness play = new();
+        AudioOwner.Create();
+        play.game.RunFrames(1);
+        audio.FeverPitch = 1.5f;
+
+        TimeScale.Value = 0.5f;
+        Assert.Equal(0.5f, audio.music.pitch);
+        Assert.Equal(0.75f, audio["FeverSfx"]!.pitch);
+
+        audio.IsMusicReversed = true;
+        TimeScale.Value = 0.25f;
+        Assert.Equal(-0.25f, audio.music.pitch);
+        Assert.Equal(0.375f, audio["FeverSfx"]!.pitch);
+
+        TimeScale.Value = 0f;
+        Assert.Equal(0f, audio.music.pitch);
+        Assert.Equal(0f, audio["FeverSfx"]!.pitch);
+        Assert.Equal(1.5f, audio.FeverPitch);
+    }
+
+    [Fact]
     public void AfterAGameOverAPlainTimeScaleSetLeavesTheMusicPitchAlone()
     {
         using PlayHarness play = new();
