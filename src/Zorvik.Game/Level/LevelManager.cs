@@ -205,6 +205,7 @@ public sealed class LevelManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>At the first frame, once a continue has marked the new play controller as continued.</summary>
     protected override void Start()
     {
         bool tutorial = InitialTutorial.IsTutorial;

@@ -63,6 +63,7 @@ public sealed class LevelTableLoaderTests
         { "hard fever", 3, "detailedDifficulty", "never played" },
         { "short row", 3, null, "has 8 fields" },
         { "wrong header", 1, null, "\"waitTime\"" },
+        { "stray quote", 3, null, "not readable as CSV" },
     };
 
     [Theory]
@@ -101,6 +102,7 @@ public sealed class LevelTableLoaderTests
             case "unknown difficulty": Second(good.Replace("General", "Medium")); break;
             case "hard fever": Second("Classic,Fever,Hard,0,0.5,11,180,00E5FFFF,30"); break;
             case "short row": Second(good.Replace(",30", "")); break;
+            case "stray quote": Second(good.Replace("Classic", "Cla\"ssic")); break;
             case "wrong header": lines[0] = Header.Replace("waitTime,position", "position,waitTime"); break;
             default: throw new ArgumentException(name);
         }
