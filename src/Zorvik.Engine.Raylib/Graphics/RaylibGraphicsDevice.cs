@@ -21,6 +21,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Vertices handed to rlgl per batch check: whole triangles, well inside its buffer.</summary>
     private const int ChunkVertices = 3 * 2048;
 
+    // OpenGL blend factors and equation of the inverting blend.
+    private const int GlOneMinusSrcColor = 0x0301;
+    private const int GlOneMinusDstColor = 0x0307;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly List<EngineTexture> uploaded = [];
     private readonly SdfFontRenderer fontRenderer;
     private Matrix3x2 toView = Matrix3x2.Identity;
@@ -147,7 +152,17 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             return;
         }
 
-        Rlgl.SetBlendMode(shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        if (shader == ShaderKind.Invert)
+        {
+            // src * (1 - dst) + dst * (1 - src): the negative where the source is white.
+            Rlgl.SetBlendFactors(GlOneMinusDstColor, GlOneMinusSrcColor, GlFuncAdd);
+            Rlgl.SetBlendMode(BlendMode.Custom);
+        }
+        else
+        {
+            Rlgl.SetBlendMode(shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        }
+
         currentShader = shader;
     }
 

@@ -8,4 +8,10 @@ public enum ShaderKind
 
     /// <summary>Like <see cref="Default"/> but added onto what is behind.</summary>
     Additive,
+
+    /// <summary>
+    /// The difference of the colour and what is behind: white turns the picture behind into its negative, black
+    /// leaves it as it is, and greys lie between.
+    /// </summary>
+    Invert,
 }
