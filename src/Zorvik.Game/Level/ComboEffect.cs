@@ -1,20 +1,114 @@
+using System.Collections;
+using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Logging;
+using Zorvik.Engine.Mathematics;
+using Random = Zorvik.Engine.Mathematics.Random;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
+using Zorvik.Play;
+using Zorvik.Presentation;
 
 namespace Zorvik.Level;
 
-/// <summary>Shows a strike's extra reward as small images that fly out and home in on the score, one point each.</summary>
+/// <summary>
+/// Shows a strike's extra reward as small images that burst out, then home in on the score, each adding one point
+/// when it arrives. Positions are anchored positions of the images: canvas units from the screen's centre.
+/// </summary>
 public sealed class ComboEffect : Behaviour
 {
-    public float interval = 0.05f; // default: 0.05
-    public float duration = 0.6f; // default: 0.6
-    public float forceMin = 6f; // default: 6
-    public float forceMax = 14f; // default: 14
+    private static readonly ILogger Log = GameLog.For("ComboEffect");
+
+    /// <summary>Seconds between the arrivals of successive images of one reward.</summary>
+    public float interval = 0.06f; // default: 0.06 — the points tick in one after another, like coins
+
+    /// <summary>Flight time of the first image, in seconds.</summary>
+    public float duration = 0.7f; // default: 0.7
+
+    /// <summary>Range of the initial push, in canvas units per frame.</summary>
+    public float forceMin = 14f; // default: 14
+
+    public float forceMax = 26f; // default: 26 — a burst of 100-200 units before they turn home
+
+    /// <summary>Where the images start: the combo gauge above the field.</summary>
     public Vector2 startPosition = new(0f, 580f);
+
+    /// <summary>Where the images land: the score in the middle of the field.</summary>
     public Vector2 targetPosition = Vector2.Zero;
+
+    /// <summary>The pool of reward images, all hidden when idle; it bounds the images in flight.</summary>
     public List<Image> images = [];
 
+    /// <summary>Flies <paramref name="count"/> images from a strike that moved in <paramref name="direction"/>.</summary>
     public void CollectReward(int count, Vector2 direction)
     {
+        if (count <= 0)
+        {
+            return;
+        }
+
+        float a = 1.3f / count;
+        for (int i = 0; i < count; i++)
+        {
+            float spread;
+            if (count == 1)
+            {
+                spread = Random.Range(-1f, 1f);
+            }
+            else
+            {
+                float centre = (a - 1f) + (2f - 2f * a) * i / (count - 1);
+                spread = Random.Range(centre - a, centre + a);
+            }
+
+            Vector2 launch = MathF.Abs(direction.Y) > 0.5f
+                ? VectorMath.Normalized(new Vector2(spread, 1f))
+                : VectorMath.Normalized(direction + new Vector2(0f, spread));
+
+            Image? image = images.Find(image => !image.gameObject.activeSelf);
+            if (image is null)
+            {
+                Log.LogWarning("Inactive image could not be found.");
+                return;
+            }
+
+            StartCoroutine(CollectImage(image, launch, duration + interval * i));
+        }
+    }
+
+    private IEnumerator CollectImage(Image image, Vector2 launch, float flightTime)
+    {
+        RectTransform rect = image.rectTransform;
+        rect.anchoredPosition = startPosition;
+        rect.localScale = Vector3.One;
+        image.gameObject.SetActive(true);
+        StartCoroutine(FadeImage(rect, flightTime));
+        float force = Random.Range(forceMin, forceMax);
+        for (float elapsed = 0f; elapsed < flightTime; elapsed += Time.deltaTime)
+        {
+            float t = MathF.Pow(elapsed / flightTime, 4f);
+            rect.anchoredPosition += (targetPosition - rect.anchoredPosition) * t + launch * (1f - t) * force;
+            yield return null;
+        }
+
+        HapticManager.Instance?.DrawHaptic();
+        image.gameObject.SetActive(false);
+        if (GameManager.Instance is { } game)
+        {
+            game.Score = GameManager.AddOnePoint;
+        }
+    }
+
+    /// <summary>Shrinks the image away over the last tenth of its flight.</summary>
+    private static IEnumerator FadeImage(RectTransform rect, float flightTime)
+    {
+        float fadeDuration = 0.1f * flightTime;
+        yield return new WaitForSeconds(flightTime - fadeDuration);
+        for (float elapsed = 0f; elapsed < fadeDuration; elapsed += Time.deltaTime)
+        {
+            rect.localScale = Vector3.One * Mathf.Lerp(1f, 0f, elapsed / fadeDuration);
+            yield return null;
+        }
     }
 }
