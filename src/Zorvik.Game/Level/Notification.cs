@@ -1,18 +1,73 @@
+using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
+using Zorvik.Persistence;
 
 namespace Zorvik.Level;
 
-/// <summary>A banner that slides in from the side, holds, and slides out.</summary>
+/// <summary>A banner that slides in from the left, holds in the middle, slides out to the right and waits off screen.</summary>
 public sealed class Notification : Behaviour
 {
-    public float notifyTime = 0.9f; // default: 0.9
-    public float speed = 9f; // default: 9
+    /// <summary>Where the banner waits, off the left edge; it leaves past the right edge.</summary>
+    public static readonly Vector2 ParkedPosition = new(-2000f, 0f);
+
+    public static readonly Vector2 ExitPosition = new(2000f, 0f);
+
+    /// <summary>Seconds of real time per phase (coming in, going out).</summary>
+    public float notifyTime = 0.9f; // default: 0.9 — the banner is readable for most of a second
+
+    /// <summary>Easing rate per second of game time.</summary>
+    public float speed = 9f; // default: 9 — it arrives within about a third of a second
+
+    /// <summary>The banner's rectangle; the one of this object when not set.</summary>
     public RectTransform? notification;
+
+    /// <summary>An optional extra, shown when the effect strength is high.</summary>
     public GameObject? effect;
+
+    private Coroutine? sliding;
 
     /// <summary>How many times the banner has been called in.</summary>
     public int notified { get; private set; }
 
-    public void Notify() => notified++;
+    public void Notify()
+    {
+        notified++;
+        StopCoroutine(sliding);
+        sliding = StartCoroutine(NotifyCoroutine());
+    }
+
+    protected override void Awake() => notification ??= transform as RectTransform;
+
+    private IEnumerator NotifyCoroutine()
+    {
+        if (Prefs.EffectStrength > 1 && effect is not null)
+        {
+            effect.SetActive(true);
+        }
+
+        yield return Slide(Vector2.Zero);
+        yield return Slide(ExitPosition);
+        if (notification is not null)
+        {
+            notification.anchoredPosition = ParkedPosition;
+        }
+    }
+
+    /// <summary>For <see cref="notifyTime"/> seconds of real time, eases the banner toward <paramref name="goal"/>.</summary>
+    private IEnumerator Slide(Vector2 goal)
+    {
+        for (float start = Time.realtimeSinceStartup; Time.realtimeSinceStartup - start < notifyTime;)
+        {
+            if (notification is not null)
+            {
+                notification.anchoredPosition = VectorMath.Lerp(notification.anchoredPosition, goal, Time.deltaTime * speed);
+            }
+
+            yield return null;
+        }
+    }
 }

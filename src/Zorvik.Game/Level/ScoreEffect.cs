@@ -1,21 +1,158 @@
+using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
+using Zorvik.Persistence;
+using Zorvik.Play;
+using Zorvik.Presentation;
 
 namespace Zorvik.Level;
 
-/// <summary>The score text of a run: sized by its length, pulsing when the score rises, falls or beats the best.</summary>
+/// <summary>
+/// The score text of a run: it sizes itself by its number of characters and pulses when the score rises, falls or
+/// beats the best score (the value <see cref="GameManager.NewBestText"/>). It scales its own rectangle, so the
+/// condensed <see cref="TextCustom"/> label sits on a child.
+/// </summary>
 public sealed class ScoreEffect : Behaviour
 {
+    private static readonly Color BestPeakColor = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color RestColor = new(1f, 1f, 1f, 0.15f);
+
+    /// <summary>Scale the score returns to, by its number of characters (1 to 6).</summary>
+    private static readonly Vector3[] Origins =
+    [
+        new(1.3333334f, 1f, 1f),
+        new(1f, 1f, 1f),
+        new(0.75f, 0.75f, 1f),
+        new(0.55f, 0.55f, 1f),
+        new(0.44f, 0.44f, 1f),
+        new(0.36f, 0.36f, 1f),
+    ];
+
     public TextCustom? text;
-    public float speed = 8f; // default: 8
+
+    /// <summary>Easing rate of the pulses, per second.</summary>
+    public float speed = 8f; // default: 8 — a pulse settles in about half a second
+
+    private Coroutine? effect;
+
+    public RectTransform rectTransform => (RectTransform)transform;
+
+    /// <summary>The scale the pulses return to.</summary>
+    public Vector3 origin { get; private set; } = Vector3.One;
+
+    /// <summary>True while the best-score pulse runs; score changes then update the text without a pulse.</summary>
+    public bool doingHighScore { get; private set; }
 
     public string Text
     {
         set
         {
+            bool newBest = value == GameManager.NewBestText;
+            if (newBest)
+            {
+                value = GameManager.FormatScore(GameManager.Instance?.Score ?? 0m);
+            }
+
+            if (value.Length is >= 1 and <= 6)
+            {
+                origin = Origins[value.Length - 1];
+            }
+
+            if (Prefs.TextEffect && !doingHighScore)
+            {
+                rectTransform.localScale = origin;
+                StopCoroutine(effect);
+                effect = newBest ? StartCoroutine(HighScorePulse())
+                    : CompareDigits(value, text?.Text ?? "") > 0 ? StartCoroutine(Pulse(2.5f))
+                    : StartCoroutine(Pulse(1.15f));
+            }
+
             if (text is not null)
             {
                 text.Text = value;
             }
+        }
+    }
+
+    /// <summary>
+    /// Compares the numbers formed by the digits alone of two texts. Any number of digits compares; a text without
+    /// digits counts as zero.
+    /// </summary>
+    public static int CompareDigits(string a, string b)
+    {
+        string x = Digits(a);
+        string y = Digits(b);
+        return x.Length != y.Length ? x.Length.CompareTo(y.Length) : string.CompareOrdinal(x, y);
+    }
+
+    private static string Digits(string value) => string.Concat(value.Where(char.IsAsciiDigit)).TrimStart('0');
+
+    /// <summary>Blows the score up by <paramref name="factor"/>, then eases it back every frame until replaced.</summary>
+    private IEnumerator Pulse(float factor)
+    {
+        rectTransform.localScale = origin * factor;
+        while (true)
+        {
+            rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, Time.deltaTime * speed);
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// A new best: the game slows to half speed while the score swells and brightens for a second of real time,
+    /// the music pitch climbing back from 0.5; then the score settles back, faint, over half a second.
+    /// </summary>
+    private IEnumerator HighScorePulse()
+    {
+        doingHighScore = true;
+        Vector3 target = origin * 1.75f;
+        TimeScale.Value = 0.5f;
+        for (float elapsed = 0f; elapsed < 1f; elapsed += Time.unscaledDeltaTime)
+        {
+            float step = Time.unscaledDeltaTime * speed * 1.5f;
+            rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, target, step);
+            EaseColor(BestPeakColor, step);
+            if (AudioManager.Instance is { } audio)
+            {
+                audio.MusicPitch = Mathf.Lerp(0.5f, 1f, elapsed);
+            }
+
+            yield return null;
+        }
+
+        rectTransform.localScale = target;
+        SetColor(BestPeakColor);
+        TimeScale.Value = 1f;
+
+        for (float elapsed = 0f; elapsed < 0.5f; elapsed += Time.unscaledDeltaTime)
+        {
+            float step = Time.unscaledDeltaTime * speed * 3f;
+            rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, step);
+            EaseColor(RestColor, step);
+            yield return null;
+        }
+
+        rectTransform.localScale = origin;
+        SetColor(RestColor);
+        doingHighScore = false;
+    }
+
+    private void EaseColor(Color goal, float step)
+    {
+        if (text is not null)
+        {
+            text.Color = Color.Lerp(text.Color, goal, step);
+        }
+    }
+
+    private void SetColor(Color color)
+    {
+        if (text is not null)
+        {
+            text.Color = color;
         }
     }
 }

@@ -5,7 +5,10 @@ using Zorvik.Engine.UI;
 
 namespace Zorvik.Level;
 
-/// <summary>A condensed bold label for numbers and headings that shows the digit zero as the letter O.</summary>
+/// <summary>
+/// The label for numbers and headings: bold (or bold italic), condensed horizontally, and always showing the digit
+/// zero as the letter O. Reading <see cref="Text"/> back turns every O into 0 again.
+/// </summary>
 public sealed class TextCustom : Behaviour
 {
     public enum TextType
@@ -14,26 +17,76 @@ public sealed class TextCustom : Behaviour
         String = 1,
     }
 
+    /// <summary>Horizontal condensing of numbers and of words.</summary>
+    public const float NumberCondense = 0.75f;
+
+    public const float StringCondense = 0.86f;
+
     public FontFace? font;
     public TextType textType;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public int fontSize = 100;
+
+    /// <summary>Overall scale factor of the label.</summary>
     public float sizeMultiplier = 1f;
+
+    /// <summary>Bold italic when set, else bold.</summary>
     public bool isItalic;
+
+    /// <summary>The engine's text element; the one on this object when not set.</summary>
     public Text? textUI;
 
     private string text = "";
     private Color color = Color.black;
 
+    /// <summary>Set turns every "0" into "O" before storing and showing; get turns every "O" back into "0".</summary>
     public string Text
     {
         get => text.Replace('O', '0');
-        set => text = value.Replace('0', 'O');
+        set
+        {
+            text = value.Replace('0', 'O');
+            if (textUI is not null)
+            {
+                textUI.text = text;
+            }
+        }
     }
 
     public Color Color
     {
         get => color;
-        set => color = value;
+        set
+        {
+            color = value;
+            if (textUI is not null)
+            {
+                textUI.color = value;
+            }
+        }
+    }
+
+    protected override void Awake() => textUI ??= gameObject.GetComponent<Text>();
+
+    protected override void Start()
+    {
+        Vector3 scale = transform.localScale;
+        scale.X = textType == TextType.Number ? NumberCondense : StringCondense;
+        transform.localScale = scale * sizeMultiplier;
+
+        Text = Text;
+        if (textUI is null)
+        {
+            return;
+        }
+
+        textUI.font = font;
+        textUI.fontStyle = isItalic ? FontStyle.BoldAndItalic : FontStyle.Bold;
+        textUI.fontSize = fontSize;
+        textUI.alignment = alignment;
+        textUI.alignByGeometry = true;
+        textUI.horizontalOverflow = HorizontalWrapMode.Overflow;
+        textUI.verticalOverflow = VerticalWrapMode.Overflow;
+        textUI.color = color;
     }
 }
