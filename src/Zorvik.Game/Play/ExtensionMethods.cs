@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Play;
 
@@ -35,6 +36,13 @@ public static class ExtensionMethods
         }
 
         return anyDigit ? result : throw new FormatException($"\"{value}\" has no digit to read a number from.");
+    }
+
+    /// <summary>Sets the alpha of both end colours, keeping their red, green and blue.</summary>
+    public static void SetAlpha(this LineRenderer lineRenderer, float alpha)
+    {
+        lineRenderer.startColor = lineRenderer.startColor.WithAlpha(alpha);
+        lineRenderer.endColor = lineRenderer.endColor.WithAlpha(alpha);
     }
 
     private static int HexByte(string hex, int start) =>

@@ -1,4 +1,7 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Play;
 
 namespace Zorvik.Tests.Play;
@@ -51,5 +54,19 @@ public sealed class ExtensionMethodsTests
     {
         Assert.Throws<FormatException>(() => "Dot".ToInt32());
         Assert.Throws<OverflowException>(() => "Dot (2147483648)".ToInt32());
+    }
+
+    [Fact]
+    public void SetAlpha_changes_only_the_alpha_of_both_end_colours()
+    {
+        _ = new EngineRuntime();
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.startColor = new Color(1f, 0.5f, 0f, 1f);
+        line.endColor = new Color(0f, 0.25f, 1f, 0.8f);
+
+        line.SetAlpha(0.3f);
+
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0.3f), line.startColor);
+        Assert.Equal(new Color(0f, 0.25f, 1f, 0.3f), line.endColor);
     }
 }
