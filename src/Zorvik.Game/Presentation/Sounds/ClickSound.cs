@@ -18,7 +18,7 @@ internal static class ClickSound
         for (int i = 0; i < sound.frames; i++)
         {
             float t = Dsp.Seconds(i);
-            float body = tone.Next(Waveform.Sine, pitch) + 0.3f * octave.Next(Waveform.Sine, 2f * pitch) * Dsp.Strike(t, 0.001f, 0.008f);
+            float body = tone.Next(Wavetable.Sine, pitch) + 0.3f * octave.Next(Wavetable.Sine, 2f * pitch) * Dsp.Strike(t, 0.001f, 0.008f);
             float tick = hiss.BandPass(noise.Range(-1f, 1f), 5000f, 1.5f) * Dsp.Strike(t, 0.0005f, 0.003f);
             sound.Add(i, body * Dsp.Strike(t, 0.0015f, 0.018f) + 0.6f * tick);
         }

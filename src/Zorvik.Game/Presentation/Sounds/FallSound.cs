@@ -22,7 +22,7 @@ internal static class FallSound
         for (int i = 0; i < sound.frames; i++)
         {
             float t = Dsp.Seconds(i);
-            float pitch = Dsp.Glide(660f, 70f, t / FallTime) * (1f + 0.03f * wobble.Next(Waveform.Sine, 6f));
+            float pitch = Dsp.Glide(660f, 70f, t / FallTime) * (1f + 0.03f * wobble.Next(Wavetable.Sine, 6f));
             float voice = lower.Next(Waveform.Square, pitch) + upper.Next(Waveform.Square, pitch * 1.01f);
             float sinking = tone.LowPass(voice, 4f * pitch, 1.5f) * Dsp.Strike(t, 0.005f, 0.6f);
             float low = rumble.BandPass(noise.Range(-1f, 1f), 150f, 2f) * Dsp.Strike(t, 0.01f, 0.3f);

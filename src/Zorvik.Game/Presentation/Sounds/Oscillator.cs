@@ -3,13 +3,22 @@ using System.Runtime.CompilerServices;
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>
-/// A running oscillator whose frequency may change every sample. Saw and square are band-limited with
-/// polynomial steps, so sweeps to high pitches do not alias into whistles.
+/// A running oscillator whose frequency may change every sample. It plays a stored cycle (<see cref="Wavetable"/>),
+/// or computes a saw or square whose jumps are smoothed with polynomial steps, so that sweeps to high pitches do
+/// not alias into whistles.
 /// </summary>
-internal struct Oscillator(float startPhase = 0f)
+internal struct Oscillator
 {
     /// <summary>Position in the cycle, 0 to 1.</summary>
-    private double phase = startPhase;
+    private double phase;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Next(Wavetable wavetable, float frequency)
+    {
+        float value = wavetable.At(phase);
+        Advance(frequency);
+        return value;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(Waveform waveform, float frequency)
@@ -18,29 +27,12 @@ internal struct Oscillator(float startPhase = 0f)
         float p = (float)phase;
         float value = waveform switch
         {
-            Waveform.Sine => MathF.Sin(2f * MathF.PI * p),
-            Waveform.Triangle => 4f * MathF.Abs(p - 0.5f) - 1f,
             Waveform.Saw => 2f * p - 1f - Step(p, step),
             Waveform.Square => (p < 0.5f ? 1f : -1f) + Step(p, step) - Step((p + 0.5f) % 1f, step),
             _ => throw new ArgumentOutOfRangeException(nameof(waveform)),
         };
 
-        phase += step;
-        phase -= Math.Floor(phase);
-        return value;
-    }
-
-    /// <summary>The next sample of a stored cycle: much cheaper than computing a waveform, for the many notes of the music.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Next(Wavetable wavetable, float frequency)
-    {
-        float value = wavetable.At(phase);
-        phase += frequency / Dsp.SampleRate;
-        if (phase >= 1.0)
-        {
-            phase -= 1.0;
-        }
-
+        Advance(frequency);
         return value;
     }
 
@@ -60,5 +52,16 @@ internal struct Oscillator(float startPhase = 0f)
         }
 
         return 0f;
+    }
+
+    /// <summary>Moves on one sample; every frequency used is far below the sample rate, so one wrap is enough.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Advance(float frequency)
+    {
+        phase += frequency / Dsp.SampleRate;
+        if (phase >= 1.0)
+        {
+            phase -= 1.0;
+        }
     }
 }

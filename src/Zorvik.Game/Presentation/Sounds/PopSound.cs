@@ -17,9 +17,9 @@ internal static class PopSound
         for (int i = 0; i < sound.frames; i++)
         {
             float t = Dsp.Seconds(i);
-            float blip = bubble.Next(Waveform.Sine, Dsp.Glide(1100f, 180f, t / 0.06f)) * Dsp.Strike(t, 0.001f, 0.035f);
+            float blip = bubble.Next(Wavetable.Sine, Dsp.Glide(1100f, 180f, t / 0.06f)) * Dsp.Strike(t, 0.001f, 0.035f);
             float crack = snap.LowPass(noise.Range(-1f, 1f), 3000f) * Dsp.Strike(t, 0.0005f, 0.012f);
-            float low = thump.Next(Waveform.Sine, 90f) * Dsp.Strike(t, 0.002f, 0.04f);
+            float low = thump.Next(Wavetable.Sine, 90f) * Dsp.Strike(t, 0.002f, 0.04f);
             sound.Add(i, (blip + 0.8f * crack + 0.6f * low) * Dsp.Window(t, 0.16f, 0.01f));
         }
 

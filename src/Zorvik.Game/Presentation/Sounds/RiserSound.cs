@@ -45,7 +45,7 @@ internal static class RiserSound
 
             float cutoff = Dsp.Glide(400f, 7000f, x);
             float air = Dsp.Glide(400f, 9000f, x);
-            float throbLevel = 0.75f + 0.25f * throb.Next(Waveform.Sine, Dsp.Glide(2f, 16f, x));
+            float throbLevel = 0.75f + 0.25f * throb.Next(Wavetable.Sine, Dsp.Glide(2f, 16f, x));
             float level = (0.12f + 0.88f * x * x) * throbLevel * Dsp.Rise(t / 0.3f) * Dsp.Rise((Length - t) / 0.12f);
             sound.Add(
                 i,

@@ -1,9 +1,8 @@
 namespace Zorvik.Presentation.Sounds;
 
+/// <summary>The shapes an <see cref="Oscillator"/> computes with their jumps smoothed, for sweeps that must not alias.</summary>
 internal enum Waveform
 {
-    Sine,
-    Triangle,
     Saw,
     Square,
 }

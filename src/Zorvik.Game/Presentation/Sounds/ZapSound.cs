@@ -20,7 +20,7 @@ internal static class ZapSound
             float t = Dsp.Seconds(i);
             float pitch = Dsp.Glide(220f, 1760f, t / SweepTime);
             float bright = tone.LowPass(saw.Next(Waveform.Saw, pitch), 3f * pitch, 1.2f);
-            float body = 0.5f * sub.Next(Waveform.Sine, 0.5f * pitch);
+            float body = 0.5f * sub.Next(Wavetable.Sine, 0.5f * pitch);
             float level = Dsp.Strike(t, 0.003f, 0.07f) * Dsp.Window(t, Length, 0.03f);
             sound.Add(i, (bright + body) * level);
         }
