@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Persistence;
 using Zorvik.Play;
 
 namespace Zorvik.Level;
@@ -6,17 +7,45 @@ namespace Zorvik.Level;
 /// <summary>The play scene's thorn pool and its two optional background decorations.</summary>
 public sealed class EffectManager : Behaviour
 {
+    /// <summary>The thorn pool and the settings every thorn is created with.</summary>
     public Thorn thorn = new();
+
+    /// <summary>The grid's beat animation, shown when the player keeps it on.</summary>
     public GameObject? gridBeat;
+
+    /// <summary>The background particles, shown when the player keeps them on.</summary>
     public GameObject? backgroundParticle;
 
     public static EffectManager? Instance { get; private set; }
 
+    /// <summary>The pool; a free thorn is a hidden one.</summary>
     public IReadOnlyList<ThornEffect> Thorns => thorn.effects;
 
-    public ThornEffect? CreateThorn(float outlineIndex, Point linkedPoint) => null;
+    /// <summary>
+    /// Shows the first free thorn at perimeter position <paramref name="outlineIndex"/> for
+    /// <paramref name="linkedPoint"/>. With none free the point flies without one (the pool holds a thorn for every
+    /// point that can be in flight, so this only happens in a scene set up with too few).
+    /// </summary>
+    public ThornEffect? CreateThorn(float outlineIndex, Point linkedPoint)
+    {
+        foreach (ThornEffect effect in thorn.effects)
+        {
+            if (!effect.gameObject.activeSelf)
+            {
+                effect.Create(outlineIndex, thorn.innerDistance, thorn.outerDistance, thorn.growTime, thorn.moveSpeed, linkedPoint);
+                return effect;
+            }
+        }
 
-    protected override void Awake() => Instance = this;
+        return null;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        gridBeat?.SetActive(Prefs.GridBeatAnimation);
+        backgroundParticle?.SetActive(Prefs.BackgroundParticle);
+    }
 
     protected override void OnDestroy()
     {
@@ -26,11 +55,16 @@ public sealed class EffectManager : Behaviour
         }
     }
 
-    /// <summary>The thorn pool and the settings every thorn is created with.</summary>
+    /// <summary>The thorn pool and the settings every thorn is created with (scene settings).</summary>
+    /// <param name="effects">The pool.</param>
+    /// <param name="innerDistance">How far into the grid the thorn's image comes to rest. default: 6 (the spikes' base just inside the border).</param>
+    /// <param name="outerDistance">How far outside the border the image appears. default: 70 (the marker clear of the border).</param>
+    /// <param name="growTime">Seconds of the growth before the slide. default: 0.35.</param>
+    /// <param name="moveSpeed">Rate of the slide, per second. default: 6 (settled in about half a second).</param>
     public record struct Thorn(ThornEffect[] effects, float innerDistance, float outerDistance, float growTime, float moveSpeed)
     {
         public Thorn()
-            : this([], 0f, 0f, 0f, 0f)
+            : this([], 6f, 70f, 0.35f, 6f)
         {
         }
     }

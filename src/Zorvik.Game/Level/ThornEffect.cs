@@ -1,14 +1,217 @@
+using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Timing;
+using Zorvik.Persistence;
 using Zorvik.Play;
+using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Level;
 
-/// <summary>The marker at a flying point's destination on the border, with the zone that drives the close call.</summary>
+/// <summary>
+/// The marker at a flying point's destination on the border: it appears outside the border in the point's colour,
+/// grows, and slides in while its solid marker fades into three spikes. Its zone near the border tells the close
+/// call that the point is about to arrive. It retires when its point is popped.
+/// </summary>
 public sealed class ThornEffect : Behaviour
 {
+    private const string PointTag = "Point";
+
+    /// <summary>Where the spikes shown stand across the marker, in the image's units.</summary>
+    private static readonly float[] SpikePlaces = [-80f, 0f, 80f];
+
+    /// <summary>The spike sprites; three of them are shown per thorn.</summary>
+    public SpriteRenderer[] renderers = [];
+
+    /// <summary>The solid marker.</summary>
+    public SpriteRenderer thorn = null!;
+
+    /// <summary>A long thin box through the thorn, on the image, that casts from a point look for.</summary>
+    public BoxCollider2D colliderForOpposite = null!;
+
+    /// <summary>The first child: it carries the sprites and moves.</summary>
+    public Transform image = null!;
+
+    /// <summary>The zone (a trigger) on the thorn's root.</summary>
+    public BoxCollider2D collider = null!;
+
+    public Point? linkedPoint;
+    public float innerDistance;
+    public float outerDistance;
+    public float moveSpeed;
+    public Color color;
+    public float thornAlpha;
+    public float rendererAlpha;
+
+    private readonly int[] spikeOrder = [0, 1, 2, 3];
+    private readonly float[] spikeKeys = new float[4];
+
+    /// <summary>True while the linked point is inside the zone.</summary>
     public bool IsMoving { get; private set; }
 
+    /// <summary>Shows the thorn at perimeter position <paramref name="outlineIndex"/> for <paramref name="linkedPoint"/>.</summary>
     public void Create(float outlineIndex, float innerDistance, float outerDistance, float growTime, float moveSpeed, Point linkedPoint)
     {
+        gameObject.SetActive(true);
+        IsMoving = false;
+        color = Prefs.PointThornOn ? linkedPoint.Color : Color.clear;
+        thorn.color = color;
+        foreach (SpriteRenderer spike in renderers)
+        {
+            spike.color = color with { a = 0f };
+        }
+
+        thornAlpha = 1f;
+        rendererAlpha = 0f;
+        Link(linkedPoint);
+        this.innerDistance = innerDistance;
+        this.outerDistance = outerDistance;
+        this.moveSpeed = moveSpeed;
+
+        GameManager manager = GameManager.Instance!;
+        float w = manager.LineWidth;
+        collider.size = new Vector2(1.3f * w, 1.3f * w);
+        collider.offset = new Vector2(0f, 0.65f * w);
+        colliderForOpposite.size = new Vector2(w, 15f);
+        Vector3 position = manager.GetPointPosition(outlineIndex, out (Vector3 first, Vector3 second) dots);
+        transform.position = position;
+        image.localPosition = new Vector3(0f, -outerDistance, 0f);
+        transform.localEulerAngles = new Vector3(0f, 0f, Rotation(position, dots.first, dots.second));
+        float size = SizeOn(LevelManager.Instance!.Grid);
+        transform.localScale = new Vector3(size, size, 1f);
+        PlaceSpikes();
+        StartCoroutine(Grow(growTime));
+    }
+
+    /// <summary>Degrees that turn the thorn's local up into the grid from the edge it stands on.</summary>
+    internal static float Rotation(Vector3 position, Vector3 first, Vector3 second)
+    {
+        if (first.X == second.X)
+        {
+            return 90f * Mathf.Clamp(position.X, -1f, 1f);
+        }
+
+        if (first.Y == second.Y)
+        {
+            return position.Y >= 0f ? 180f : 0f;
+        }
+
+        return 0f;
+    }
+
+    /// <summary>Thorns are drawn smaller on the grids with short segments.</summary>
+    internal static float SizeOn(Grid grid) => grid switch
+    {
+        Grid.Grid5 => 0.6f,
+        Grid.Grid4 => 0.75f,
+        _ => 1f,
+    };
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (IsLinked(other))
+        {
+            IsMoving = true;
+        }
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (IsLinked(other))
+        {
+            IsMoving = false;
+        }
+    }
+
+    /// <summary>A hidden thorn marks nobody: the pop of a point it marked earlier must not reach it.</summary>
+    protected override void OnDisable()
+    {
+        IsMoving = false;
+        Link(null);
+    }
+
+    private bool IsLinked(Collider2D other) =>
+        linkedPoint is not null && other.CompareTag(PointTag) && other.gameObject == linkedPoint.gameObject;
+
+    /// <summary>Listens to the pop of <paramref name="point"/> alone, for this creation only.</summary>
+    private void Link(Point? point)
+    {
+        if (linkedPoint is not null)
+        {
+            linkedPoint.PopPoint -= OnLinkedPointPopped;
+        }
+
+        linkedPoint = point;
+        if (point is not null)
+        {
+            point.PopPoint += OnLinkedPointPopped;
+        }
+    }
+
+    private void OnLinkedPointPopped()
+    {
+        // A point launched again since has another thorn (or none): its pop is not this thorn's business.
+        if (linkedPoint?.Thorn != this)
+        {
+            Link(null);
+            return;
+        }
+
+        IsMoving = false;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Three of the four spikes, picked in a fresh random order, stand at the three places; the fourth is hidden.</summary>
+    private void PlaceSpikes()
+    {
+        for (int i = 0; i < spikeOrder.Length; i++)
+        {
+            spikeOrder[i] = i;
+            spikeKeys[i] = Random.value;
+        }
+
+        Array.Sort(spikeKeys, spikeOrder);
+        for (int i = 0; i < spikeOrder.Length; i++)
+        {
+            SpriteRenderer spike = renderers[spikeOrder[i]];
+            bool shown = i < SpikePlaces.Length;
+            spike.gameObject.SetActive(shown);
+            if (shown)
+            {
+                Transform t = spike.transform;
+                t.localPosition = t.localPosition with { X = SpikePlaces[i] };
+            }
+        }
+    }
+
+    private IEnumerator Grow(float growTime)
+    {
+        float t = 0f;
+        while (t < growTime)
+        {
+            float s = t / growTime;
+            image.localScale = new Vector3(s, s, 1f);
+            yield return null;
+            t += Time.deltaTime;
+        }
+
+        image.localScale = Vector3.One;
+        var target = new Vector3(0f, innerDistance, 0f);
+        while (true)
+        {
+            float k = Time.deltaTime * moveSpeed;
+            image.localPosition = VectorMath.Lerp(image.localPosition, target, k);
+            thornAlpha = Mathf.Lerp(thorn.color.a, 0f, k);
+            thorn.color = color * new Color(1f, 1f, 1f, thornAlpha);
+            rendererAlpha = Mathf.Lerp(renderers[0].color.a, 1f, k);
+            foreach (SpriteRenderer spike in renderers)
+            {
+                spike.color = color * new Color(1f, 1f, 1f, rendererAlpha);
+            }
+
+            yield return null;
+        }
     }
 }

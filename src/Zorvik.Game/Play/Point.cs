@@ -1,34 +1,294 @@
+using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Timing;
 using Zorvik.Level;
+using Zorvik.Meta;
+using Zorvik.Persistence;
+using Zorvik.Presentation;
 
 namespace Zorvik.Play;
 
-/// <summary>A ball of play: flies from just inside the border to the opposite side, where it ends the run unless struck.</summary>
+/// <summary>
+/// A ball of play: appears just inside the border at the middle of a segment, grows in, and flies through the
+/// centre to the opposite place on the border, swelling as it goes. Reaching it unclaimed outside fever ends the
+/// run; a strike line scores it for one point.
+/// </summary>
 public sealed class Point : Behaviour, IPlayObject
 {
-    public float radiusIncreaseRate;
-    public float produceTime;
-    public float scaleMultiplier = 1f;
-    public float speedMultiplier = 1f;
-    public float rotationSpeed;
-    public float tracerWidth;
+    private const string LineTag = "Line";
+    private const string OutlineTag = "Outline";
 
+    /// <summary>How far inside the border a point appears.</summary>
+    private const float SpawnInset = 10f;
+
+    private const float TracerFadeTime = 0.15f;
+
+    /// <summary>Size added per second of point time. default: 2 (a point swells by about a third on its way).</summary>
+    public float radiusIncreaseRate = 2f;
+
+    /// <summary>Seconds of the grow-in, shortened by the speed multiplier. default: 0.3.</summary>
+    public float produceTime = 0.3f;
+
+    /// <summary>Factor on the size a pattern asks for. default: 1 (the tables are written in world units).</summary>
+    public float scaleMultiplier = 1f;
+
+    /// <summary>Factor on the speed a pattern asks for. default: 1 (the tables are written in units per second).</summary>
+    public float speedMultiplier = 1f;
+
+    /// <summary>Degrees turned per movement step, so shaped skins spin. default: 2.</summary>
+    public float rotationSpeed = 2f;
+
+    /// <summary>Width of the line from the point to its destination. default: 3 (a hairline guide).</summary>
+    public float tracerWidth = 3f;
+
+    private static readonly Color TracerOpaque = Color.white;
+    private static readonly Color TracerClear = Color.white with { a = 0f };
+
+    private Rigidbody2D rigidbody = null!;
+    private SpriteRenderer renderer = null!;
+    private LineRenderer? tracer;
+    private float speed;
+    private float scale;
+    private Coroutine? gameOverRoutine;
+
+    /// <summary>Raised when a strike line scores the point; its thorn listens to retire itself.</summary>
     public event Action? PopPoint;
 
+    /// <summary>The destination on the border.</summary>
     public Vector2 Target { get; private set; }
 
     public Color Color { get; private set; }
 
+    /// <summary>A strike line has claimed it; a claimed point cannot end the run.</summary>
     public bool IsScored { get; set; }
 
+    /// <summary>Its destination marker; none when launched during fever or when no thorn was free.</summary>
     public ThornEffect? Thorn { get; private set; }
 
     public Vector2 MoveDirection { get; private set; }
 
+    private static GameManager Manager => GameManager.Instance!;
+
+    private static float PointTime => LevelManager.Instance?.TimeScale ?? 1f;
+
+    private Vector2 Position => transform.position.XY();
+
+    /// <summary>Launches the point from perimeter position <paramref name="position"/>.</summary>
     public void Produce(float position, float speed, Color color, float scale)
     {
+        IsScored = false;
+        gameObject.SetActive(true);
+        Color = color;
+        this.speed = speedMultiplier * speed;
+        this.scale = scaleMultiplier * scale;
+        ShowLook(true);
+        if (Prefs.PointTracerOn && tracer is not null)
+        {
+            tracer.enabled = true;
+        }
+
+        IReadOnlyList<int> unlocked = Manager.PointMaterials;
+        renderer.sprite = CustomManager.Points[Prefs.RandomCustom ? Line.RandomEntry(unlocked, Prefs.PointMaterial) : Prefs.PointMaterial];
+        transform.localScale = new Vector3(2f * this.scale, 2f * this.scale, 0f);
+        SetTargetAndSpawnpoint(position);
+        StartCoroutine(GrowIn());
     }
 
-    public void Score(Line line) => PopPoint?.Invoke();
+    /// <summary>Scored by <paramref name="line"/>: pops where the line stopped, in line with the point.</summary>
+    public void Score(Line line) => Score(line.Axis, line.TargetLine is { } met ? met.transform.position.XY() : line.Target);
+
+    /// <summary>
+    /// Scored by a line on <paramref name="axis"/> that stopped in line with <paramref name="reference"/> (the
+    /// line it met, or its target).
+    /// </summary>
+    internal void Score(MovingAxis axis, Vector2 reference)
+    {
+        if (!gameObject.activeSelf)
+        {
+            return;
+        }
+
+        PopPoint?.Invoke();
+        gameObject.SetActive(false);
+        Vector2 here = Position;
+        (Vector3 pop, Vector3 shake) = axis == MovingAxis.Y
+            ? (new Vector3(here.X, reference.Y, 0f), reference.Y > 0f ? -Vector3.UnitY : Vector3.UnitY)
+            : (new Vector3(reference.X, here.Y, 0f), reference.X > 0f ? -Vector3.UnitX : Vector3.UnitX);
+        GameManager manager = Manager;
+        manager.PopPoint(Color, pop, scale, false);
+        manager.Score += 1m;
+        Prefs.PointCount++;
+        if (Prefs.CameraShakingOn)
+        {
+            manager.ShakeCamera(shake);
+        }
+
+        if (Prefs.PointDistortionEffect)
+        {
+            DistortionManager.Instance?.Distortion(transform.position);
+        }
+    }
+
+    protected override void Awake()
+    {
+        rigidbody = GetComponent<Rigidbody2D>()!;
+        renderer = GetComponent<SpriteRenderer>()!;
+        if (Prefs.PointTracerOn)
+        {
+            tracer = GetComponentInChildren<LineRenderer>(includeInactive: true);
+            if (tracer is not null)
+            {
+                tracer.widthMultiplier = tracerWidth;
+            }
+        }
+    }
+
+    /// <summary>The tracer runs from the destination to the point.</summary>
+    protected override void Update()
+    {
+        if (tracer is { enabled: true })
+        {
+            tracer.SetPosition(0, Target.ToVector3());
+            tracer.SetPosition(1, transform.position);
+        }
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => OnContact(collision);
+
+    protected override void OnCollisionStay2D(Collision2D collision) => OnContact(collision);
+
+    protected override void OnDisable()
+    {
+        gameOverRoutine = null;
+        rigidbody.velocity = Vector2.Zero;
+    }
+
+    private void SetTargetAndSpawnpoint(float position)
+    {
+        GameManager manager = Manager;
+        Vector3 start = manager.GetPointPosition(position);
+        Target = -start.XY();
+        float dots = manager.Dots.Count;
+        float outlineIndex = Repeat(dots / 2f + position, dots);
+        Thorn = FeverSystem.IsFever ? null : EffectManager.Instance?.CreateThorn(outlineIndex, this);
+        transform.position = start - VectorMath.Normalized(start) * SpawnInset;
+        if (Prefs.PointTracerOn && tracer is not null)
+        {
+            StartCoroutine(FadeInTracer());
+        }
+    }
+
+    private static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
+
+    /// <summary>Shows or hides the sprite and the first child (the tracer); a game over hides them on the point that ended the run.</summary>
+    private void ShowLook(bool shown)
+    {
+        renderer.enabled = shown;
+        if (transform.childCount > 0)
+        {
+            transform.GetChild(0).gameObject.SetActive(shown);
+        }
+    }
+
+    private IEnumerator GrowIn()
+    {
+        renderer.color = Color;
+        var goal = new Vector2(2f * scale, 2f * scale);
+        float t = 0f;
+        while (t < produceTime)
+        {
+            transform.localScale = new Vector3(goal * (t / produceTime), 0f);
+            yield return null;
+            t += Time.deltaTime * Manager.Multiplier;
+        }
+
+        transform.localScale = new Vector3(goal, 0f);
+        StartCoroutine(Move());
+    }
+
+    private IEnumerator Move()
+    {
+        while (true)
+        {
+            // Sitting exactly on the destination (a claimed point, or one in fever) keeps the last heading.
+            Vector2 toTarget = Target - Position;
+            if (toTarget != Vector2.Zero)
+            {
+                MoveDirection = Vector2.Normalize(toTarget);
+            }
+
+            float pointTime = PointTime;
+            rigidbody.velocity = MoveDirection * speed * Manager.Multiplier * pointTime;
+            rigidbody.MoveRotation(rigidbody.rotation + rotationSpeed);
+            scale += radiusIncreaseRate * pointTime * Time.deltaTime;
+            transform.localScale = new Vector3(2f * scale, 2f * scale, 0f);
+            yield return null;
+        }
+    }
+
+    private IEnumerator FadeInTracer()
+    {
+        LineRenderer line = tracer!;
+        SetTracerColor(line, TracerClear);
+        float t = 0f;
+        while (t <= TracerFadeTime)
+        {
+            SetTracerColor(line, Color.Lerp(TracerClear, TracerOpaque, 2f * t));
+            line.SetPosition(1, transform.position);
+            yield return null;
+            t += Time.deltaTime;
+        }
+
+        SetTracerColor(line, TracerOpaque);
+    }
+
+    private static void SetTracerColor(LineRenderer line, Color color) => line.startColor = line.endColor = color;
+
+    private void OnContact(Collision2D collision)
+    {
+        GameManager manager = Manager;
+        if (manager.IsGameOver)
+        {
+            return;
+        }
+
+        GameObject other = collision.gameObject;
+        if (other.CompareTag(LineTag))
+        {
+            if (Thorn is { IsMoving: true } thorn)
+            {
+                StopCoroutine(manager.WaitForAction);
+                manager.WaitForAction = manager.StartCoroutine(manager.WaitForActionCoroutine(thorn, this));
+            }
+        }
+        else if (other.CompareTag(OutlineTag)
+            && collision.contactCount > 0
+            && Vector2.DistanceSquared(collision.GetContact(0).point, Target) <= manager.SqrLineWidth * 0.25f
+            && !FeverSystem.IsFever
+            && gameObject.activeSelf
+            && gameOverRoutine is null)
+        {
+            gameOverRoutine = StartCoroutine(GameOverCoroutine());
+        }
+    }
+
+    /// <summary>One frame's grace: a strike line that claims the point in that frame saves the run.</summary>
+    private IEnumerator GameOverCoroutine()
+    {
+        yield return null;
+        gameOverRoutine = null;
+        GameManager manager = Manager;
+        if (!gameObject.activeSelf || IsScored || manager.IsGameOver)
+        {
+            yield break;
+        }
+
+        ShowLook(false);
+        manager.PopPoint(Color, transform.position, scale, true);
+        manager.GameOver(this);
+    }
 }

@@ -1,14 +1,50 @@
+using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Routines;
 
 namespace Zorvik.Play;
 
-/// <summary>The pop of a struck point: a pooled particle burst in the point's colour.</summary>
+/// <summary>The pop of a struck point: a pooled burst of fragments and a ring, in the point's colour.</summary>
 public sealed class PointAnimation : Behaviour
 {
-    public float disappearTime;
+    /// <summary>Seconds before the pop returns to its pool. default: 0.6 (the longest fragment has faded by then).</summary>
+    public float disappearTime = 0.6f;
 
+    /// <summary>The picture of each fragment; none keeps the burst's own.</summary>
+    public Sprite? point;
+
+    private ParticleSystem particle = null!;
+    private ParticleSystem circle = null!;
+
+    /// <summary>Bursts at <paramref name="position"/> for a point of size <paramref name="scale"/>.</summary>
     public void PopAnimation(Color color, Vector3 position, float scale)
     {
+        gameObject.SetActive(true);
+        transform.position = position;
+        transform.localScale = new Vector3(1.75f * scale, 1.75f * scale, 1f);
+        particle.startColor = color;
+        circle.startColor = color;
+        StartCoroutine(DisableAfter(disappearTime));
+    }
+
+    public void DisableObject() => gameObject.SetActive(false);
+
+    protected override void Awake()
+    {
+        particle = GetComponent<ParticleSystem>()!;
+        circle = transform.GetChild(0).GetComponent<ParticleSystem>()!;
+        if (point is not null)
+        {
+            particle.sprite = point;
+        }
+    }
+
+    /// <summary>Belongs to this pop: a pop that is switched off early never gets switched off again by a stale wait.</summary>
+    private IEnumerator DisableAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        DisableObject();
     }
 }
