@@ -59,14 +59,20 @@ public static class DesktopCommand
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log at Debug level." };
+        var renderAudio = new Option<string>("--render-audio") { HelpName = "DIR", Description = "Write every sound and the music (forwards and reversed) as WAV files into DIR, then quit." };
 
         var root = new RootCommand("Zorvik: draw along the border, strike the points.")
         {
-            dataDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose,
+            dataDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, renderAudio,
         };
 
         root.SetAction(result =>
         {
+            if (result.GetValue(renderAudio) is { } audioDirectory)
+            {
+                return Tools.AudioRenderCommand.Run(audioDirectory, Console.Out);
+            }
+
             LaunchOptions options;
             try
             {

@@ -12,7 +12,9 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
+using Zorvik.Platform.Device;
 using Zorvik.Platform.Storage;
+using Zorvik.Presentation.Sounds;
 using Zorvik.Scenes;
 
 namespace Zorvik.Desktop;
@@ -60,6 +62,7 @@ public sealed class GameHost(LaunchOptions options)
             return NoDisplayExitCode;
         }
 
+        SoundBank.Prepare();
         string dataFolder = DataFolder.Prepare(options.DataDirectory);
         var report = options.ReportPath is null ? null : new RunReportWriter(options.ReportPath);
         InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
@@ -85,7 +88,11 @@ public sealed class GameHost(LaunchOptions options)
             input = (IInputSource?)script ?? window?.input,
             seed = options.Seed,
         });
-        GameScenes.Configure(runtime, settings);
+        bool quitRequested = false;
+        IDevice device = window is null
+            ? new HeadlessDevice()
+            : new DesktopDevice(window.SetClipboardText, notice => log.LogInformation("{Notice}", notice), () => quitRequested = true);
+        GameScenes.Configure(runtime, settings, device);
         runtime.frameEnded += store.Commit;
         if (window is not null)
         {
@@ -99,7 +106,7 @@ public sealed class GameHost(LaunchOptions options)
         var watch = Stopwatch.StartNew();
         try
         {
-            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true)
+            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true && !quitRequested)
             {
                 if (options.ScreenshotPath is { } shot && runtime.time.frameCount + 1 == options.ScreenshotFrame)
                 {

@@ -89,6 +89,8 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Switches between the window and borderless full screen on its monitor.</summary>
     public void ToggleFullscreen() => ToggleBorderlessWindowed();
 
+    public void SetClipboardText(string text) => Raylib_cs.Raylib.SetClipboardText(text);
+
     /// <summary>Saves the next frame, as drawn, to a PNG file of the view (without the bars) just before it is shown.</summary>
     public void RequestScreenshot(string path) => graphics.RequestScreenshot(path);
 
