@@ -72,9 +72,7 @@ internal sealed class LevelFixture : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            var holder = new GameObject($"Point {i}");
-            holder.SetActive(false);
-            game.points.Add(holder.AddComponent<Point>());
+            game.points.Add(PlayPrefabs.Point());
         }
     }
 
