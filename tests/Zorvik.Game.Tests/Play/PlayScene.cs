@@ -39,12 +39,17 @@ public static class PlayScene
 
         GameManager manager = new GameObject("Game Manager").AddComponent<GameManager>();
         DotsOf(manager, grid).AddRange(BuildDots(grid));
+        EffectManager effects = new GameObject("Effect Manager").AddComponent<EffectManager>();
+        var thorns = new ThornEffect[PoolSize];
         for (int i = 0; i < PoolSize; i++)
         {
-            manager.lines.Add(Inactive(new GameObject($"Line ({i})") { tag = "Line", layer = GameLayers.Line }).AddComponent<Line>());
-            manager.points.Add(Inactive(new GameObject($"Point ({i})") { tag = "Point", layer = GameLayers.Point }).AddComponent<Point>());
-            manager.pointAnimations.Add(Inactive(new GameObject($"Pop ({i})")).AddComponent<PointAnimation>());
+            manager.lines.Add(PlayPrefabs.Line());
+            manager.points.Add(PlayPrefabs.Point());
+            manager.pointAnimations.Add(PlayPrefabs.PointAnimation());
+            thorns[i] = PlayPrefabs.Thorn();
         }
+
+        effects.thorn = effects.thorn with { effects = thorns };
 
         for (int i = 0; i < 7; i++)
         {

@@ -277,13 +277,19 @@ public sealed class SessionTests
         GameManager manager = play.manager;
         manager.Continued = continued;
         ComboManager combo = ComboManager.Instance!;
+
+        // Small steps keep the gauge inside its first band, which would hold it at the band's top.
+        combo.increaseValue = 1f;
         play.Slide(0, 0, 1, 2);
         play.Lift(0);
 
+        // A gauge that has run empty counts its next increase double; one step ends that hold first.
+        combo.Gauge = 1f;
+        float before = combo.Gauge;
         manager.ScoreCombo(0, true, true, Vector2.UnitY, 3);
         manager.ScoreCombo(0, false, true, Vector2.UnitY, 0);
 
-        Assert.Equal((1f + 1f / 2f + 1f / 3f) * combo.IncreaseValue * factor, combo.Gauge, 4);
+        Assert.Equal((1f + 1f / 2f + 1f / 3f) * combo.IncreaseValue * factor, combo.Gauge - before, 4);
         Assert.Equal(1, combo.Combo);
         Assert.Equal(1, Prefs.M_ComboCount);
         Assert.False(manager.combo.ContainsKey(0));

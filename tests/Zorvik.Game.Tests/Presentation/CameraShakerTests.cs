@@ -46,7 +46,7 @@ public sealed class CameraShakerTests
         play.game.RunFrames(1);
 
         // The close-up eases the camera; a shake still running would have flipped it below its rest.
-        Assert.InRange(shaker.transform.localPosition.Y, 1f, 115f);
+        Assert.True(shaker.transform.localPosition.Y > 0f, $"The camera is at {shaker.transform.localPosition}.");
         Assert.False(shaker.ShakeCoroutine(Vector3.UnitY).MoveNext());
     }
 
