@@ -11,6 +11,30 @@ namespace Zorvik.Tests.Play;
 public sealed class CloseCallTests
 {
     [Fact]
+    public void WhileThePointIsInItsThornsZoneTimeSlowsAndTheCameraClosesIn()
+    {
+        using PlayHarness play = new(("SelectedGrid", "0"));
+        GameManager manager = play.manager;
+        Camera camera = Camera.main!;
+        Transform pivot = camera.transform.parent!.parent!;
+        manager.ProducePoint(10f, 300f, Color.white, 25f);
+        Point point = manager.points.Single(p => p.gameObject.activeSelf);
+        ThornEffect thorn = point.Thorn!;
+        for (int frame = 0; frame < 600 && !thorn.IsMoving; frame++)
+        {
+            play.game.RunFrames(1);
+        }
+
+        Assert.True(thorn.IsMoving, "The point never entered its thorn's zone.");
+        manager.WaitForAction = manager.StartCoroutine(manager.WaitForActionCoroutine(thorn, point));
+        play.game.RunFrames(5);
+
+        Assert.Equal(Prefs.SlowMotionValue.slowSpeed, Time.timeScale);
+        Assert.InRange(camera.orthographicSize, 600f, Prefs.CameraSize - 1f);
+        Assert.True(pivot.position.X > 1f, $"The pivot at {pivot.position} does not lean toward the point at {point.transform.position}.");
+    }
+
+    [Fact]
     public void AfterTheCloseCallTheCameraEasesBackToRestAtFullSpeed()
     {
         using PlayHarness play = new();
