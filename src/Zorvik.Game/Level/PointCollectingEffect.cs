@@ -66,6 +66,10 @@ public sealed class PointCollectingEffect : Behaviour
         }
 
         lastScoreValue = Prefs.LastScore;
+
+        // Until the score flies, the balance is the one before this run.
+        Show(lastScore, Math.Max(lastScoreValue, 0));
+        Show(point, Prefs.Point - Math.Max(lastScoreValue, 0));
         if (lastScoreValue <= 0)
         {
             // A negative last score has nothing to collect either; it is cleared so it cannot come back.

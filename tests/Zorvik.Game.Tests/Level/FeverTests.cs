@@ -1,0 +1,157 @@
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
+using Zorvik.Level;
+using Zorvik.Persistence;
+using Zorvik.Play;
+using Zorvik.Presentation;
+
+namespace Zorvik.Tests.Level;
+
+/// <summary>Fever started by a completed band of the combo gauge, in a play scene with the whole play interface.</summary>
+public sealed class FeverTests
+{
+    private const float FrameTime = 1f / 60f;
+
+    [Fact]
+    public void AFeverClearsTheFieldInvertsTheColoursAndReversesTheMusicThenRestoresEverything()
+    {
+        using FeedbackScene scene = new(("HadDoneFever", "1"), ("SelectedGrid", "1"));
+        FeverSystem fever = scene.fever;
+        fever.grid3Time = 2f;
+        Point point = scene.AddFieldPoint();
+        int feversBefore = Prefs.M_FeverCount;
+
+        scene.CompleteBand();
+        scene.RunFrames(1);
+        Assert.False(FeverSystem.IsFever);
+        Assert.True(point.gameObject.activeSelf);
+        scene.RunFrames(1);
+
+        Assert.True(FeverSystem.IsFever);
+        Assert.False(point.gameObject.activeSelf);
+        Assert.Equal(1, fever.notification!.notified);
+        Assert.True(fever.filter!.gameObject.activeInHierarchy);
+        Assert.Equal("Foreground", fever.filter.sortingLayerName);
+        Assert.Equal(ShaderKind.Invert, fever.filter.material!.shader);
+        Assert.True(fever.fire!.activeSelf);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.15f), fever.score!.Color);
+        Assert.Equal(Color.blue, fever.combo!.Color);
+        Assert.Equal(Color.blue, fever.rank!.Color);
+        Assert.Equal(Color.blue, fever.gauge!.color);
+        Assert.Equal(Color.black, fever.highScoreText!.Color);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), fever.highScoreBackground!.color);
+        Assert.Equal(2.5f, scene.audio.FeverPitch);
+        Assert.True(scene.audio[AudioManager.FeverSfxKey]!.isPlaying);
+
+        // The sweep: the audible pitch goes from +1 through 0 to -1 over a second.
+        Assert.Equal(1f, scene.audio.music.pitch, 2);
+        scene.RunFrames(30);
+        Assert.InRange(scene.audio.music.pitch, -0.1f, 0.1f);
+        scene.RunFrames(40);
+        Assert.Equal(-1f, scene.audio.music.pitch);
+
+        // During fever strikes and time change neither the gauge nor the combo.
+        float held = scene.combo.Gauge;
+        scene.combo.Gauge = held + 50f;
+        scene.combo.Combo = 99;
+        Assert.Equal(held, scene.combo.Gauge);
+
+        point.gameObject.SetActive(true);
+        scene.RunUntil(() => !FeverSystem.IsFever);
+
+        Assert.False(point.gameObject.activeSelf);
+        Assert.False(fever.filter.gameObject.activeInHierarchy);
+        Assert.False(fever.fire.activeSelf);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.15f), fever.score.Color);
+        Assert.Equal(FeverSystem.ComboGold, fever.combo.Color);
+        Assert.Equal(Color.white, fever.gauge.color);
+        Assert.Equal(Color.white, fever.highScoreText.Color);
+        Assert.Equal(1f, scene.audio.music.pitch);
+        Assert.Equal("×3", fever.rank.Text);
+        Assert.Equal(0f, fever.gauge.fillAmount);
+        Assert.Equal(feversBefore + 1, Prefs.M_FeverCount);
+        Assert.True(Prefs.HadDoneFever);
+    }
+
+    [Theory]
+    [InlineData(0, 1.5f)]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 1f)]
+    [InlineData(3, 1.5f)]
+    public void TheFeverLastsTheTimeOfItsGridAndTheGaugeEmptiesOverIt(int grid, float length)
+    {
+        using FeedbackScene scene = new(("HadDoneFever", "1"), ("SelectedGrid", grid.ToString()));
+        scene.fever.grid3Time = 0.5f;
+        scene.fever.grid4Time = 1f;
+        scene.fever.grid5Time = 1.5f;
+        Image gauge = scene.combo.gaugeImage!;
+
+        scene.CompleteBand();
+        scene.RunUntil(() => FeverSystem.IsFever);
+        List<float> fills = [];
+        int frames = scene.RunUntil(() =>
+        {
+            fills.Add(gauge.fillAmount);
+            return !FeverSystem.IsFever;
+        });
+
+        Assert.InRange(frames, length * 60f, length * 60f + 2f);
+        Assert.Equal(1f, fills[0]);
+        Assert.All(fills.Zip(fills.Skip(1)), pair => Assert.True(pair.Second <= pair.First));
+        Assert.InRange(fills[^2], 0f, FrameTime / length + 1e-4f);
+        Assert.Equal(0f, fills[^1]);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1")]
+    public void TheFirstFeverOpensWithAWhiteFlashAndALesson(string hadDoneFever)
+    {
+        using FeedbackScene scene = new(("HadDoneFever", hadDoneFever));
+        FeverSystem fever = scene.fever;
+        Image flash = fever.fade!.gameObject.GetComponent<Image>()!;
+        Text caption = fever.text!;
+
+        scene.CompleteBand();
+        scene.RunUntil(() => FeverSystem.IsFever);
+
+        bool first = hadDoneFever == "0";
+        Assert.Equal(first ? Color.white : Color.black, flash.color);
+        Assert.Equal(first, caption.gameObject.activeSelf);
+        Assert.Equal(first ? fever.slowScale : 1f, TimeScale.Value);
+
+        // The lesson lasts a second of game time: longer in real time, as the game speeds back up.
+        int frames = scene.RunUntil(() => !caption.gameObject.activeSelf && flash.color.a == 0f);
+        Assert.Equal(1f, TimeScale.Value);
+        Assert.InRange(frames, first ? 80 : 55, first ? 200 : 62);
+    }
+
+    [Fact]
+    public void NoFeverWhenTheRunEndsBeforeItStarts()
+    {
+        using FeedbackScene scene = new(("HadDoneFever", "1"));
+        Point point = scene.AddFieldPoint();
+
+        scene.CompleteBand();
+        scene.RunFrames(1);
+        scene.manager.GameOver(point);
+        scene.RunFrames(5);
+
+        Assert.False(FeverSystem.IsFever);
+        Assert.False(scene.fever.filter!.gameObject.activeInHierarchy);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.15f), scene.fever.score!.Color);
+        Assert.Equal(0, scene.fever.notification!.notified);
+    }
+
+    [Fact]
+    public void ThePlaySceneStartsOutOfFever()
+    {
+        FeverSystem.IsFever = true;
+        using FeedbackScene scene = new();
+
+        Assert.False(FeverSystem.IsFever);
+        Assert.Equal(scene.fever.pointInterval, FeverSystem.PointInterval);
+    }
+}
