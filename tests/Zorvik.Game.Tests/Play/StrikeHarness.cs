@@ -1,0 +1,116 @@
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
+using Zorvik.Level;
+using Zorvik.Play;
+using Zorvik.Tests.Scenes;
+using Zorvik.Tutorial;
+
+namespace Zorvik.Tests.Play;
+
+/// <summary>
+/// The <see cref="GameHarness"/> with <see cref="StrikeScene"/> as the play scene, the first-run tutorial done
+/// unless a preference says otherwise, and helpers that launch points and lines, freeze points where a test puts
+/// them, and slide fingers over dots.
+/// </summary>
+public sealed class StrikeHarness : IDisposable
+{
+    public StrikeHarness(params (string key, string value)[] prefs)
+    {
+        FeverSystem.IsFever = false;
+        InitialTutorial.ForceTutorial = false;
+        game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
+        game.runtime.scenes.Register(GameManager.GameSceneName, _ => StrikeScene.Build());
+        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
+        game.RunFrames(2);
+
+        // The resting level manager does not start play, so the dot spacing is measured here.
+        manager.ChangeLineWidth();
+    }
+
+    public GameHarness game { get; }
+
+    public GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
+
+    public EffectManager effects => EffectManager.Instance ?? throw new InvalidOperationException("No effect manager.");
+
+    public LevelManager level => LevelManager.Instance ?? throw new InvalidOperationException("No level manager.");
+
+    /// <summary>Launches the next idle point from perimeter position <paramref name="position"/>.</summary>
+    public Point Launch(float position, float speed = 300f, float scale = 25f, Color? color = null)
+    {
+        Point point = manager.GetPoint() ?? throw new InvalidOperationException("No idle point.");
+        manager.ProducePoint(position, speed, color ?? new Color(1f, 0.3f, 0.43f), scale);
+        return point;
+    }
+
+    /// <summary>Holds every point still (as the tutorials do) and puts a fresh one at <paramref name="place"/>, launched from <paramref name="position"/>.</summary>
+    public Point Place(float position, Vector2 place)
+    {
+        level.TimeScale = 0f;
+        Point point = Launch(position);
+        point.transform.position = new Vector3(place, 0f);
+        return point;
+    }
+
+    /// <summary>Launches the next idle strike line between two perimeter positions, outside any combo group.</summary>
+    public Line Fire(float from, float to)
+    {
+        Line line = manager.GetLine() ?? throw new InvalidOperationException("No idle line.");
+        line.Produce(from, to, -1);
+        return line;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; returns how many it took.</summary>
+    public int RunUntil(Func<bool> done, int limit = 600)
+    {
+        for (int frames = 0; frames < limit; frames++)
+        {
+            if (done())
+            {
+                return frames;
+            }
+
+            game.RunFrames(1);
+        }
+
+        throw new TimeoutException($"Still waiting after {limit} frames.");
+    }
+
+    /// <summary>Puts a finger down next to the first dot, then moves it over each dot in turn, one frame each.</summary>
+    public void Slide(int finger, params int[] dots)
+    {
+        Vector2[] views = [.. dots.Select(d => ViewOfWorld(manager.Dots[d].transform.position))];
+        game.fingers.Press(finger, views[0] + new Vector2(1f, 1f));
+        game.RunFrames(1);
+        foreach (Vector2 view in views)
+        {
+            game.fingers.Move(finger, view);
+            game.RunFrames(1);
+        }
+    }
+
+    /// <summary>Lifts the fingers together, in one frame.</summary>
+    public void Lift(params int[] fingers)
+    {
+        foreach (int finger in fingers)
+        {
+            game.fingers.Release(finger);
+        }
+
+        game.RunFrames(1);
+    }
+
+    public static Vector2 ViewOfWorld(Vector3 world) =>
+        Vector2.Transform(world.XY(), (Camera.main ?? throw new InvalidOperationException("No main camera.")).worldToViewMatrix);
+
+    public static bool Stopped(Line line) => !line.GetComponent<BoxCollider2D>()!.enabled;
+
+    public void Dispose()
+    {
+        FeverSystem.IsFever = false;
+        InitialTutorial.ForceTutorial = false;
+        game.Dispose();
+    }
+}
