@@ -217,11 +217,9 @@ public sealed class LifecycleSystem
             return;
         }
 
-        if (obj.activeInHierarchy)
-        {
-            OnHierarchyActivation(obj, active: false);
-        }
-
+        // Deactivated first, as SetActive(false) does it: the subtree gets OnDisable and its routines stop. (Walking it
+        // while the object still reads as active would stop at its first behaviour.)
+        obj.SetActive(false);
         DestroySubtree(obj);
         runtime.scenes.OnDestroyed(obj);
         obj.transform.DetachFromParentForDestroy();
