@@ -43,8 +43,8 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>Half the collection strip along the border, as a part of the line's length.</summary>
     private const float StripLength = 0.6f;
 
-    /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool. default: 0.3 (a short streak that has faded by the time the next stroke lands).</summary>
-    public float trailTime = 0.3f;
+    /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool. default: 0.2 (a short streak, gone before the next stroke lands).</summary>
+    public float trailTime = 0.2f;
 
     /// <summary>Units per second at launch. default: 900 (a line crosses the field in about 0.43 s at 60 frames a second).</summary>
     public float startSpeed = 900f;

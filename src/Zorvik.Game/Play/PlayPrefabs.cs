@@ -44,7 +44,7 @@ public static class PlayPrefabs
 
         TrailRenderer trail = new GameObject("Trail", root.transform) { layer = GameLayers.Line }.AddComponent<TrailRenderer>();
         trail.startWidth = 1f;
-        trail.endWidth = 0.7f;
+        trail.endWidth = 0.25f;
         trail.minVertexDistance = 4f;
         trail.sortingLayerName = GameLayers.LineSorting;
         trail.sortingOrder = 1;
@@ -88,12 +88,12 @@ public static class PlayPrefabs
     {
         GameObject root = Idle("Pop", parent, GameLayers.Default, "Untagged");
         ParticleSystem fragments = root.AddComponent<ParticleSystem>();
-        fragments.burstCount = 14;
-        fragments.maxParticles = 14;
+        fragments.burstCount = 16;
+        fragments.maxParticles = 16;
         fragments.duration = 0.1f;
         fragments.startLifetime = new FloatRange(0.3f, 0.55f);
-        fragments.startSpeed = new FloatRange(2.5f, 7f);
-        fragments.startSize = new FloatRange(0.12f, 0.3f);
+        fragments.startSpeed = new FloatRange(3f, 9f);
+        fragments.startSize = new FloatRange(0.15f, 0.35f);
         fragments.shapeRadius = 0.3f;
         fragments.damping = 4f;
         fragments.sizeOverLifetimeEnd = 0.2f;
@@ -106,10 +106,10 @@ public static class PlayPrefabs
         ring.burstCount = 1;
         ring.maxParticles = 1;
         ring.duration = 0.1f;
-        ring.startLifetime = 0.35f;
+        ring.startLifetime = 0.4f;
         ring.startSpeed = 0f;
-        ring.startSize = 1f;
-        ring.sizeOverLifetimeEnd = 2.4f;
+        ring.startSize = 0.9f;
+        ring.sizeOverLifetimeEnd = 3f;
         ring.colorOverLifetimeEnd = Color.white with { a = 0f };
         ring.sortingLayerName = GameLayers.PointSorting;
         ring.sortingOrder = 2;
