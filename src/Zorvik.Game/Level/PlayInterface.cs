@@ -43,7 +43,7 @@ public static class PlayInterface
     /// <summary>A mid grey that reads on the dark picture and on its fever negative alike.</summary>
     public static readonly Color CaptionGrey = new(0.55f, 0.56f, 0.62f, 1f);
 
-    public static readonly Color RewardColor = new(1f, 0.85f, 0.2f, 1f);
+    public static readonly Color RewardColor = new(1f, 0.64f, 0.08f, 1f);
     public static readonly Color FlameOuter = new(1f, 0.36f, 0.05f, 1f);
     public static readonly Color FlameInner = new(1f, 0.82f, 0.2f, 1f);
     public static readonly Color FeverBannerColor = new(0f, 0f, 1f, 0.9f);
