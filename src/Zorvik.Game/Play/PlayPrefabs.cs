@@ -12,6 +12,12 @@ namespace Zorvik.Play;
 /// pictures and colliders. Pool members are built inactive (idle); the components' settings keep their defaults
 /// until the scene sets them.
 /// </summary>
+/// <remarks>
+/// Physical set-up: lines and points carry kinematic bodies whose velocities their code sets every frame; the
+/// border and the thorns are static. A line is a box on the layer "Line" (it touches lines, points and the border),
+/// a point a circle on "Point" (lines, the border, thorn zones), a thorn's zone a trigger box on "Trigger" (points
+/// only), and its long thin box on "Thorn" answers casts alone.
+/// </remarks>
 public static class PlayPrefabs
 {
     private const string LineTag = "Line";
