@@ -34,7 +34,9 @@ public static class PlayInterface
     /// <summary>Rank label and flame sit this far left and right of the gauge's centre.</summary>
     public const float GaugeSideOffset = 380f;
 
-    public const int RewardPoolSize = 32;
+    /// <summary>Reward images: enough for a five-point strike in the top band (5 × 7) with room to spare.</summary>
+    public const int RewardPoolSize = 48;
+
     public const int CollectionPoolSize = 24;
 
     public static readonly Color ScoreColor = new(1f, 1f, 1f, 0.15f);
