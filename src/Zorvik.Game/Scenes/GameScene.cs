@@ -1,81 +1,145 @@
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Presentation;
+using Zorvik.Tutorial;
 
 namespace Zorvik.Scenes;
 
 /// <summary>
-/// Builds the play scene "Game". Until the play controller arrives it holds the camera, the border and the
-/// perimeter dots of the selected grid.
+/// Builds the play scene "Game": the camera rig, the field with the four grids, the level manager with the
+/// shipped spawn patterns, the play controller with its pools and effect templates, the thorns, the play
+/// interface and the haptics. Every value the play components leave to the scene comes from
+/// <see cref="PlaySettings"/>.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
 
-    public const string OutlineTag = "Outline";
+    public const string OutlineTag = PlayField.OutlineTag;
 
-    /// <summary>Thickness of each border box, in world units.</summary>
-    public const float OutlineThickness = 8f;
-
-    /// <summary>Diameter of a drawn dot, in world units.</summary>
-    public const float DotDiameter = 36f;
-
-    /// <summary>Radius of a dot's collider: how near a finger must come for the dot to count (under half the tightest spacing, 150).</summary>
-    public const float DotHitRadius = 50f;
-
-    /// <summary>The border: a muted blue-grey, so the dots stand out on it.</summary>
-    public static readonly Color OutlineColor = new(0.45f, 0.5f, 0.62f);
-
-    public static readonly Color DotColor = Color.white;
+    /// <summary>Diameter of a drawn Classic dot, in world units.</summary>
+    public const float DotDiameter = PlaySettings.Field.ClassicDotDiameter;
 
     public static void Build()
     {
-        MainCamera.Create(Prefs.CameraSize / Prefs.GridSize);
+        ProcessHolders.Create();
+        Camera camera = PlayField.BuildCameraRig();
+        camera.orthographicSize = Prefs.CameraSize / Prefs.GridSize;
+
         Transform field = new GameObject("Field").transform;
-        BuildOutline(field);
-        BuildDots(field, Prefs.SelectedGrid);
+        PlayField.BuildBorder(field);
+        PlayField.BuildBoundary(field);
+
+        GameManager manager = new GameObject("Game Manager").AddComponent<GameManager>();
+        LevelManager level = BuildLevel(field, manager);
+        SetSession(manager);
+        BuildPools(manager, PoolSizes.From(level.patterns));
+
+        OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
+        manager.disableObjects = PlayHud.Build(manager, camera.GetComponent<CameraShaker>()!, warning);
+        new GameObject("Distortion Manager").AddComponent<DistortionManager>();
+        HapticManager haptics = new GameObject("Haptic Manager").AddComponent<HapticManager>();
+        haptics.device = GameScenes.device;
+        new GameObject("Fragments").AddComponent<FragEffect>().device = GameScenes.device;
     }
 
-    /// <summary>Four boxes centred on the sides of the square, overlapping at the corners.</summary>
-    private static void BuildOutline(Transform field)
+    /// <summary>
+    /// The level manager with the shipped tables and the four grids. The play controller gets each grid's ring
+    /// of the mode the run will be played in (the first-run tutorial is always Classic, as the level manager decides).
+    /// </summary>
+    private static LevelManager BuildLevel(Transform field, GameManager manager)
     {
-        const float h = GridGeometry.HalfSide;
-        const float length = GridGeometry.Side + OutlineThickness;
-        AddOutlineBox(field, "Outline Top", new Vector2(0f, h), new Vector2(length, OutlineThickness));
-        AddOutlineBox(field, "Outline Right", new Vector2(h, 0f), new Vector2(OutlineThickness, length));
-        AddOutlineBox(field, "Outline Bottom", new Vector2(0f, -h), new Vector2(length, OutlineThickness));
-        AddOutlineBox(field, "Outline Left", new Vector2(-h, 0f), new Vector2(OutlineThickness, length));
-    }
+        LevelManager level = new GameObject("Level Manager").AddComponent<LevelManager>();
+        level.patterns = PatternTables.shipped;
+        level.multiplierMul = PlaySettings.Level.MultiplierMul;
+        level.multiplierAdd = PlaySettings.Level.MultiplierAdd;
+        level.initialTutorial = new GameObject("Initial Tutorial").AddComponent<InitialTutorial>();
+        level.earlyTutorial = new GameObject("Early Tutorial").AddComponent<EarlyTutorial>();
 
-    private static void AddOutlineBox(Transform field, string name, Vector2 centre, Vector2 size)
-    {
-        var box = new GameObject(name, field) { tag = OutlineTag, layer = GameLayers.Default };
-        box.transform.localPosition = new Vector3(centre, 0f);
-        SpriteRenderer sprite = box.AddComponent<SpriteRenderer>();
-        sprite.sprite = ProceduralSprites.square;
-        sprite.size = size;
-        sprite.color = OutlineColor;
-        sprite.sortingLayerName = GameLayers.DefaultSorting;
-        box.AddComponent<BoxCollider2D>().size = size;
-    }
-
-    /// <summary>The ring of dots, named "Dot (k)" by ring index so the play code can read the index back.</summary>
-    private static void BuildDots(Transform field, Grid grid)
-    {
-        var dots = new GameObject("Dots", field);
-        for (int k = 0; k < GridGeometry.DotCount(grid); k++)
+        Mode mode = InitialTutorial.IsTutorial ? Mode.Classic : Prefs.GameMode;
+        List<GameObject>[] dots = [manager.dotsGrid2, manager.dotsGrid3, manager.dotsGrid4, manager.dotsGrid5];
+        level.grids = new GameObject[dots.Length];
+        foreach (Grid grid in Enum.GetValues<Grid>())
         {
-            var dot = new GameObject($"Dot ({k})", dots.transform) { layer = GameLayers.Dot };
-            dot.transform.localPosition = new Vector3(GridGeometry.DotPosition(grid, k), 0f);
-            SpriteRenderer sprite = dot.AddComponent<SpriteRenderer>();
-            sprite.sprite = ProceduralSprites.circle;
-            sprite.size = new Vector2(DotDiameter);
-            sprite.color = DotColor;
-            sprite.sortingLayerName = GameLayers.ForegroundSorting;
-            dot.AddComponent<CircleCollider2D>().radius = DotHitRadius;
+            (GameObject visual, List<GameObject> ring) = PlayField.BuildGrid(field, grid, mode);
+            level.grids[(int)grid] = visual;
+            dots[(int)grid].AddRange(ring);
         }
+
+        return level;
+    }
+
+    private static void SetSession(GameManager manager)
+    {
+        manager.cameraActionSpeed = PlaySettings.Session.CameraActionSpeed;
+        manager.zoomCameraSize = PlaySettings.Session.ZoomCameraSize;
+        manager.epsilon = PlaySettings.Session.Epsilon;
+        manager.lineMaterial = PlayEffects.PreviewMaterial;
+        manager.linePreviewEffect = PlayEffects.LinePreview();
+        manager.lineAddEffect = PlayEffects.LineAdd();
+        manager.lineFireEffect = PlayEffects.LineFire();
+    }
+
+    /// <summary>The pooled points, strike lines, pops and thorns, idle until play takes them; and the thorn manager.</summary>
+    private static void BuildPools(GameManager manager, PoolSizes sizes)
+    {
+        Transform pools = new GameObject("Pools").transform;
+        Transform points = new GameObject("Points", pools).transform;
+        Transform lines = new GameObject("Lines", pools).transform;
+        Transform pops = new GameObject("Pops", pools).transform;
+        Transform thorns = new GameObject("Thorns", pools).transform;
+        for (int i = 0; i < sizes.points; i++)
+        {
+            manager.points.Add(SetPoint(PlayPrefabs.Point(points)));
+        }
+
+        for (int i = 0; i < sizes.lines; i++)
+        {
+            manager.lines.Add(SetLine(PlayPrefabs.Line(lines)));
+        }
+
+        for (int i = 0; i < sizes.pops; i++)
+        {
+            PointAnimation pop = PlayPrefabs.PointAnimation(pops);
+            pop.disappearTime = PlaySettings.Pop.DisappearTime;
+            manager.pointAnimations.Add(pop);
+        }
+
+        EffectManager effects = new GameObject("Effect Manager").AddComponent<EffectManager>();
+        effects.thorn = new EffectManager.Thorn(
+            [.. Enumerable.Range(0, sizes.thorns).Select(_ => PlayPrefabs.Thorn(thorns))],
+            PlaySettings.Thorn.InnerDistance,
+            PlaySettings.Thorn.OuterDistance,
+            PlaySettings.Thorn.GrowTime,
+            PlaySettings.Thorn.MoveSpeed);
+        effects.gridBeat = PlayPrefabs.GridBeat();
+        effects.backgroundParticle = PlayPrefabs.BackgroundParticles();
+    }
+
+    private static Point SetPoint(Point point)
+    {
+        point.radiusIncreaseRate = PlaySettings.Point.RadiusIncreaseRate;
+        point.produceTime = PlaySettings.Point.ProduceTime;
+        point.scaleMultiplier = PlaySettings.Point.ScaleMultiplier;
+        point.speedMultiplier = PlaySettings.Point.SpeedMultiplier;
+        point.rotationSpeed = PlaySettings.Point.RotationSpeed;
+        point.tracerWidth = PlaySettings.Point.TracerWidth;
+        return point;
+    }
+
+    private static Line SetLine(Line line)
+    {
+        line.trailTime = PlaySettings.Line.TrailTime;
+        line.startSpeed = PlaySettings.Line.StartSpeed;
+        line.accelerationOrigin = PlaySettings.Line.AccelerationOrigin;
+        line.accelerationDelta = PlaySettings.Line.AccelerationDelta;
+        line.railgunOffset = PlaySettings.Line.RailgunOffset;
+        line.railgunScale = PlaySettings.Line.RailgunScale;
+        line.scoreDurationMin = PlaySettings.Line.ScoreDurationMin;
+        line.scoreDurationMax = PlaySettings.Line.ScoreDurationMax;
+        return line;
     }
 }

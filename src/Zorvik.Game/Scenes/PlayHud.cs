@@ -1,0 +1,145 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Typography;
+using Zorvik.Engine.UI;
+using Zorvik.Level;
+using Zorvik.Play;
+using Zorvik.Presentation;
+
+namespace Zorvik.Scenes;
+
+/// <summary>
+/// The play interface: the score behind the field, the combo gauge with its rank and reward flight, the best-score
+/// plate, the fever and new-best banners, the fever's flame, filter, caption and flash, and the opposite-side
+/// warning's text and guide hand. Positions are from the screen's centre in canvas units (y up); the field's
+/// centre is 60 units below it, where the camera pivot rests above the grid.
+/// </summary>
+public static class PlayHud
+{
+    /// <summary>The field's centre on the screen: the pivot rests 60 units above the grid's centre.</summary>
+    public static readonly Vector2 FieldCentre = new(0f, -PlayField.PivotRest.Y);
+
+    public static readonly Vector2 GaugePosition = new(0f, 585f);
+    public static readonly Vector2 HighScorePosition = new(0f, 820f);
+    public static readonly Vector2 FeverBannerPosition = FieldCentre;
+    public static readonly Vector2 BestBannerPosition = FieldCentre + new Vector2(0f, 260f);
+    public static readonly Vector2 CaptionPosition = new(0f, -640f);
+    public static readonly Vector2 WarningPosition = new(0f, -760f);
+
+    public const string WarningName = "Warning Text";
+    public const int WarningSize = 54;
+
+    /// <summary>What the warning tells the player: the line went behind a point already on its way out.</summary>
+    public const string WarningText = "Draw on the side the point flies to";
+
+    /// <summary>The guide hand: a bright disc with a pointer toward the place the line should have been drawn.</summary>
+    public static readonly Color HandColor = new(1f, 1f, 1f, 0.9f);
+
+    public const float HandSize = 90f;
+
+    /// <summary>
+    /// Builds the interface into a canvas and wires it into the play components. Returns, in order, the objects
+    /// hidden at game over: score, combo gauge, best-score plate, reward flight, guide hand, fever banner and,
+    /// at index 6 (the one that stays hidden while a continued run's camera recovers), the new-best banner.
+    /// </summary>
+    public static List<GameObject> Build(GameManager manager, CameraShaker shaker, OppositeSideWarning warning)
+    {
+        var canvas = new GameObject("Canvas", new RectTransform(), null);
+        canvas.AddComponent<Canvas>();
+
+        // The layer the camera shake sways against the camera.
+        RectTransform layer = PlayInterface.Stretched(canvas.transform, "Shaking Interface");
+        shaker.shakingUI = layer;
+
+        GameUIManager ui = new GameObject("Game UI").AddComponent<GameUIManager>();
+        ui.pitchMin = PlaySettings.Interface.PitchMin;
+        ui.pitchMax = PlaySettings.Interface.PitchMax;
+        ui.score = PlayInterface.ScoreText(layer, FieldCentre);
+        ui.score.speed = PlaySettings.Interface.ScorePulseSpeed;
+        ui.score.text!.Text = GameManager.FormatScore(GameManager.StartScore);
+
+        ComboManager combo = new GameObject("Combo Manager").AddComponent<ComboManager>();
+        combo.increaseValue = PlaySettings.Combo.IncreaseValue;
+        combo.decreaseRatio = PlaySettings.Combo.DecreaseRatio;
+        RectTransform gauge = PlayInterface.Element(layer, "Combo Gauge", GaugePosition, Vector2.Zero);
+        PlayInterface.ComboGauge(combo, gauge, Vector2.Zero);
+        combo.effect = PlayInterface.RewardFlight(layer, GaugePosition, FieldCentre);
+        combo.effect.interval = PlaySettings.Combo.RewardInterval;
+        combo.effect.duration = PlaySettings.Combo.RewardDuration;
+        combo.effect.forceMin = PlaySettings.Combo.RewardForceMin;
+        combo.effect.forceMax = PlaySettings.Combo.RewardForceMax;
+
+        RectTransform plate = PlayInterface.Element(layer, "Best Score", HighScorePosition, Vector2.Zero);
+        (Image background, TextCustom text) highScore = PlayInterface.HighScore(plate, Vector2.Zero, BestText());
+
+        Notification best = PlayInterface.Banner(layer, "High Score Notification", BestBannerPosition, "NEW BEST", PlayInterface.BestBannerColor, PlayInterface.BannerDark);
+        SetBanner(best);
+        manager.highScoreNotification = best;
+
+        warning.missFireSlow = PlaySettings.Warning.MissFireSlow;
+        warning.missFireTutorialSlow = PlaySettings.Warning.MissFireTutorialSlow;
+        warning.text = WarningLabel(layer);
+        warning.guideHand = GuideHand();
+
+        FeverSystem fever = new GameObject("Fever System").AddComponent<FeverSystem>();
+        fever.pointInterval = PlaySettings.Fever.PointInterval;
+        fever.grid3Time = PlaySettings.Fever.Grid3Time;
+        fever.grid4Time = PlaySettings.Fever.Grid4Time;
+        fever.grid5Time = PlaySettings.Fever.Grid5Time;
+        fever.slowScale = PlaySettings.Fever.SlowScale;
+        PlayInterface.Fever(fever, layer, combo, ui.score, highScore, GaugePosition - new Vector2(PlayInterface.GaugeSideOffset, 0f), FeverBannerPosition, CaptionPosition);
+        SetBanner(fever.notification!);
+
+        return [ui.score.gameObject, gauge.gameObject, plate.gameObject, combo.effect.gameObject, warning.guideHand, fever.notification!.gameObject, best.gameObject];
+    }
+
+    /// <summary>The best score of the mode in play, as the plate shows it.</summary>
+    private static string BestText() =>
+        "BEST " + GameManager.FormatScore(Persistence.Prefs.GameMode == Mode.Decimal ? (decimal)Persistence.Prefs.DecimalHighScore : Persistence.Prefs.HighScore);
+
+    private static void SetBanner(Notification banner)
+    {
+        banner.notifyTime = PlaySettings.Interface.NotifyTime;
+        banner.speed = PlaySettings.Interface.NotifySpeed;
+    }
+
+    private static GameObject WarningLabel(Transform layer)
+    {
+        TextCustom label = PlayInterface.Label(layer, WarningName, WarningPosition, WarningSize, Color.white, text: WarningText);
+        label.gameObject.SetActive(false);
+        return label.gameObject;
+    }
+
+    /// <summary>The hand in the world, moved to the line's destination: child 0 points along x, child 1 along y.</summary>
+    private static GameObject GuideHand()
+    {
+        var hand = new GameObject("Guide Hand");
+        Hand(hand.transform, "Hand X", 0f);
+        Hand(hand.transform, "Hand Y", 90f);
+        return hand;
+    }
+
+    private static void Hand(Transform parent, string name, float angle)
+    {
+        var hand = new GameObject(name, parent);
+        hand.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        AddSprite(hand.transform, "Disc", ProceduralSprites.ring, Vector2.Zero, new Vector2(HandSize));
+        AddSprite(hand.transform, "Pointer Out", ProceduralSprites.triangle, new Vector2(HandSize * 0.9f, 0f), new Vector2(HandSize * 0.5f), -90f);
+        AddSprite(hand.transform, "Pointer In", ProceduralSprites.triangle, new Vector2(-HandSize * 0.9f, 0f), new Vector2(HandSize * 0.5f), 90f);
+        hand.SetActive(false);
+    }
+
+    private static void AddSprite(Transform parent, string name, Sprite shape, Vector2 position, Vector2 size, float angle = 0f)
+    {
+        var holder = new GameObject(name, parent);
+        holder.transform.localPosition = new Vector3(position, 0f);
+        holder.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+        SpriteRenderer sprite = holder.AddComponent<SpriteRenderer>();
+        sprite.sprite = shape;
+        sprite.size = size;
+        sprite.color = HandColor;
+        sprite.sortingLayerName = GameLayers.ForegroundSorting;
+        sprite.sortingOrder = 2;
+    }
+}
