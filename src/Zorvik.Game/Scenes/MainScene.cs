@@ -1,22 +1,26 @@
+using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
+using Zorvik.Level;
 using Zorvik.Persistence;
 
 namespace Zorvik.Scenes;
 
 /// <summary>
-/// Builds the menu scene "Main". Until the menu arrives it holds the camera, the title and a start control that
-/// loads the play scene.
+/// Builds the menu scene "Main". Until the menu arrives it holds the camera, the title, the Classic best and last
+/// scores with the point balance (into which the last run's score flies) and a start control that loads the play
+/// scene.
 /// </summary>
 public static class MainScene
 {
     public const string Name = "Main";
 
     public const string StartButtonName = "Start Button";
+    public const string HighScoreName = "High Score";
 
     /// <summary>Title: large, in the upper third of the screen.</summary>
     public const int TitleSize = 200;
@@ -29,6 +33,22 @@ public static class MainScene
     public static readonly Vector2 StartAnchor = new(0.5f, 0.36f);
 
     public static readonly Vector2 StartSize = new(560f, 180f);
+
+    /// <summary>The scores between the title and the start control, from the screen's centre (y up): best, last, then the balance.</summary>
+    public static readonly Vector2 BestPosition = new(0f, 150f);
+
+    public static readonly Vector2 LastScorePosition = new(0f, 40f);
+
+    public static readonly Vector2 BalancePosition = new(0f, -100f);
+
+    /// <summary>The rule starts under the last score; once the score has gone into the balance it rises under the best score.</summary>
+    public static readonly Vector2 DivideStart = new(0f, -35f);
+
+    public const float DivideRestY = 112f;
+
+    public const int BestSize = 56;
+
+    public static readonly Color BestColor = new(0.75f, 0.78f, 0.86f);
 
     /// <summary>The start control: a warm accent on the dark background, with dark lettering.</summary>
     public static readonly Color StartColor = new(1f, 0.78f, 0.25f);
@@ -46,12 +66,14 @@ public static class MainScene
 
     public static void Build()
     {
+        ProcessHolders.Create();
         MainCamera.Create(Prefs.CameraSize);
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();
 
         Text title = AddText(canvas.transform, "Title", "Zorvik", TitleSize, Color.white);
         Place(title.rectTransform, TitleAnchor, new Vector2(Screen.width, TitleSize * 1.5f));
+        BuildScores(canvas.transform);
 
         var start = new GameObject(StartButtonName, new RectTransform(), canvas.transform);
         Image background = start.AddComponent<Image>();
@@ -64,6 +86,24 @@ public static class MainScene
         label.raycastTarget = false;
         Place(label.rectTransform, new Vector2(0.5f, 0.5f), StartSize);
     }
+
+    /// <summary>
+    /// The Classic best score, and the point collection: the last score, which then flies into the point balance.
+    /// The collection's layer is placed so that its rule comes to rest under the best score.
+    /// </summary>
+    private static void BuildScores(Transform canvas)
+    {
+        RectTransform scores = PlayInterface.Element(canvas, "Scores", new Vector2(0f, DivideRestY - PointCollectingEffect.DivideLineRestY), new Vector2(Screen.width, Screen.height));
+        Vector2 origin = scores.anchoredPosition;
+        PlayInterface.Label(canvas, HighScoreName, BestPosition, BestSize, BestColor, text: $"BEST {Number(Prefs.HighScore)}");
+        PointCollectingEffect collection = PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);
+        collection.max = PlaySettings.Collection.Max;
+        collection.duration = PlaySettings.Collection.Duration;
+        collection.forceMin = PlaySettings.Collection.ForceMin;
+        collection.forceMax = PlaySettings.Collection.ForceMax;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static Text AddText(Transform parent, string name, string content, int size, Color color)
     {
