@@ -49,14 +49,64 @@ public sealed class GameHarness : IDisposable
 
     public void RunFrames(int frames) => runtime.RunFrames(frames);
 
-    public GameObject Find(string name) => objects.SingleOrDefault(o => o.name == name)
-        ?? throw new InvalidOperationException($"No object named \"{name}\" in {string.Join(", ", loadedScenes)}.");
+    /// <summary>The objects the player can see or touch: those active in the hierarchy.</summary>
+    public IEnumerable<GameObject> activeObjects => objects.Where(o => o.activeInHierarchy);
+
+    public GameObject Find(string name) => Single(objects, name);
+
+    /// <summary>The one active object of a name (the hidden rings of other grids and modes share the dots' names).</summary>
+    public GameObject FindActive(string name) => Single(activeObjects, name);
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames.</summary>
+    public int RunUntil(Func<bool> done, int limit, string what)
+    {
+        for (int frames = 0; frames < limit; frames++)
+        {
+            if (done())
+            {
+                return frames;
+            }
+
+            RunFrames(1);
+        }
+
+        throw new TimeoutException($"Not {what} after {limit} frames.");
+    }
+
+    /// <summary>Runs frames until <paramref name="find"/> gives something, and returns it; fails after <paramref name="limit"/> frames.</summary>
+    public T RunUntilValue<T>(Func<T?> find, int limit, string what) where T : class
+    {
+        T? found = null;
+        RunUntil(() => (found = find()) is not null, limit, what);
+        return found!;
+    }
 
     /// <summary>A finger pressed for one frame and lifted, as a quick tap.</summary>
     public void Tap(Vector2 viewPosition, int finger = 0)
     {
         fingers.Press(finger, viewPosition);
         RunFrames(1);
+        fingers.Release(finger);
+        RunFrames(1);
+    }
+
+    /// <summary>
+    /// Puts a finger down beside the first dot of the grid in play, then moves it over each dot in turn, one frame
+    /// each; the finger stays down.
+    /// </summary>
+    public void Slide(int finger, params int[] dots)
+    {
+        fingers.Press(finger, DotLocator.ViewPosition(dots[0]) + new Vector2(1f, 1f));
+        RunFrames(1);
+        foreach (int dot in dots)
+        {
+            fingers.Move(finger, DotLocator.ViewPosition(dot));
+            RunFrames(1);
+        }
+    }
+
+    public void Lift(int finger)
+    {
         fingers.Release(finger);
         RunFrames(1);
     }
@@ -80,6 +130,9 @@ public sealed class GameHarness : IDisposable
         PlayerPrefs.Store = new MemoryPreferenceStore();
         Directory.Delete(dataFolder, recursive: true);
     }
+
+    private GameObject Single(IEnumerable<GameObject> among, string name) => among.SingleOrDefault(o => o.name == name)
+        ?? throw new InvalidOperationException($"No object named \"{name}\" in {string.Join(", ", loadedScenes)}.");
 
     private static IEnumerable<GameObject> Roots(Scene scene)
     {

@@ -2,23 +2,28 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Level;
 using Zorvik.Play;
+using Zorvik.Presentation;
 using Zorvik.Scenes;
 
 namespace Zorvik.Tests.Scenes;
 
+/// <summary>The play scene as built: its field, camera rig, pools and boundary, on the headless host.</summary>
 public sealed class GameSceneTests
 {
-    [Theory]
-    [InlineData(Grid.Grid2, 3)]
-    [InlineData(Grid.Grid3, 4)]
-    [InlineData(Grid.Grid4, 5)]
-    [InlineData(Grid.Grid5, 6)]
-    public void TheSelectedGridsDotsRingTheSquareClockwiseFromTheTopLeft(Grid grid, int segmentsPerSide)
-    {
-        using var game = new GameHarness("Game", prefs: ("SelectedGrid", ((int)grid).ToString()));
+    private static GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
 
-        GameObject[] dots = [.. game.objects.Where(o => o.layer == GameLayers.Dot)];
+    [Theory]
+    [InlineData(Grid.Grid2, Mode.Classic, 3)]
+    [InlineData(Grid.Grid3, Mode.Decimal, 4)]
+    [InlineData(Grid.Grid4, Mode.Classic, 5)]
+    [InlineData(Grid.Grid5, Mode.Decimal, 6)]
+    public void OnlyTheRingOfTheGridAndModeInPlayIsShownAndItRingsTheSquareClockwiseFromTheTopLeft(Grid grid, Mode mode, int segmentsPerSide)
+    {
+        using var game = Play(("SelectedGrid", ((int)grid).ToString()), ("GameMode", ((int)mode).ToString()));
+
+        GameObject[] dots = [.. game.activeObjects.Where(o => o.layer == GameLayers.Dot)];
 
         // Walk the ring: right along the top, down the right, left along the bottom, up the left.
         float step = 900f / segmentsPerSide;
@@ -34,32 +39,59 @@ public sealed class GameSceneTests
             }
         }
 
-        Assert.Equal(4 * segmentsPerSide, dots.Length);
+        Assert.Equal(expected.Count, dots.Length);
+        Assert.Equal(dots, manager.Dots);
+        Assert.All(dots, d => Assert.Equal(mode.ToString(), d.transform.parent!.name));
         for (int k = 0; k < expected.Count; k++)
         {
             GameObject dot = Assert.Single(dots, d => d.name == $"Dot ({k})");
             Assert.True(Vector2.Distance(expected[k], dot.transform.position.XY()) < 0.01f, $"Dot ({k}) is at {dot.transform.position}, not {expected[k]}.");
-            Assert.NotNull(dot.GetComponent<Collider2D>());
-            Assert.Equal(GameLayers.ForegroundSorting, dot.GetComponent<SpriteRenderer>()!.sortingLayerName);
+        }
+
+        Assert.Equal(step, manager.LineWidth, 3);
+    }
+
+    [Fact]
+    public void AFingerOnTheBorderIsOverExactlyOneDotTheNearest()
+    {
+        using var game = Play(("SelectedGrid", ((int)Grid.Grid5).ToString()));
+        var hits = new RaycastHit2D[4];
+
+        // Along the top from the corner, just inside and just outside the border.
+        for (float x = -450f; x <= 450f; x += 10f)
+        {
+            foreach (float y in (float[])[430f, 470f])
+            {
+                int count = Physics2D.RaycastNonAlloc(new Vector2(x, y), Vector2.Zero, hits, 0f, 1 << GameLayers.Dot);
+                int nearest = (int)MathF.Round((x + 450f) / 150f);
+                Assert.True(count >= 1, $"No dot under ({x}, {y}).");
+                Assert.Equal($"Dot ({nearest})", hits[0].collider!.gameObject.name);
+            }
         }
     }
 
     [Fact]
-    public void TheGridIsCentredOnTheScreen()
+    public void TheCameraRestsOnItsPivotAboveTheGridSoTheGridSitsBelowTheMiddle()
     {
-        using var game = new GameHarness("Game");
+        using var game = Play();
+        Camera camera = Camera.main!;
+        Transform pivot = camera.transform.parent!.parent!;
 
-        // Grid3 through the camera at rest: 900 units square, one unit per interface unit.
-        Assert.Equal(new Vector2(90f, 510f), game.ViewPositionOf(game.Find("Dot (0)").transform));
-        Assert.Equal(new Vector2(990f, 510f), game.ViewPositionOf(game.Find("Dot (4)").transform));
-        Assert.Equal(new Vector2(990f, 1410f), game.ViewPositionOf(game.Find("Dot (8)").transform));
-        Assert.Equal(new Vector2(90f, 1410f), game.ViewPositionOf(game.Find("Dot (12)").transform));
+        Assert.Equal(PlayField.PivotRest, pivot.position);
+        Assert.Equal(new Vector3(0f, 0f, -100f), camera.transform.localPosition);
+        Assert.NotNull(camera.GetComponent<CameraShaker>());
+
+        // Grid3 through the camera at rest: 900 units square, one unit per interface unit, 60 below the middle.
+        Assert.Equal(new Vector2(90f, 570f), game.ViewPositionOf(game.FindActive("Dot (0)").transform));
+        Assert.Equal(new Vector2(990f, 570f), game.ViewPositionOf(game.FindActive("Dot (4)").transform));
+        Assert.Equal(new Vector2(990f, 1470f), game.ViewPositionOf(game.FindActive("Dot (8)").transform));
+        Assert.Equal(new Vector2(90f, 1470f), game.ViewPositionOf(game.FindActive("Dot (12)").transform));
     }
 
     [Fact]
     public void TheOutlineIsFourThinBoxesAlongTheSides()
     {
-        using var game = new GameHarness("Game");
+        using var game = Play();
 
         Collider2D[] outline = [.. game.objects.Where(o => o.CompareTag("Outline")).Select(o => o.GetComponent<BoxCollider2D>()!)];
 
@@ -70,4 +102,29 @@ public sealed class GameSceneTests
         Vector2[] insidePoints = [Vector2.Zero, new(0f, 430f), new(-430f, 0f), new(0f, 470f)];
         Assert.All(insidePoints, p => Assert.DoesNotContain(outline, box => box.OverlapPoint(p)));
     }
+
+    [Fact]
+    public void EveryPointOfTheLargestPatternFliesAtOnceWithItsThorn()
+    {
+        using var game = Play();
+        int largest = PatternTables.shipped
+            .SelectMany(table => table.param.GroupBy(row => (row.mode, row.difficulty, row.detailedDifficulty, row.patternIndex)))
+            .Max(pattern => pattern.Count());
+        LevelManager.Instance!.StopAllCoroutines();
+
+        for (int i = 0; i < largest; i++)
+        {
+            manager.ProducePoint(i, 100f, Color.white, 25f);
+        }
+
+        game.RunFrames(1);
+        Point[] flying = [.. manager.points.Where(p => p.gameObject.activeSelf)];
+        Assert.Equal(largest, flying.Length);
+        Assert.All(flying, p => Assert.True(p.Thorn is { gameObject.activeSelf: true }, "A point flies without a thorn."));
+        Assert.Equal(largest, flying.Select(p => p.Thorn).Distinct().Count());
+    }
+
+    /// <summary>The play scene with the first-run tutorial done, one frame in (the level manager has shown the grid).</summary>
+    private static GameHarness Play(params (string key, string value)[] prefs) =>
+        new("Game", prefs: [("TutorialFinished", "1"), .. prefs]);
 }

@@ -1,4 +1,9 @@
+using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Level;
+using Zorvik.Persistence;
+using Zorvik.Play;
+using Zorvik.Presentation;
 using Zorvik.Scenes;
 
 namespace Zorvik.Tests.Scenes;
@@ -8,14 +13,14 @@ public sealed class MainSceneTests
     [Fact]
     public void PressingTheStartControlLoadsTheGame()
     {
-        using var game = new GameHarness("Main");
+        using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
         var start = (RectTransform)game.Find(MainScene.StartButtonName).transform;
 
         game.Tap(GameHarness.ViewPositionOf(start));
         game.RunFrames(1);
 
         Assert.Equal(["Game"], game.loadedScenes);
-        Assert.Equal(16, game.objects.Count(o => o.layer == GameLayers.Dot));
+        Assert.Equal(16, game.activeObjects.Count(o => o.layer == GameLayers.Dot));
     }
 
     [Fact]
@@ -29,4 +34,45 @@ public sealed class MainSceneTests
 
         Assert.Equal(["Main"], game.loadedScenes);
     }
+
+    [Fact]
+    public void TheMenuShowsTheClassicBestAndFliesTheLastScoreIntoTheBalanceOnce()
+    {
+        using var game = new GameHarness("Main", prefs: [("HighScore", "40"), ("LastScore", "45"), ("Point", "1045")]);
+        PointCollectingEffect collection = Collection(game);
+
+        Assert.Equal("BEST 40", game.Find(MainScene.HighScoreName).GetComponent<TextCustom>()!.Text);
+        Assert.Equal("45", collection.lastScore!.Text);
+        Assert.Equal("1000", collection.point!.Text);
+
+        // 20 images of 2 points each; the 5 they cannot carry are in the balance at once.
+        game.RunUntil(() => collection.isDone, 600, "collected");
+        Assert.Equal("1045", collection.point.Text);
+        Assert.Equal(0, Prefs.LastScore);
+        Assert.Equal(1045, Prefs.Point);
+        Assert.All(collection.imageArray, image => Assert.False(image.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void TheProcessWideHoldersAreBuiltByWhicheverSceneOpensFirstAndKeptOnce()
+    {
+        using var game = new GameHarness("Game", prefs: ("TutorialFinished", "1"));
+        AudioManager audio = AudioManager.Instance!;
+        BackgroundImage background = BackgroundImage.Instance!;
+
+        GameManager.Instance!.LoadScene(GameManager.MainSceneName);
+        game.RunFrames(2);
+
+        Assert.Equal(["Main"], game.loadedScenes);
+        Assert.Same(audio, AudioManager.Instance);
+        Assert.Same(background, BackgroundImage.Instance);
+        var kept = new List<GameObject>();
+        game.runtime.scenes.keptScene.GetRootGameObjects(kept);
+        Assert.Single(kept, r => r.name == audio.gameObject.name);
+        Assert.True(kept.Count(r => r.name == background.gameObject.name) <= 1);
+        Assert.True(kept.Count(r => r.name == ProcessHolders.CatalogueName) <= 1);
+    }
+
+    private static PointCollectingEffect Collection(GameHarness game) =>
+        game.objects.Select(o => o.GetComponent<PointCollectingEffect>()).OfType<PointCollectingEffect>().Single();
 }
