@@ -18,10 +18,11 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void TheReportListsTheFrameTheScenesAndEveryDeclaredKeyWithItsDefault()
     {
-        JsonElement report = RunForReport("--scene", "Game", "--frames", "120");
+        // On the menu: no run, and nothing written (a run would finish the first-run tutorial).
+        JsonElement report = RunForReport("--frames", "120");
 
         Assert.Equal(120, report.GetProperty("frame").GetInt32());
-        Assert.Equal(["Game"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(["Main"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal(JsonValueKind.Null, report.GetProperty("run").ValueKind);
         JsonElement prefs = report.GetProperty("prefs");
         Assert.Equal(1000, prefs.GetProperty("Point").GetInt32());

@@ -16,13 +16,14 @@ public sealed class ScriptedInputTests : IDisposable
     public void Dispose() => PlayerPrefs.Store = new MemoryPreferenceStore();
 
     [Theory]
-    [InlineData(Grid.Grid3, 4, 990f, 1410f)] // the top-right corner
-    [InlineData(Grid.Grid3, 10, 540f, 510f)] // the middle of the bottom
-    [InlineData(Grid.Grid5, 6, 990f, 1410f)]
-    [InlineData(Grid.Grid5, 25, 240f, 1410f)] // past the end of the ring: dot 1
+    [InlineData(Grid.Grid3, 4, 990f, 1350f)] // the top-right corner, the camera resting 60 above the grid's centre
+    [InlineData(Grid.Grid3, 10, 540f, 450f)] // the middle of the bottom
+    [InlineData(Grid.Grid5, 6, 990f, 1350f)]
+    [InlineData(Grid.Grid5, 25, 240f, 1350f)] // past the end of the ring: dot 1
     public void ADotEventTouchesThatDotOfTheGridInPlay(Grid grid, int dot, float screenX, float screenY)
     {
         Prefs.SelectedGrid = grid;
+        Prefs.TutorialFinished = true;
         EngineRuntime runtime = StartGame(["2 down 3 dot " + dot, "3 move 3 100 200", "4 up 3"]);
 
         runtime.RunFrames(2);

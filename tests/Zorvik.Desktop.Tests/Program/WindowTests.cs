@@ -17,8 +17,8 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
     {
         using Picture shot = Screenshot("--scene", "Game");
 
-        // Grid3 through the camera at rest: the square spans 90..990 across and 510..1410 down the view.
-        Assert.True(shot.Luminance(540f, 960f) < 40f, "The middle of the field is not background.");
+        // Grid3 through the camera at rest, 60 above the grid's centre: the square spans 90..990 across and 570..1470 down the view.
+        Assert.True(shot.Luminance(250f, 800f) < 40f, "The field beside the faint score is not background.");
         Assert.True(shot.Luminance(540f, 200f) < 40f, "Above the field is not background.");
         for (int k = 0; k < 16; k++)
         {
@@ -80,10 +80,10 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
         float along = s % 900f;
         return (int)(s / 900f) switch
         {
-            0 => new Vector2(90f + along, 510f),
-            1 => new Vector2(990f, 510f + along),
-            2 => new Vector2(990f - along, 1410f),
-            _ => new Vector2(90f, 1410f - along),
+            0 => new Vector2(90f + along, 570f),
+            1 => new Vector2(990f, 570f + along),
+            2 => new Vector2(990f - along, 1470f),
+            _ => new Vector2(90f, 1470f - along),
         };
     }
 
