@@ -23,6 +23,7 @@ public sealed class EngineRuntime
     public EngineRuntime(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        current?.Shutdown();
         current = this;
         time = new FrameTime(options.clock);
         random = new RandomSource(options.seed);
@@ -99,6 +100,12 @@ public sealed class EngineRuntime
         audio.Update(time.unscaledDeltaTime);
         frameEnded?.Invoke();
     }
+
+    /// <summary>
+    /// Destroys every object of every scene, the kept ones too, so their OnDisable and OnDestroy run and the
+    /// singletons they registered let go. A new runtime shuts the previous one down: one runs at a time.
+    /// </summary>
+    public void Shutdown() => scenes.DestroyAll();
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)

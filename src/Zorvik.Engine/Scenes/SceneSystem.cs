@@ -188,6 +188,17 @@ public sealed class SceneSystem
         operation.Complete(scene);
     }
 
+    internal void DestroyAll()
+    {
+        for (int i = loaded.Count - 1; i >= 0; i--)
+        {
+            UnloadScene(loaded[i]);
+        }
+
+        UnloadScene(keptScene);
+        pending.Clear();
+    }
+
     private Scene AddEmptyScene()
     {
         var scene = new Scene("Untitled") { isLoaded = true };

@@ -96,5 +96,21 @@ public sealed class SceneLoadingTests
         Assert.Contains("\"Nope\"", error.Message);
     }
 
+    [Fact]
+    public void A_new_runtime_shuts_the_previous_one_down_kept_objects_included()
+    {
+        _ = new EngineRuntime();
+        var log = new List<string>();
+        var kept = new GameObject("kept").AddComponent<Recorder>();
+        kept.log = log;
+        kept.label = "kept";
+        EngineObject.DontDestroyOnLoad(kept.gameObject);
+
+        _ = new EngineRuntime();
+
+        Assert.Equal(["kept.OnDisable", "kept.OnDestroy"], log);
+        Assert.True(kept.isDestroyed);
+    }
+
     private static List<string> Names(EngineRuntime runtime) => runtime.scenes.loadedScenes.Select(s => s.name).ToList();
 }
