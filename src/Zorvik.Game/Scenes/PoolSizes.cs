@@ -10,18 +10,13 @@ namespace Zorvik.Scenes;
 /// <param name="thorns">Thorns: one per point in flight.</param>
 /// <param name="pops">Pop bursts playing at once.</param>
 /// <param name="lines">Strike lines in flight or fading at once.</param>
-/// <param name="rewardImages">Combo reward images flying at once.</param>
-public readonly record struct PoolSizes(int points, int thorns, int pops, int lines, int rewardImages)
+public readonly record struct PoolSizes(int points, int thorns, int pops, int lines)
 {
-    /// <summary>The most a strike's point earns in extra reward images: the top band's random reward reaches 7.</summary>
-    public const int MaxRewardPerPoint = 7;
-
     /// <summary>
     /// A pattern clears the field when it starts and the next one waits until every point is gone, so at most one
     /// pattern's points fly at once (at a fever switch the one launch still waiting lands on a cleared field).
     /// A strike may pop every point of a pattern while the last pattern's pops still play; a whole ring drawn on
-    /// the largest grid can be drawn again (free in fever) before the first ring's lines have faded; one strike of a
-    /// whole pattern in the top band flies a full reward while the previous strike's reward is still in the air.
+    /// the largest grid can be drawn again (free in fever) before the first ring's lines have faded.
     /// </summary>
     public static PoolSizes From(IReadOnlyList<Zorvik.Level.Level> tables)
     {
@@ -29,6 +24,6 @@ public readonly record struct PoolSizes(int points, int thorns, int pops, int li
             .SelectMany(table => table.param.GroupBy(row => (row.mode, row.difficulty, row.detailedDifficulty, row.patternIndex)))
             .Max(pattern => pattern.Count());
         int ring = GridGeometry.DotCount(Grid.Grid5);
-        return new PoolSizes(points, points, 2 * points, 2 * ring, 2 * points * MaxRewardPerPoint);
+        return new PoolSizes(points, points, 2 * points, 2 * ring);
     }
 }

@@ -68,9 +68,7 @@ public sealed class MainSceneTests
         Assert.Same(background, BackgroundImage.Instance);
         var kept = new List<GameObject>();
         game.runtime.scenes.keptScene.GetRootGameObjects(kept);
-        Assert.Single(kept, r => r.name == audio.gameObject.name);
-        Assert.True(kept.Count(r => r.name == background.gameObject.name) <= 1);
-        Assert.True(kept.Count(r => r.name == ProcessHolders.CatalogueName) <= 1);
+        Assert.Equal([audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName], kept.Select(r => r.name));
     }
 
     private static PointCollectingEffect Collection(GameHarness game) =>
