@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using Zorvik.Scenes;
+
+namespace Zorvik.Benchmarks.Play;
+
+/// <summary>
+/// One whole frame of the real play scene on Grid5 (input, physics, every component, routines, tweens, the mixer,
+/// and with <see cref="drawn"/> the world and interface drawn into a device that only counts). Each iteration
+/// first refills the field and then plays 16 frames, well inside the life of what it launched.
+/// <list type="bullet">
+/// <item><c>Peak</c>: every pool in use (the largest pattern's points with their thorns, every strike line, every
+/// pop, a full reward flight) during a fever.</item>
+/// <item><c>Steady</c>: ordinary play: a pattern of three points, two strokes' worth of strike lines, two pops and
+/// a small reward.</item>
+/// </list>
+/// </summary>
+[MemoryDiagnoser]
+public class PlayFrameBenchmarks
+{
+    private PlayLoad load = null!;
+    private PoolSizes pools;
+
+    [Params("Peak", "Steady")]
+    public string field { get; set; } = "Peak";
+
+    [Params(false, true)]
+    public bool drawn { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        load = new PlayLoad(drawn);
+        pools = PoolSizes.From(PatternTables.shipped);
+        if (field == "Peak")
+        {
+            load.StartFever();
+        }
+    }
+
+    [IterationSetup]
+    public void Refill()
+    {
+        if (field == "Peak")
+        {
+            load.Fill(pools.points, pools.lines, pools.pops, rewards: 48);
+        }
+        else
+        {
+            load.Fill(points: 3, lines: 4, pops: 2, rewards: 2);
+        }
+
+        // Past the launch frame, whose one-off work (first contacts, growth starting) is not a steady frame.
+        load.runtime.RunFrames(2);
+    }
+
+    [Benchmark]
+    [InvocationCount(16, 1)]
+    public void Frame() => load.runtime.RunFrame();
+}
