@@ -166,10 +166,10 @@ public static class PlaySettings
         /// <summary>Long enough to follow a reward point from the gauge into the score.</summary>
         public const float RewardDuration = 0.7f;
 
-        /// <summary>A burst of 100 to 200 units before the points turn home.</summary>
-        public const float RewardForceMin = 14f;
+        /// <summary>A push of 6 to 12 units a frame: a burst of 100 to 200 units off the gauge before the points turn home.</summary>
+        public const float RewardForceMin = 6f;
 
-        public const float RewardForceMax = 26f;
+        public const float RewardForceMax = 12f;
     }
 
     /// <summary>Fever.</summary>
@@ -217,9 +217,9 @@ public static class PlaySettings
         /// <summary>A point lands within a second, so the whole collection is over in about two.</summary>
         public const float Duration = 0.8f;
 
-        /// <summary>A push of 12 to 28 units a frame throws the points out in a fan before they home in.</summary>
-        public const float ForceMin = 12f;
+        /// <summary>A push of 5 to 12 units a frame fans the points out 100 to 230 units, beside the scores, before they home in.</summary>
+        public const float ForceMin = 5f;
 
-        public const float ForceMax = 28f;
+        public const float ForceMax = 12f;
     }
 }
