@@ -6,6 +6,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
+using Zorvik.Menu;
 using Zorvik.Persistence;
 
 namespace Zorvik.Scenes;
@@ -67,6 +68,7 @@ public static class MainScene
     public static void Build()
     {
         ProcessHolders.Create();
+        new GameObject("First Run").AddComponent<FirstRunStart>();
         MainCamera.Create(Prefs.CameraSize);
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();

@@ -16,20 +16,23 @@ public sealed class HeadlessRunTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void TheReportListsTheFrameTheScenesAndEveryDeclaredKeyWithItsDefault()
+    public void TheReportListsTheFrameTheScenesTheRunAndEveryDeclaredKeyWithItsDefault()
     {
-        // On the menu: no run, and nothing written (a run would finish the first-run tutorial).
-        JsonElement report = RunForReport("--frames", "120");
+        JsonElement report = RunForReport("--scene", "Game", "--frames", "120");
 
         Assert.Equal(120, report.GetProperty("frame").GetInt32());
-        Assert.Equal(["Main"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
-        Assert.Equal(JsonValueKind.Null, report.GetProperty("run").ValueKind);
+        Assert.Equal(["Game"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal("3", report.GetProperty("run").GetProperty("score").GetString());
         JsonElement prefs = report.GetProperty("prefs");
         Assert.Equal(1000, prefs.GetProperty("Point").GetInt32());
         Assert.Equal(1, prefs.GetProperty("SelectedGrid").GetInt32());
         Assert.Equal(1, prefs.GetProperty("SfxOn").GetInt32());
         Assert.Equal(Prefs.Declared.Count, prefs.EnumerateObject().Count());
-        Assert.All(Prefs.Declared, key => Assert.Equal(key.Default, ValueOf(prefs.GetProperty(key.Key), key.Default.Kind)));
+
+        // The first run on a fresh store finishes the (still empty) first-run tutorial; nothing else is written in 2 s.
+        Assert.Equal(1, prefs.GetProperty("TutorialFinished").GetInt32());
+        Assert.All(Prefs.Declared.Where(key => key.Key != "TutorialFinished"), key =>
+            Assert.Equal(key.Default, ValueOf(prefs.GetProperty(key.Key), key.Default.Kind)));
     }
 
     [Fact]

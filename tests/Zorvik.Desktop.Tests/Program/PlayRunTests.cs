@@ -14,9 +14,9 @@ public sealed class PlayRunTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void AnUntouchedRunFromAFreshFolderEndsAtAThornAndItsScoreGoesIntoTheBalanceOnTheMenu()
+    public void AnUntouchedStartFromAFreshFolderPlaysTheFirstRunToAThornAndItsScoreGoesIntoTheBalanceOnTheMenu()
     {
-        JsonElement report = RunForReport("--scene", "Game", "--frames", "36000");
+        JsonElement report = RunForReport("--frames", "36000");
 
         Assert.Equal(36000, report.GetProperty("frame").GetInt32());
         Assert.Equal(["Main"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));

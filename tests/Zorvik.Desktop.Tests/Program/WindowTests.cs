@@ -53,7 +53,7 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
     [Fact]
     public void TheMenuShowsTheTitleAndTheStartControl()
     {
-        using Picture shot = Screenshot();
+        using Picture shot = Screenshot("--pref", "TutorialFinished=1");
 
         // The title's letters are white in the band around 32 % from the top; the start control is amber at 64 %.
         float brightest = Enumerable.Range(200, 680).Max(x => shot.Luminance(x, 1920f * 0.32f));

@@ -11,6 +11,16 @@ namespace Zorvik.Tests.Scenes;
 public sealed class MainSceneTests
 {
     [Fact]
+    public void AFreshStoreGoesStraightIntoThePlaySceneForTheFirstRun()
+    {
+        using var game = new GameHarness("Main");
+
+        game.RunFrames(2);
+
+        Assert.Equal(["Game"], game.loadedScenes);
+    }
+
+    [Fact]
     public void PressingTheStartControlLoadsTheGame()
     {
         using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
@@ -26,7 +36,7 @@ public sealed class MainSceneTests
     [Fact]
     public void ATouchBesideTheStartControlStaysOnTheMenu()
     {
-        using var game = new GameHarness("Main");
+        using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
 
         game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find("Title").transform));
         game.Tap(new Vector2(540f, 1800f));
@@ -38,7 +48,7 @@ public sealed class MainSceneTests
     [Fact]
     public void TheMenuShowsTheClassicBestAndFliesTheLastScoreIntoTheBalanceOnce()
     {
-        using var game = new GameHarness("Main", prefs: [("HighScore", "40"), ("LastScore", "45"), ("Point", "1045")]);
+        using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("HighScore", "40"), ("LastScore", "45"), ("Point", "1045")]);
         PointCollectingEffect collection = Collection(game);
 
         Assert.Equal("BEST 40", game.Find(MainScene.HighScoreName).GetComponent<TextCustom>()!.Text);
