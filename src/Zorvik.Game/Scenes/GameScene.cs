@@ -38,8 +38,9 @@ public static class GameScene
         SetSession(manager);
         BuildPools(manager, PoolSizes.From(level.patterns));
 
+        manager.camera = camera.GetComponent<CameraShaker>()!;
         OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
-        manager.disableObjects = PlayHud.Build(manager, camera.GetComponent<CameraShaker>()!, warning);
+        manager.disableObjects = PlayHud.Build(manager, manager.camera, warning);
         new GameObject("Distortion Manager").AddComponent<DistortionManager>();
         HapticManager haptics = new GameObject("Haptic Manager").AddComponent<HapticManager>();
         haptics.device = GameScenes.device;
