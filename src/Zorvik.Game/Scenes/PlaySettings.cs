@@ -32,6 +32,7 @@ public static class PlaySettings
         /// <summary>A muted blue-grey, so the dots and the coloured points stand out on it.</summary>
         public static readonly Color OutlineColor = new(0.45f, 0.5f, 0.62f);
 
+        /// <summary>White: the brightest thing on the field, so the places to draw are seen first.</summary>
         public static readonly Color DotColor = Color.white;
 
         /// <summary>Lighter than the border, under the white dots.</summary>
@@ -75,6 +76,7 @@ public static class PlaySettings
         /// <summary>0.06 to 0.12 real seconds between the points one line scores: a quick, countable pop-pop-pop.</summary>
         public const float ScoreDurationMin = 0.06f;
 
+        /// <summary>Twice the shortest pause, so a run of pops has an uneven, lively rhythm.</summary>
         public const float ScoreDurationMax = 0.12f;
     }
 
@@ -90,6 +92,7 @@ public static class PlaySettings
         /// <summary>The tables are written in world units and units per second.</summary>
         public const float ScaleMultiplier = 1f;
 
+        /// <summary>The tables' speeds are tuned as written; the grid multiplier alone speeds points up.</summary>
         public const float SpeedMultiplier = 1f;
 
         /// <summary>Two degrees per step, so shaped skins spin gently.</summary>
@@ -138,6 +141,7 @@ public static class PlaySettings
         /// <summary>With the add of 0.18: multipliers 1, 1.08, 1.15 and 1.22 over Grid2 to Grid5, then ever closer to 1.8 in Extreme.</summary>
         public const float MultiplierMul = 0.9f;
 
+        /// <summary>Keeps the multiplier positive and rising toward 1.8, so Extreme keeps getting faster but stays playable.</summary>
         public const float MultiplierAdd = 0.18f;
     }
 
@@ -169,6 +173,7 @@ public static class PlaySettings
         /// <summary>A push of 6 to 12 units a frame: a burst of 100 to 200 units off the gauge before the points turn home.</summary>
         public const float RewardForceMin = 6f;
 
+        /// <summary>Twice the least push, so the reward's points spread rather than fly as one.</summary>
         public const float RewardForceMax = 12f;
     }
 
@@ -181,6 +186,7 @@ public static class PlaySettings
         /// <summary>Fevers grow with the grid, so the larger fever patterns play through at least once.</summary>
         public const float Grid3Time = 8f;
 
+        /// <summary>A second more than on Grid3 for the larger ring.</summary>
         public const float Grid4Time = 9f;
 
         /// <summary>Also the fever length on Grid2.</summary>
@@ -196,6 +202,7 @@ public static class PlaySettings
         /// <summary>The music winds up from a growl when a run starts and winds down when it ends.</summary>
         public const float PitchMin = 0.2f;
 
+        /// <summary>The ramps end at the music's own speed.</summary>
         public const float PitchMax = 1f;
 
         /// <summary>A score pulse settles in about half a second, before the next strike usually lands.</summary>
@@ -220,6 +227,7 @@ public static class PlaySettings
         /// <summary>A push of 5 to 12 units a frame fans the points out 100 to 230 units, beside the scores, before they home in.</summary>
         public const float ForceMin = 5f;
 
+        /// <summary>More than twice the least push, so the points fan out rather than fly as one.</summary>
         public const float ForceMax = 12f;
     }
 }
