@@ -13,8 +13,10 @@ namespace Zorvik.Benchmarks.Play;
 /// <item><c>Steady</c>: ordinary play: a pattern of three points, two strokes' worth of strike lines, two pops and
 /// a small reward.</item>
 /// </list>
+/// No full collection is forced between iterations, so a frame runs with the caches a running game has.
 /// </summary>
 [MemoryDiagnoser]
+[GcForce(false)]
 public class PlayFrameBenchmarks
 {
     private PlayLoad load = null!;
