@@ -26,35 +26,53 @@ public class Transform : Component
 
     public int childCount => children.Count;
 
+    /// <summary>
+    /// Counts every change of any transform (placement or parent). Whoever caches something derived from world
+    /// placement (collider shapes) may keep it while this count stands still.
+    /// </summary>
+    internal static long changeCount { get; private set; }
+
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set => localPositionValue = value;
+        set
+        {
+            localPositionValue = value;
+            changeCount++;
+        }
     }
 
     public Vector3 localEulerAngles
     {
         get => localEulerValue;
-        set => localEulerValue = value;
+        set
+        {
+            localEulerValue = value;
+            changeCount++;
+        }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set => localScaleValue = value;
+        set
+        {
+            localScaleValue = value;
+            changeCount++;
+        }
     }
 
     public Vector3 position
     {
         get => TransformPoint(Vector3.Zero);
-        set => localPositionValue = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
+        set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation; only z is composed along the hierarchy.</summary>
     public Vector3 eulerAngles
     {
         get => localEulerValue with { Z = worldAngle };
-        set => localEulerValue = value with { Z = value.Z - (parentTransform?.worldAngle ?? 0f) };
+        set => localEulerAngles = value with { Z = value.Z - (parentTransform?.worldAngle ?? 0f) };
     }
 
     public Vector3 lossyScale => parentTransform is null ? localScaleValue : localScaleValue * parentTransform.lossyScale;
@@ -94,7 +112,7 @@ public class Transform : Component
         return new Vector3(xy, world.Z - worldDepth);
     }
 
-    public void Translate(Vector3 delta) => localPositionValue += delta;
+    public void Translate(Vector3 delta) => localPosition = localPositionValue + delta;
 
     public Transform GetChild(int index) => children[index];
 
@@ -171,6 +189,7 @@ public class Transform : Component
             localScaleValue = new Vector3(scale.X / parentScale.X, scale.Y / parentScale.Y, scale.Z / parentScale.Z);
         }
 
+        changeCount++;
         OnParentChanged();
         EngineRuntime.Current.lifecycle.OnReparented(gameObject, wasActive);
     }

@@ -6,6 +6,8 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>Width and height in the object's local space.</summary>
     public Vector2 size = Vector2.One;
 
+    private protected override Vector2 dimensions => size;
+
     internal override Shape2D ComputeShape(in Matrix3x2 localToWorld)
     {
         // The bounds of the transformed box: exact for quarter turns, which is all a box may take.

@@ -6,6 +6,8 @@ public sealed class CircleCollider2D : Collider2D
     /// <summary>Radius in the object's local space.</summary>
     public float radius = 0.5f;
 
+    private protected override Vector2 dimensions => new(radius, 0f);
+
     internal override Shape2D ComputeShape(in Matrix3x2 localToWorld)
     {
         float scaleX = new Vector2(localToWorld.M11, localToWorld.M12).Length();

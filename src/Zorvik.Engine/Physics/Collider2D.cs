@@ -37,6 +37,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>Where the shape is at the end of the current step.</summary>
     internal Shape2D shape;
 
+    private long placedAt = -1;
+    private Vector4 placedKey;
+
     /// <summary>How far the shape moved in the current step (its body's displacement).</summary>
     internal Vector2 stepDelta;
 
@@ -79,7 +82,27 @@ public abstract class Collider2D : Behaviour
 
     internal Shape2D ComputeShape() => ComputeShape(WorldMatrix.Of(transform));
 
+    /// <summary>
+    /// The shape as its transform places it now, for queries: placed again only when some transform or this
+    /// collider's own dimensions changed since the last placement, so a frame's many casts place each shape once.
+    /// </summary>
+    internal Shape2D QueryShape()
+    {
+        Vector4 key = new(dimensions, offset.X, offset.Y);
+        if (placedAt != Transform.changeCount || key != placedKey)
+        {
+            shape = ComputeShape();
+            placedAt = Transform.changeCount;
+            placedKey = key;
+        }
+
+        return shape;
+    }
+
     internal abstract Shape2D ComputeShape(in Matrix3x2 localToWorld);
+
+    /// <summary>The collider's own size parameters, which a cached placement depends on.</summary>
+    private protected abstract Vector2 dimensions { get; }
 
     protected sealed override void OnEnable() => EngineRuntime.Current.physics.Register(this);
 

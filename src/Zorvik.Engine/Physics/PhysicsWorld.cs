@@ -148,7 +148,7 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            Shape2D target = collider.shape = collider.ComputeShape();
+            Shape2D target = collider.QueryShape();
             if (!ShapeMath.Cast(origin, unit, maxDistance, target.Expanded(caster), out float hitDistance, out Vector2 normal))
             {
                 continue;
@@ -195,7 +195,7 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            Shape2D shape = collider.shape = collider.ComputeShape();
+            Shape2D shape = collider.QueryShape();
             if (shape.Overlaps(area))
             {
                 Insert(results, order, ref count, collider, new HitOrder(Vector2.DistanceSquared(shape.center, area.center), collider.id));

@@ -138,4 +138,22 @@ public sealed class QueryTests
         Caster.Box => Physics2D.BoxCastNonAlloc(origin, new Vector2(10f, 10f), 0f, Right, results, distance, mask),
         _ => Physics2D.CircleCastNonAlloc(origin, 5f, Right, results, distance, mask),
     };
+
+    [Fact]
+    public void Queries_see_a_collider_moved_resized_or_reparented_since_the_last_query()
+    {
+        Assert.Equal(near, Physics2D.OverlapPoint(new Vector2(100f, 0f)));
+
+        near.transform.position = new Vector3(100f, 500f, 0f);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(100f, 0f)));
+        Assert.Equal(near, Physics2D.OverlapPoint(new Vector2(100f, 500f)));
+
+        near.size = new Vector2(200f, 20f);
+        Assert.Equal(near, Physics2D.OverlapPoint(new Vector2(190f, 500f)));
+
+        var holder = new GameObject("holder");
+        holder.transform.position = new Vector3(0f, -1000f, 0f);
+        near.transform.SetParent(holder.transform, worldPositionStays: false);
+        Assert.Equal(near, Physics2D.OverlapPoint(new Vector2(100f, -500f)));
+    }
 }
