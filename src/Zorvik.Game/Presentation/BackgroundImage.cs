@@ -1,19 +1,34 @@
+using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Timing;
+using Zorvik.Persistence;
+using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Presentation;
 
 /// <summary>
 /// The background behind play and the menu: a vertical two-colour gradient drawn by a two-point line, created once
-/// and kept across scene loads; a later copy destroys itself.
+/// and kept across scene loads; a later copy destroys itself. Its hues start at random, move on round the colour
+/// circle with every strike and slowly breathe back and forth in real time.
 /// </summary>
 public sealed class BackgroundImage : Behaviour
 {
     /// <summary>Height of the view the gradient covers, in world units.</summary>
     public const float ViewHeight = 1920f;
 
-    /// <summary>Top and bottom colours: a deep indigo over a near-black navy.</summary>
+    /// <summary>How far the pair moves on at a strike, and the widest a hue strays from it: a sixth of the circle.</summary>
+    public const float MaxAngle = 1f / 6f;
+
+    /// <summary>The least a hue strays from the moved-on centre at a strike: an eighteenth of the circle.</summary>
+    public const float MinAngle = 1f / 18f;
+
+    /// <summary>How far both hues drift during one breath.</summary>
+    public const float BreatheRange = 1f / 24f;
+
+    /// <summary>Top and bottom colours until the first hues are chosen: a deep indigo over a near-black navy.</summary>
     public static readonly Color DefaultTop = new(0.12f, 0.1f, 0.24f);
 
     public static readonly Color DefaultBottom = new(0.03f, 0.05f, 0.1f);
@@ -24,11 +39,70 @@ public sealed class BackgroundImage : Behaviour
     public Color top = DefaultTop;
     public Color bottom = DefaultBottom;
 
+    // default: rich enough that the hue reads, dark enough that the white dots and the coloured points stand out.
+    public float saturation = 0.6f;
+    public float value = 0.25f;
+
+    // default: a slow drift the eye notices only over several seconds.
+    public int breatheTime = 4000;
+
+    private Coroutine? colorBreathing;
+
     public static BackgroundImage? Instance { get; private set; }
 
-    /// <summary>A strike hit: the hues move on. The colour change is not built yet, so the gradient stays.</summary>
+    /// <summary>Hue of the top colour in [0, 1); setting it wraps the hue and recolours the top.</summary>
+    public float StartHue
+    {
+        get => HueOf(top);
+        set
+        {
+            top = Color.HSVToRGB(Wrap(value), saturation, this.value);
+            renderer.startColor = top;
+        }
+    }
+
+    /// <summary>Hue of the bottom colour in [0, 1); setting it wraps the hue and recolours the bottom.</summary>
+    public float EndHue
+    {
+        get => HueOf(bottom);
+        set
+        {
+            bottom = Color.HSVToRGB(Wrap(value), saturation, this.value);
+            renderer.endColor = bottom;
+        }
+    }
+
+    /// <summary>The midpoint of two hues along the shorter way round the circle: 0.95 and 0.05 meet at 0.</summary>
+    public static float RepeatAverage(float a, float b)
+    {
+        if (MathF.Abs(a - b) <= 0.5f)
+        {
+            return (a + b) / 2f;
+        }
+
+        float high = MathF.Max(a, b);
+        return Wrap(high + (1f - high + MathF.Min(a, b)) * 0.5f);
+    }
+
+    /// <summary>
+    /// A strike hit: the pair's centre moves on by 60° ± 20° and the two hues spread 40° to 120° apart; the
+    /// breathing starts again from the new hues.
+    /// </summary>
     public void ChangeColor()
     {
+        if (!Prefs.BackgroundColorChange)
+        {
+            return;
+        }
+
+        float centre = RepeatAverage(StartHue, EndHue);
+        StartHue = centre + MaxAngle + Random.Range(MinAngle, MaxAngle);
+        EndHue = centre + MaxAngle - Random.Range(MinAngle, MaxAngle);
+        if (Prefs.BackgroundGradientChange)
+        {
+            StopCoroutine(colorBreathing);
+            colorBreathing = StartCoroutine(Breathe());
+        }
     }
 
     protected override void Awake()
@@ -54,8 +128,8 @@ public sealed class BackgroundImage : Behaviour
         renderer.SetPosition(0, new Vector3(0f, ViewHeight / 2f, 0f));
         renderer.SetPosition(1, new Vector3(0f, -ViewHeight / 2f, 0f));
         renderer.widthMultiplier = (float)Screen.width / Screen.height * ViewHeight;
-        renderer.startColor = top;
-        renderer.endColor = bottom;
+        StartHue = Random.value;
+        EndHue = Random.value;
         ChangeColor();
     }
 
@@ -65,5 +139,46 @@ public sealed class BackgroundImage : Behaviour
         {
             Instance = null;
         }
+    }
+
+    /// <summary>
+    /// Both hues ease out from their base by <see cref="BreatheRange"/> over <see cref="breatheTime"/> and ease back
+    /// over the same time, for ever. Timed on the real clock so game speed and pause leave it alone.
+    /// </summary>
+    private IEnumerator Breathe()
+    {
+        float startBase = StartHue, endBase = EndHue;
+        bool rising = true;
+        float halfStartedAt = Time.realtimeSinceStartup;
+        while (true)
+        {
+            float elapsedMs = (Time.realtimeSinceStartup - halfStartedAt) * 1000f;
+            if (elapsedMs > breatheTime)
+            {
+                halfStartedAt = Time.realtimeSinceStartup;
+                rising = !rising;
+                elapsedMs = 0f;
+            }
+
+            float t = elapsedMs / breatheTime;
+            t *= t;
+            float offset = (rising ? t : 1f - t) * BreatheRange;
+            StartHue = startBase + offset;
+            EndHue = endBase + offset;
+            yield return null;
+        }
+    }
+
+    private static float HueOf(Color color)
+    {
+        Color.RGBToHSV(color, out float hue, out _, out _);
+        return Wrap(hue);
+    }
+
+    /// <summary>Into [0, 1): floating-point rounding can land a wrapped hue on exactly 1.</summary>
+    private static float Wrap(float hue)
+    {
+        float wrapped = hue - MathF.Floor(hue);
+        return wrapped >= 1f ? 0f : wrapped;
     }
 }
