@@ -40,6 +40,9 @@ public abstract class Graphic : Behaviour, IFadeTarget
     /// <summary>The device has no overlay program yet, so overlay graphics draw alpha blended until it has one.</summary>
     private protected static ShaderKind shader => ShaderKind.Default;
 
+    /// <summary>Builds the mesh again before the next draw, for a mesh modifier whose settings changed.</summary>
+    public void SetVerticesDirty() => OnAppearanceChanged();
+
     /// <summary>A graphic on an object without a rectangle is reported here and never drawn or hit.</summary>
     protected override void Awake() => _ = rectTransform;
 

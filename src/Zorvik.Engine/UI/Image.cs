@@ -5,10 +5,14 @@ namespace Zorvik.Engine.UI;
 
 /// <summary>
 /// A sprite (or plain colour when there is none) drawn over the rectangle, whole or filled in part. Its triangles
-/// are built only when the picture or the rectangle changes.
+/// are built only when the picture or the rectangle changes, then handed to the <see cref="IMeshModifier"/>s on
+/// the same object.
 /// </summary>
 public sealed class Image : Graphic
 {
+    /// <summary>Shared scratch for the modifiers of the image being built; interface drawing runs on one thread.</summary>
+    private static readonly List<IMeshModifier> modifiers = [];
+
     private readonly Vertex2D[] mesh = new Vertex2D[ImageGeometry.maxVertices];
     private int meshCount;
     private bool meshStale = true;
@@ -109,6 +113,13 @@ public sealed class Image : Graphic
         meshCount = typeValue == ImageType.Filled
             ? ImageGeometry.Filled(mesh, drawn, color, fillMethodValue, fillOriginValue, fillAmountValue, fillClockwiseValue)
             : ImageGeometry.Simple(mesh, drawn, color);
+        gameObject.GetComponents(modifiers);
+        foreach (IMeshModifier modifier in modifiers)
+        {
+            modifier.ModifyMesh(mesh.AsSpan(0, meshCount));
+        }
+
+        modifiers.Clear();
     }
 
     private Rect FitToSprite(Rect rect)
