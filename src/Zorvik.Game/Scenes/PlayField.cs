@@ -34,6 +34,7 @@ public static class PlayField
         var pivot = new GameObject(PivotName);
         pivot.transform.position = PivotRest;
         var holder = new GameObject(HolderName, pivot.transform);
+        holder.AddComponent<CameraMovement>();
         var holderCamera = new GameObject(CameraName, holder.transform) { tag = Camera.MainCameraTag };
         holderCamera.transform.localPosition = CameraRest;
         Camera camera = holderCamera.AddComponent<Camera>();

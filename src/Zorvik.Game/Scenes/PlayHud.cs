@@ -48,9 +48,10 @@ public static class PlayHud
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();
 
-        // The layer the camera shake sways against the camera.
+        // The layer the camera shake and lean sway against the camera.
         RectTransform layer = PlayInterface.Stretched(canvas.transform, "Shaking Interface");
         shaker.shakingUI = layer;
+        shaker.transform.parent!.GetComponent<CameraMovement>()!.shakingUI = layer;
 
         GameUIManager ui = new GameObject("Game UI").AddComponent<GameUIManager>();
         ui.pitchMin = PlaySettings.Interface.PitchMin;

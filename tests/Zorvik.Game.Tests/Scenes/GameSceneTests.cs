@@ -79,7 +79,9 @@ public sealed class GameSceneTests
 
         Assert.Equal(PlayField.PivotRest, pivot.position);
         Assert.Equal(new Vector3(0f, 0f, -100f), camera.transform.localPosition);
-        Assert.NotNull(camera.GetComponent<CameraShaker>());
+        CameraShaker shaker = camera.GetComponent<CameraShaker>()!;
+        Assert.NotNull(shaker.shakingUI);
+        Assert.Same(shaker.shakingUI, camera.transform.parent!.GetComponent<CameraMovement>()!.shakingUI);
 
         // Grid3 through the camera at rest: 900 units square, one unit per interface unit, 60 below the middle.
         Assert.Equal(new Vector2(90f, 570f), game.ViewPositionOf(game.FindActive("Dot (0)").transform));
