@@ -88,12 +88,17 @@ public class Transform : Component
     {
         get
         {
-            Matrix3x2 local = Matrix3x2.CreateScale(localScaleValue.X, localScaleValue.Y)
-                * Matrix3x2.CreateRotation(localEulerValue.Z * Mathf.Deg2Rad)
-                * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
+            Matrix3x2 local = localMatrix;
             return parentTransform is null ? local : local * parentTransform.localToWorldMatrix;
         }
     }
+
+    /// <summary>Scale, then rotation, then translation; unturned levels (almost all) skip the rotation matrix.</summary>
+    private Matrix3x2 localMatrix => localEulerValue.Z == 0f
+        ? new Matrix3x2(localScaleValue.X, 0f, 0f, localScaleValue.Y, localPositionValue.X, localPositionValue.Y)
+        : Matrix3x2.CreateScale(localScaleValue.X, localScaleValue.Y)
+            * Matrix3x2.CreateRotation(localEulerValue.Z * Mathf.Deg2Rad)
+            * Matrix3x2.CreateTranslation(localPositionValue.X, localPositionValue.Y);
 
     private float worldAngle => localEulerValue.Z + (parentTransform?.worldAngle ?? 0f);
 

@@ -80,7 +80,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>True when <paramref name="point"/> lies inside or on the shape.</summary>
     public bool OverlapPoint(Vector2 point) => ComputeShape().Contains(point);
 
-    internal Shape2D ComputeShape() => ComputeShape(WorldMatrix.Of(transform));
+    internal Shape2D ComputeShape() => ComputeShape(transform.localToWorldMatrix);
 
     /// <summary>
     /// The shape as its transform places it now, for queries: placed again only when some transform or this
