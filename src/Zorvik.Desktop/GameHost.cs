@@ -92,7 +92,7 @@ public sealed class GameHost(LaunchOptions options)
         IDevice device = window is null
             ? new HeadlessDevice()
             : new DesktopDevice(window.SetClipboardText, notice => log.LogInformation("{Notice}", notice), () => quitRequested = true);
-        GameScenes.Configure(runtime, settings, device);
+        GameScenes.Configure(runtime, settings, device, GameScenes.HouseAds(settings));
         runtime.frameEnded += store.Commit;
         if (window is not null)
         {

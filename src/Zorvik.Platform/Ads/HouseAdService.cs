@@ -1,0 +1,48 @@
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Typography;
+
+namespace Zorvik.Platform.Ads;
+
+/// <summary>
+/// The desktop's advertising service: house ads for the game itself. A banner is a strip with the game's own
+/// promotion; a rewarded "video" is a full-screen overlay that plays for <see cref="videoSeconds"/> of real time
+/// with a progress bar and a close button, and pays out only when it reaches its end. Loads finish
+/// <see cref="loadFrames"/> frames after they are asked for, so nothing can rely on an ad being ready at once.
+/// </summary>
+public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : IAdService
+{
+    /// <summary>The strip's height per unit of its width: a full-width banner is 150 units tall.</summary>
+    public const float BannerHeightPerWidth = 150f / Screen.width;
+
+    private HouseAdDriver? driver;
+
+    /// <summary>Real seconds a video plays before it pays out.</summary>
+    public float videoSeconds { get; } = videoSeconds;
+
+    /// <summary>Frames between asking for an ad and its loaded (or failed) report.</summary>
+    public int loadFrames { get; set; } = 3; // default: 3 — the service's "background", a few frames
+
+    /// <summary>Real seconds the finished video shows that the reward is earned before it closes itself.</summary>
+    public float completeSeconds { get; set; } = 0.75f; // default: 0.75 — long enough to read "Reward earned"
+
+    /// <summary>While true every load fails, as when the service has nothing to show or no network.</summary>
+    public bool failLoads { get; set; }
+
+    /// <summary>The video on screen, if one is playing.</summary>
+    public HouseVideoOverlay? playing { get; internal set; }
+
+    internal FontFace? Font => font();
+
+    /// <summary>The object that delivers this service's events on the main loop; made anew for each runtime.</summary>
+    internal HouseAdDriver Driver => driver is { isDestroyed: false } ? driver : driver = HouseAdDriver.Create();
+
+    public IBannerAd CreateBanner(string unitId, AdSize size, AdPosition position) => new HouseBannerAd(this, size, position);
+
+    public AdSize GetAnchoredAdaptiveBannerSize(int width)
+    {
+        int resolved = width == AdSize.FullWidth ? Screen.width : width;
+        return new AdSize(resolved, (int)MathF.Round(resolved * BannerHeightPerWidth));
+    }
+
+    public IRewardedAd CreateRewardedAd(string unitId) => new HouseRewardedAd(this, unitId);
+}

@@ -1,0 +1,168 @@
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.UI;
+using Zorvik.Platform.Ads;
+using Zorvik.Tests.Scenes;
+
+namespace Zorvik.Tests.Ads;
+
+/// <summary>The house service in a bare headless runtime: 60 frames are one real second.</summary>
+public sealed class HouseAdServiceTests
+{
+    private const float VideoSeconds = 2f;
+    private const int VideoFrames = (int)(VideoSeconds * 60);
+
+    private readonly VirtualInputSource fingers = new();
+    private readonly EngineRuntime runtime;
+    private readonly HouseAdService service = new(VideoSeconds, () => null);
+    private readonly List<string> events = [];
+
+    public HouseAdServiceTests() => runtime = new EngineRuntime(new EngineOptions { input = fingers });
+
+    [Fact]
+    public void AVideoLoadsAFewFramesLaterAndWatchedToItsEndPaysTheRewardBeforeItCloses()
+    {
+        IRewardedAd ad = LoadedVideo(out int loadFrames);
+        Assert.InRange(loadFrames, 2, 5);
+
+        ad.Show();
+        runtime.RunFrames(1);
+        Assert.Equal(["loaded", "opening"], events);
+        Assert.False(ad.IsLoaded());
+        HouseVideoOverlay overlay = service.playing!;
+        Assert.Same(overlay.gameObject, EventSystem.current.Raycast(new Vector2(540f, 960f))!.transform.root.gameObject);
+
+        runtime.RunFrames(VideoFrames - 2);
+        Assert.Equal(["loaded", "opening"], events);
+        runtime.RunFrames(3);
+        Assert.Equal(["loaded", "opening", "reward"], events);
+        Assert.Equal(1f, overlay.progress);
+
+        runtime.RunFrames((int)(service.completeSeconds * 60) + 2);
+        Assert.Equal(["loaded", "opening", "reward", "closed"], events);
+        Assert.Null(service.playing);
+        Assert.True(overlay.isDestroyed);
+    }
+
+    [Fact]
+    public void ClosingTheVideoBeforeItsEndEarnsNothing()
+    {
+        IRewardedAd ad = LoadedVideo(out _);
+        ad.Show();
+        runtime.RunFrames(VideoFrames / 2);
+        HouseVideoOverlay overlay = service.playing!;
+        Assert.InRange(overlay.progress, 0.4f, 0.6f);
+
+        Tap(overlay.closeButton);
+        runtime.RunFrames(VideoFrames);
+
+        Assert.Equal(["loaded", "opening", "closed"], events);
+        Assert.True(overlay.isDestroyed);
+    }
+
+    [Fact]
+    public void AVideoIsShownOnceAndOnlyOnceLoaded()
+    {
+        IRewardedAd early = Video();
+        early.Show();
+        runtime.RunFrames(1);
+        Assert.Equal(["failed to show"], events);
+
+        events.Clear();
+        IRewardedAd ad = LoadedVideo(out _);
+        ad.Show();
+        HouseVideoOverlay first = service.playing!;
+        ad.Show();
+        runtime.RunFrames(VideoFrames + 60);
+
+        Assert.Equal(["loaded", "failed to show", "opening", "reward", "closed"], events);
+        ad.Show();
+        runtime.RunFrames(1);
+        Assert.Equal("failed to show", events[^1]);
+        Assert.True(first.isDestroyed);
+        Assert.Null(service.playing);
+    }
+
+    [Fact]
+    public void AFailedLoadIsReportedAndTheVideoNeverBecomesReady()
+    {
+        service.failLoads = true;
+        IRewardedAd ad = Video();
+        ad.Load(new AdRequest());
+        runtime.RunFrames(10);
+        Assert.Equal(["failed to load"], events);
+        Assert.False(ad.IsLoaded());
+
+        service.failLoads = false;
+        ad.Load(new AdRequest());
+        ad.Show();
+        runtime.RunFrames(10);
+        Assert.Equal(["failed to load", "failed to load", "failed to show"], events);
+        Assert.False(ad.IsLoaded());
+    }
+
+    [Fact]
+    public void ABannerAppearsOnceLoadedUntilItIsHiddenOrDestroyed()
+    {
+        AdSize size = service.GetAnchoredAdaptiveBannerSize(AdSize.FullWidth);
+        IBannerAd banner = service.CreateBanner("banner", size, AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        Assert.Null(Strip());
+        runtime.RunFrames(service.loadFrames + 1);
+
+        RectTransform strip = Strip()!;
+        Vector3[] corners = new Vector3[4];
+        strip.GetWorldCorners(corners);
+        Assert.Equal(new Vector3(0f, 0f, 0f), corners[0]);
+        Assert.Equal(new Vector3(size.width, size.height, 0f), corners[2]);
+
+        banner.Hide();
+        Assert.False(strip.gameObject.activeInHierarchy);
+        banner.Destroy();
+        runtime.RunFrames(1);
+        Assert.True(strip.isDestroyed);
+    }
+
+    private RectTransform? Strip() =>
+        runtime.scenes.loadedScenes.SelectMany(s =>
+        {
+            var roots = new List<Zorvik.Engine.Core.GameObject>();
+            s.GetRootGameObjects(roots);
+            return roots;
+        }).FirstOrDefault(o => o.name == "House Banner")?.transform.GetChild(0) as RectTransform;
+
+    private IRewardedAd Video()
+    {
+        IRewardedAd ad = service.CreateRewardedAd("video");
+        ad.Loaded += () => events.Add("loaded");
+        ad.FailedToLoad += _ => events.Add("failed to load");
+        ad.FailedToShow += _ => events.Add("failed to show");
+        ad.Opening += () => events.Add("opening");
+        ad.UserEarnedReward += _ => events.Add("reward");
+        ad.Closed += () => events.Add("closed");
+        return ad;
+    }
+
+    private IRewardedAd LoadedVideo(out int frames)
+    {
+        IRewardedAd ad = Video();
+        ad.Load(new AdRequest());
+        for (frames = 0; !ad.IsLoaded(); frames++)
+        {
+            Assert.Empty(events);
+            Assert.True(frames < 60, "The video never loaded.");
+            runtime.RunFrames(1);
+        }
+
+        return ad;
+    }
+
+    private void Tap(Button button)
+    {
+        Vector2 at = GameHarness.ViewPositionOf((RectTransform)button.transform);
+        fingers.Press(0, at);
+        runtime.RunFrames(1);
+        fingers.Release(0);
+        runtime.RunFrames(1);
+    }
+}
