@@ -14,7 +14,9 @@ namespace Zorvik.Engine.Raylib.Graphics;
 /// Draws the engine's triangles with rlgl straight into the window. The letterbox is a 2D camera (zoom and
 /// offset) over the whole frame, the view is scissored so nothing spills into the bars, and each draw's own
 /// transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
-/// trilinear filtering. Back faces are not culled, so triangles may wind either way.
+/// trilinear filtering. Back faces are not culled, so triangles may wind either way. A grab copies the view's
+/// pixels drawn so far from the back buffer into a named render texture, so frames keep drawing straight into
+/// the window whether they grab or not.
 /// </summary>
 public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
@@ -28,12 +30,18 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     private readonly List<EngineTexture> uploaded = [];
     private readonly SdfFontRenderer fontRenderer;
+    private readonly DistortionProgram distortion;
+    private readonly GrabTextures grabs = new();
     private Matrix3x2 toView = Matrix3x2.Identity;
     private ShaderKind currentShader;
     private string? screenshotPath;
     private bool drawing;
 
-    internal RaylibGraphicsDevice() => fontRenderer = new SdfFontRenderer();
+    internal RaylibGraphicsDevice()
+    {
+        fontRenderer = new SdfFontRenderer();
+        distortion = new DistortionProgram();
+    }
 
     /// <summary>Where the view sits in the window this frame.</summary>
     public ViewTransform view { get; private set; } = ViewTransform.Fit(Screen.width, Screen.height);
@@ -61,6 +69,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, EngineTexture? texture, ShaderKind shader)
     {
         UseShader(shader);
+        if (shader == ShaderKind.Distortion)
+        {
+            // Each chunk goes out on its own, so no batch flush in the middle drops the grabbed textures.
+            Rlgl.DrawRenderBatchActive();
+        }
+
         uint textureId = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).texture.Id;
         for (int start = 0; start < vertices.Length; start += ChunkVertices)
         {
@@ -88,6 +102,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             }
 
             Rlgl.End();
+            if (shader == ShaderKind.Distortion)
+            {
+                distortion.BindGlobals(grabs.textures);
+                Rlgl.DrawRenderBatchActive();
+            }
         }
 
         Rlgl.SetTexture(0);
@@ -100,8 +119,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         fontRenderer.Draw(font, glyphs, toView);
     }
 
+    public void GrabFrame(string globalTextureName) => grabs.Grab(globalTextureName, ViewPixels());
+
     public void EndFrame()
     {
+        UseShader(ShaderKind.Default);
         string? path = screenshotPath;
         screenshotPath = null;
         try
@@ -138,6 +160,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         uploaded.Clear();
         fontRenderer.Dispose();
+        grabs.Dispose();
+        distortion.Dispose();
     }
 
     private static uint Pack(EngineColor c) =>
@@ -152,6 +176,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             return;
         }
 
+        if (currentShader == ShaderKind.Distortion)
+        {
+            EndShaderMode();
+        }
+
         if (shader == ShaderKind.Invert)
         {
             // src * (1 - dst) + dst * (1 - src): the negative where the source is white.
@@ -163,7 +192,28 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             Rlgl.SetBlendMode(shader == ShaderKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
         }
 
+        if (shader == ShaderKind.Distortion)
+        {
+            BeginShaderMode(distortion.shader);
+            distortion.SetView(ViewPixels(), view.scale * RenderScale());
+        }
+
         currentShader = shader;
+    }
+
+    /// <summary>Framebuffer pixels per window unit: above 1 on a high-density display.</summary>
+    private static float RenderScale() => GetRenderWidth() / (float)GetScreenWidth();
+
+    /// <summary>The view's rectangle in framebuffer pixels, counted from the bottom as OpenGL does.</summary>
+    private PixelRect ViewPixels()
+    {
+        float k = RenderScale();
+        (Vector2 position, Vector2 size) = view.windowRect;
+        int x = (int)MathF.Round(position.X * k);
+        int top = (int)MathF.Round(position.Y * k);
+        int width = (int)MathF.Round(size.X * k);
+        int height = (int)MathF.Round(size.Y * k);
+        return new PixelRect(x, GetRenderHeight() - top - height, width, height);
     }
 
     private void FillView(EngineColor color)

@@ -38,6 +38,12 @@ public sealed class Camera : Behaviour
     /// <summary>The object layers this camera draws, one bit per layer index.</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// Raised by the world pass once this camera's draws have reached the device, before the next camera draws:
+    /// the place to grab the picture so far.
+    /// </summary>
+    public event Action<Camera, IGraphicsDevice>? onPostRender;
+
     /// <summary>Width over height of the view.</summary>
     public float aspect => Screen.width / (float)Screen.height;
 
@@ -64,6 +70,16 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>Takes over another camera's view settings: size, depth, background, clearing and culling mask.</summary>
+    public void CopyFrom(Camera other)
+    {
+        orthographicSize = other.orthographicSize;
+        depth = other.depth;
+        backgroundColor = other.backgroundColor;
+        clearFlags = other.clearFlags;
+        cullingMask = other.cullingMask;
+    }
+
     /// <summary>The world point under a screen point; the result's z is the camera's z plus the input's z.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
@@ -85,6 +101,8 @@ public sealed class Camera : Behaviour
     /// <summary>Viewport units run from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
         ScreenToWorldPoint(new Vector3(viewport.X * Screen.width, viewport.Y * Screen.height, viewport.Z));
+
+    internal void RaisePostRender(IGraphicsDevice device) => onPostRender?.Invoke(this, device);
 
     protected override void OnEnable() => RenderRegistry.Current.Add(this);
 

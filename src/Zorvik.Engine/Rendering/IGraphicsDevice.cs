@@ -7,6 +7,9 @@ namespace Zorvik.Engine.Rendering;
 /// </summary>
 public interface IGraphicsDevice
 {
+    /// <summary>View units a <see cref="ShaderKind.Distortion"/> draw moves the picture at full strength: a tenth of the view's width.</summary>
+    public const float DistortionFullOffset = 108f;
+
     void BeginFrame(Mathematics.Color clearColor);
 
     /// <summary>Maps the coordinates of the following draws into view units.</summary>
@@ -17,6 +20,14 @@ public interface IGraphicsDevice
 
     /// <summary>Draws laid-out glyphs of a font; their positions are mapped like the vertices of the other draws.</summary>
     void DrawGlyphs(Typography.FontFace font, ReadOnlySpan<Typography.GlyphInstance> glyphs);
+
+    /// <summary>
+    /// Copies the picture drawn so far this frame into the global texture of that name, replacing what it held;
+    /// <see cref="ShaderKind.Distortion"/> draws sample it. A device that cannot grab leaves distortion unbent.
+    /// </summary>
+    void GrabFrame(string globalTextureName)
+    {
+    }
 
     void EndFrame();
 }

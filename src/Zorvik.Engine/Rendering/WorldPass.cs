@@ -5,7 +5,8 @@ namespace Zorvik.Engine.Rendering;
 /// <summary>
 /// Draws the world through every active camera in depth order. Each camera draws the renderers whose object
 /// layer is on its culling mask, back to front (<see cref="DrawOrder"/>). A camera that clears paints its
-/// background first, except the main camera when it draws first: the frame was begun in its colour.
+/// background first, except the main camera when it draws first: the frame was begun in its colour. After its
+/// draws a camera raises <see cref="Camera.onPostRender"/>.
 /// </summary>
 public sealed class WorldPass : IRenderPass
 {
@@ -38,6 +39,7 @@ public sealed class WorldPass : IRenderPass
 
             batch.Flush();
             list.Clear();
+            camera.RaisePostRender(device);
         }
     }
 

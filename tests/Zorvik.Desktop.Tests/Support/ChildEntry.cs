@@ -14,8 +14,10 @@ public static class ChildEntry
                 return SoundCheckChild.Run(args);
             case DrawingCheckChild.Verb:
                 return DrawingCheckChild.Run(args);
+            case DistortionCheckChild.Verb:
+                return DistortionCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png");
                 return 1;
         }
     }

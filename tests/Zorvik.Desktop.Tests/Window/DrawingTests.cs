@@ -18,7 +18,7 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
     public void Sprites_circles_and_lines_are_drawn_in_place_in_layer_order_inside_the_letterbox()
     {
         string path = Path.Combine(folder, "drawing.png");
-        (int exitCode, string log) = RunChild(path);
+        (int exitCode, string log) = RunChild(DrawingCheckChild.Verb, path);
         Assert.True(exitCode == 0, $"The drawing check exited with {exitCode}:\n{log}");
 
         Image image = Raylib_cs.Raylib.LoadImage(path);
@@ -57,6 +57,42 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
         }
     }
 
+    [Fact]
+    public void A_distortion_draw_shows_the_grabbed_picture_moved_by_its_offset_map()
+    {
+        string path = Path.Combine(folder, "distortion.png");
+        (int exitCode, string log) = RunChild(DistortionCheckChild.Verb, path);
+        Assert.True(exitCode == 0, $"The distortion check exited with {exitCode}:\n{log}");
+
+        Image image = Raylib_cs.Raylib.LoadImage(path);
+        try
+        {
+            // A full move is 108 view units: inside a quad the edge behind it appears that far the other way.
+            (string what, Vector2 view, EngineColor expected)[] samples =
+            [
+                ("left of the edge, outside the quad", new Vector2(490f, 200f), DistortionCheckChild.Red),
+                ("left of the edge, inside the quad moving right", new Vector2(490f, 480f), DistortionCheckChild.Green),
+                ("far left inside the quad, beyond the move", new Vector2(420f, 480f), DistortionCheckChild.Red),
+                ("right of the edge, inside the quad", new Vector2(590f, 480f), DistortionCheckChild.Green),
+                ("below the edge, outside the quad", new Vector2(200f, 1490f), DistortionCheckChild.Yellow),
+                ("below the edge, inside the quad moving up", new Vector2(540f, 1490f), DistortionCheckChild.Blue),
+                ("far below inside the quad, beyond the move", new Vector2(540f, 1560f), DistortionCheckChild.Yellow),
+                ("above the edge, inside the quad", new Vector2(540f, 1400f), DistortionCheckChild.Blue),
+            ];
+            foreach ((string what, Vector2 view, EngineColor expected) in samples)
+            {
+                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
+                Assert.True(
+                    Near(actual, expected),
+                    $"{what} at view {view}: expected {expected}, got ({actual.R}, {actual.G}, {actual.B})");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     [Theory]
     [InlineData(540, 960, 0.5f, 0f, 0f)]
     [InlineData(640, 960, 0.5f, 50f, 0f)]
@@ -75,11 +111,11 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
     private static bool Near(Color actual, EngineColor expected) =>
         Math.Abs(actual.R - expected.r * 255f) < 12f && Math.Abs(actual.G - expected.g * 255f) < 12f && Math.Abs(actual.B - expected.b * 255f) < 12f;
 
-    private (int exitCode, string log) RunChild(string path)
+    private (int exitCode, string log) RunChild(string verb, string path)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            ArgumentList = { "exec", typeof(DrawingCheckChild).Assembly.Location, DrawingCheckChild.Verb, path },
+            ArgumentList = { "exec", typeof(DrawingCheckChild).Assembly.Location, verb, path },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };

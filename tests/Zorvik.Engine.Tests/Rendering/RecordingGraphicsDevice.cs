@@ -17,6 +17,9 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public int frames { get; private set; }
 
+    /// <summary>The grabs of the last frame: the global texture's name and how many draw calls came before it.</summary>
+    public List<(string name, int afterCalls)> grabs { get; } = [];
+
     /// <summary>Every triangle vertex of the last frame in drawing order, in view units.</summary>
     public IEnumerable<Vertex2D> vertices => calls.SelectMany(c => c.vertices);
 
@@ -27,6 +30,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     {
         clearColor = color;
         calls.Clear();
+        grabs.Clear();
     }
 
     public void SetTransform(in Matrix3x2 matrix) => toView = matrix;
@@ -46,6 +50,8 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     public void DrawGlyphs(FontFace font, ReadOnlySpan<GlyphInstance> glyphs)
     {
     }
+
+    public void GrabFrame(string globalTextureName) => grabs.Add((globalTextureName, calls.Count));
 
     public void EndFrame() => frames++;
 

@@ -110,6 +110,32 @@ public sealed class WorldPassTests
     }
 
     [Fact]
+    public void A_cameras_post_render_listeners_run_after_its_draws_and_before_the_next_camera_draws()
+    {
+        var scene = new RenderingScene();
+        scene.camera.cullingMask = ~(1 << 4);
+        scene.camera.orthographicSize = 300f;
+        scene.camera.onPostRender += (camera, device) =>
+        {
+            Assert.Same(scene.camera, camera);
+            device.GrabFrame("grab");
+        };
+        var overlay = new GameObject("overlay camera", scene.camera.transform).AddComponent<Camera>();
+        overlay.CopyFrom(scene.camera);
+        overlay.clearFlags = CameraClearFlags.Nothing;
+        overlay.cullingMask = 1 << 4;
+        overlay.depth = scene.camera.depth + 1f;
+        RenderingScene.Sprite("world", C, Vector3.Zero);
+        RenderingScene.Sprite("bent", D, new Vector3(10f, 0f, 0f)).gameObject.layer = 4;
+
+        Assert.Equal([C, D], scene.Frame());
+        Assert.Equal([("grab", 1)], scene.device.grabs);
+
+        // The copied size puts the overlay's sprite where the main camera would have drawn it.
+        Assert.Equal(540f + 10f * 1920f / 600f, scene.device.calls[1].vertices.Average(v => v.position.X), 3);
+    }
+
+    [Fact]
     public void A_sprite_covers_its_scaled_size_around_its_position_in_view_units()
     {
         var scene = new RenderingScene();
