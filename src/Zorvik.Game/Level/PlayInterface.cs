@@ -291,10 +291,21 @@ public static class PlayInterface
         return effect;
     }
 
-    /// <summary>The process-wide background gradient; a copy built while one exists destroys itself.</summary>
+    /// <summary>
+    /// The process-wide background gradient with its own camera, which stays put at the origin below the scene
+    /// cameras: the gradient is exactly one view high, so it fills the screen while the scene cameras move. A copy
+    /// built while one exists destroys itself.
+    /// </summary>
     public static BackgroundImage Background()
     {
-        var holder = new GameObject("Background");
+        var holder = new GameObject("Background") { layer = GameLayers.Background };
+        var cameraObject = new GameObject("Background Camera", holder.transform);
+        cameraObject.transform.localPosition = MainCamera.RestPosition;
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = BackgroundImage.ViewHeight / 2f;
+        camera.cullingMask = 1 << GameLayers.Background;
+        camera.depth = -1f; // below the scene cameras (depth 0), so the gradient is drawn first
+        camera.backgroundColor = BackgroundImage.DefaultTop;
         LineRenderer line = holder.AddComponent<LineRenderer>();
         line.sortingLayerName = GameLayers.BackgroundSorting;
         line.sortingOrder = short.MinValue;

@@ -16,6 +16,9 @@ public static class GameLayers
     public const int Thorn = 11;
     public const int Trigger = 12;
 
+    /// <summary>The process-wide background gradient, seen only by its own fixed camera.</summary>
+    public const int Background = 13;
+
     public const string BackgroundSorting = "Background";
     public const string DefaultSorting = "Default";
     public const string ThornSorting = "Thorn";
@@ -24,7 +27,7 @@ public static class GameLayers
     public const string ForegroundSorting = "Foreground";
 
     private static readonly (int layer, string name)[] Named =
-        [(Dot, "Dot"), (Line, "Line"), (Point, "Point"), (Thorn, "Thorn"), (Trigger, "Trigger")];
+        [(Dot, "Dot"), (Line, "Line"), (Point, "Point"), (Thorn, "Thorn"), (Trigger, "Trigger"), (Background, "Background")];
 
     private static readonly int[] All = [Default, Dot, Line, Point, Thorn, Trigger];
 

@@ -4,7 +4,10 @@ using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Scenes;
 
-/// <summary>The camera every scene starts with: tagged "MainCamera", looking at the origin from depth -100.</summary>
+/// <summary>
+/// The camera every scene starts with: tagged "MainCamera", looking at the origin from depth -100. Scene cameras
+/// draw over the background gradient's own camera, so the gradient fills the view however they lean, shake or zoom.
+/// </summary>
 public static class MainCamera
 {
     /// <summary>Where the camera rests: the grid is centred on the origin.</summary>
@@ -20,6 +23,14 @@ public static class MainCamera
         Camera camera = holder.AddComponent<Camera>();
         camera.orthographicSize = orthographicSize;
         camera.backgroundColor = Background;
+        DrawOverBackground(camera);
         return camera;
+    }
+
+    /// <summary>Leaves the background layer to the gradient's camera and draws over its picture instead of clearing it.</summary>
+    public static void DrawOverBackground(Camera camera)
+    {
+        camera.clearFlags = CameraClearFlags.Nothing;
+        camera.cullingMask &= ~(1 << GameLayers.Background);
     }
 }

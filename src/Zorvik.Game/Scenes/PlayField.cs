@@ -38,9 +38,8 @@ public static class PlayField
         var holderCamera = new GameObject(CameraName, holder.transform) { tag = Camera.MainCameraTag };
         holderCamera.transform.localPosition = CameraRest;
         Camera camera = holderCamera.AddComponent<Camera>();
-        // The background gradient covers the view around the origin; the strip the raised pivot adds above it
-        // gets the gradient's top colour.
         camera.backgroundColor = BackgroundImage.DefaultTop;
+        MainCamera.DrawOverBackground(camera);
         holderCamera.AddComponent<CameraShaker>();
         return camera;
     }

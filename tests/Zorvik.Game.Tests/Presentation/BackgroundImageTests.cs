@@ -1,7 +1,9 @@
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
+using Zorvik.Scenes;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Presentation;
@@ -112,6 +114,30 @@ public sealed class BackgroundImageTests
         Assert.True(copy.gameObject.isDestroyed);
         Assert.Same(background, BackgroundImage.Instance);
         Assert.Equal(top, background.renderer.startColor);
+    }
+
+    [Fact]
+    public void TheGradientFillsTheScreenFirstWhileThePlayCameraLeansAndShakes()
+    {
+        using GameHarness game = new("Game", prefs: ("TutorialFinished", "1"));
+        game.RunFrames(2);
+        Camera play = Camera.main!;
+        play.transform.localPosition += new Vector3(115f, -140f, 0f);
+        BackgroundImage background = BackgroundImage.Instance!;
+
+        IReadOnlyList<Camera> order = Camera.allCameras;
+        Camera own = order[0];
+        Assert.Equal(1 << GameLayers.Background, own.cullingMask);
+        Assert.Equal(GameLayers.Background, background.gameObject.layer);
+        Assert.All(order.Skip(1), camera => Assert.Equal(0, camera.cullingMask & (1 << GameLayers.Background)));
+        Assert.All(order.Skip(1), camera => Assert.Equal(CameraClearFlags.Nothing, camera.clearFlags));
+        float halfWidth = background.renderer.widthMultiplier / 2f;
+        foreach (Vector2 corner in new Vector2[] { new(0f, 0f), new(Screen.width, 0f), new(0f, Screen.height), new(Screen.width, Screen.height) })
+        {
+            Vector3 world = own.ScreenToWorldPoint(new Vector3(corner, 0f));
+            Assert.InRange(world.X, -halfWidth - 1e-3f, halfWidth + 1e-3f);
+            Assert.InRange(world.Y, -BackgroundImage.ViewHeight / 2f - 1e-3f, BackgroundImage.ViewHeight / 2f + 1e-3f);
+        }
     }
 
     private static GameHarness MenuWithColourChange(bool on) =>
