@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Zorvik.Engine.InputSystem;
 using static Raylib_cs.Raylib;
@@ -8,7 +9,8 @@ namespace Zorvik.Engine.Raylib.Windowing;
 /// <summary>
 /// Input from the window: the left mouse button is finger 0, touch points (where the platform reports any) are
 /// fingers 1 and up, all in view units through the letterbox. Keys come from raylib's queue, which does not miss
-/// short taps; F11 toggles full screen instead of reaching the game. Focus changes are reported as they happen.
+/// short taps; F11 toggles full screen instead of reaching the game. Typed characters come from raylib's character
+/// queue, which already applies the keyboard layout and shift. Focus changes are reported as they happen.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
@@ -44,6 +46,14 @@ public sealed class RaylibInputSource : IInputSource
             else if (Map((KeyboardKey)key) is KeyCode code)
             {
                 frame.AddKey(code);
+            }
+        }
+
+        for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
+        {
+            if (Rune.TryCreate(codepoint, out Rune typed))
+            {
+                frame.AddText(typed.ToString());
             }
         }
 

@@ -14,4 +14,7 @@ public static class Input
     public static IReadOnlyList<Touch> touches => State.activeTouches;
 
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
+
+    /// <summary>The characters typed this frame, in order; empty when none.</summary>
+    public static string inputString => State.inputString;
 }

@@ -18,6 +18,9 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => keysDown.Contains(key);
 
+    /// <summary>The characters typed this frame, in order; empty when none.</summary>
+    public string inputString { get; private set; } = "";
+
     internal void Poll(float screenHeight)
     {
         frame.Clear();
@@ -25,6 +28,7 @@ public sealed class InputState
         touches.Clear();
         keysDown.Clear();
         keysDown.AddRange(frame.keys);
+        inputString = frame.text.Length == 0 ? "" : frame.text.ToString();
 
         current.Clear();
         foreach ((int id, Vector2 view) in frame.pointers)

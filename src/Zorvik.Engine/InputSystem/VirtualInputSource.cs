@@ -1,7 +1,9 @@
+using System.Text;
+
 namespace Zorvik.Engine.InputSystem;
 
 /// <summary>
-/// Input pushed by code: scripted runs and tests drive fingers, keys and focus through it, and the engine
+/// Input pushed by code: scripted runs and tests drive fingers, keys, typing and focus through it, and the engine
 /// turns them into touches exactly as it does for the window. A finger pressed and lifted before the next poll
 /// still shows one frame down.
 /// </summary>
@@ -11,6 +13,7 @@ public sealed class VirtualInputSource : IInputSource
     private readonly HashSet<int> pressedSincePoll = [];
     private readonly List<int> deferredLifts = [];
     private readonly List<KeyCode> keys = [];
+    private readonly StringBuilder typed = new();
     private bool? focusLost;
 
     /// <summary>Puts a finger down at a point in view units (origin top left, y down).</summary>
@@ -43,6 +46,9 @@ public sealed class VirtualInputSource : IInputSource
 
     public void PressKey(KeyCode key) => keys.Add(key);
 
+    /// <summary>Types characters; they all arrive in the next poll.</summary>
+    public void Type(string text) => typed.Append(text);
+
     /// <summary>Reports the window losing (true) or regaining (false) focus.</summary>
     public void SetFocusLost(bool lost) => focusLost = lost;
 
@@ -58,8 +64,14 @@ public sealed class VirtualInputSource : IInputSource
             frame.AddKey(key);
         }
 
+        if (typed.Length > 0)
+        {
+            frame.AddText(typed.ToString());
+        }
+
         frame.focusLost = focusLost;
         keys.Clear();
+        typed.Clear();
         focusLost = null;
         pressedSincePoll.Clear();
         foreach (int finger in deferredLifts)
