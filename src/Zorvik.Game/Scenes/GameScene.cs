@@ -41,6 +41,7 @@ public static class GameScene
         manager.camera = camera.GetComponent<CameraShaker>()!;
         OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
         manager.disableObjects = PlayHud.Build(manager, manager.camera, warning);
+        CameraTuningPanel.Build(camera.transform.parent!.GetComponent<CameraMovement>()!);
         new GameObject("Distortion Manager").AddComponent<DistortionManager>();
         HapticManager haptics = new GameObject("Haptic Manager").AddComponent<HapticManager>();
         haptics.device = GameScenes.device;
