@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Engine.InputSystem;
 
 namespace Zorvik.Desktop.Scripting;
 
@@ -10,6 +11,8 @@ namespace Zorvik.Desktop.Scripting;
 /// &lt;frame&gt; up &lt;finger&gt;
 /// &lt;frame&gt; back
 /// &lt;frame&gt; pause | resume
+/// &lt;frame&gt; key &lt;name&gt;     (Return, Backspace, F2, ...)
+/// &lt;frame&gt; type &lt;text&gt;     (words joined by single spaces)
 /// </code>
 /// </summary>
 public sealed class InputScript
@@ -74,7 +77,9 @@ public sealed class InputScript
             "back" => ScriptAction.Back,
             "pause" => ScriptAction.Pause,
             "resume" => ScriptAction.Resume,
-            _ => throw Error("expected down, move, up, back, pause or resume after the frame"),
+            "key" => ScriptAction.Key,
+            "type" => ScriptAction.Type,
+            _ => throw Error("expected down, move, up, back, pause, resume, key or type after the frame"),
         };
 
         switch (action)
@@ -86,6 +91,23 @@ public sealed class InputScript
                 }
 
                 return new ScriptEvent(frame, action, Line: line);
+
+            case ScriptAction.Key:
+                // Names only: Enum.TryParse would also take a number.
+                if (words.Length != 3 || !Enum.GetNames<KeyCode>().Contains(words[2]))
+                {
+                    throw Error($"key takes one key name: {string.Join(", ", Enum.GetNames<KeyCode>())}");
+                }
+
+                return new ScriptEvent(frame, action, Line: line, Key: Enum.Parse<KeyCode>(words[2]));
+
+            case ScriptAction.Type:
+                if (words.Length < 3)
+                {
+                    throw Error("type takes the text to type");
+                }
+
+                return new ScriptEvent(frame, action, Line: line, Text: string.Join(' ', words[2..]));
 
             case ScriptAction.Up:
                 if (words.Length != 3)

@@ -9,4 +9,6 @@ public enum ScriptAction
     Back,
     Pause,
     Resume,
+    Key,
+    Type,
 }

@@ -45,6 +45,12 @@ public sealed class ScriptedInputSource(InputScript script, Func<int, Vector2> d
             case ScriptAction.Resume:
                 fingers.SetFocusLost(false);
                 break;
+            case ScriptAction.Key:
+                fingers.PressKey(e.Key!.Value);
+                break;
+            case ScriptAction.Type:
+                fingers.Type(e.Text!);
+                break;
         }
     }
 

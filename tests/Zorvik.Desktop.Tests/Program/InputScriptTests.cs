@@ -1,4 +1,5 @@
 using Zorvik.Desktop.Scripting;
+using Zorvik.Engine.InputSystem;
 
 namespace Zorvik.Desktop.Tests.Program;
 
@@ -16,6 +17,8 @@ public sealed class InputScriptTests
             "12 back",
             "12 pause",
             "13 resume",
+            "14 key F2",
+            "15 type 0.5  and   more",
         ]);
 
         Assert.Equal(
@@ -26,6 +29,8 @@ public sealed class InputScriptTests
                 new ScriptEvent(12, ScriptAction.Back, Line: 6),
                 new ScriptEvent(12, ScriptAction.Pause, Line: 7),
                 new ScriptEvent(13, ScriptAction.Resume, Line: 8),
+                new ScriptEvent(14, ScriptAction.Key, Line: 9, Key: KeyCode.F2),
+                new ScriptEvent(15, ScriptAction.Type, Line: 10, Text: "0.5 and more"),
             ],
             script.Events);
     }
@@ -42,6 +47,10 @@ public sealed class InputScriptTests
     [InlineData("5 down 0 dot -2", "ring index")]
     [InlineData("5 up", "up takes a finger")]
     [InlineData("5 back now", "back takes nothing")]
+    [InlineData("5 key F12", "key takes one key name")]
+    [InlineData("5 key 2", "key takes one key name")]
+    [InlineData("5 key", "key takes one key name")]
+    [InlineData("5 type", "type takes the text")]
     public void AMalformedLineIsReportedWithItsNumber(string bad, string problem)
     {
         var e = Assert.Throws<LaunchException>(() => InputScript.Parse(["# first", "1 down 0 10 10", bad], "touches.txt"));

@@ -40,17 +40,17 @@ public sealed class ScriptedInputTests : IDisposable
     [Fact]
     public void KeysAndFocusArriveOnTheirFrames()
     {
-        var source = new ScriptedInputSource(InputScript.Parse(["2 back", "3 pause", "5 resume"]), _ => Vector2.Zero);
+        var source = new ScriptedInputSource(InputScript.Parse(["2 back", "3 pause", "4 key F2", "4 type 1.5", "5 resume"]), _ => Vector2.Zero);
         var runtime = new EngineRuntime(new EngineOptions { input = source });
-        var seen = new List<(bool back, bool? focusLost)>();
+        var seen = new List<(bool back, bool f2, string typed, bool? focusLost)>();
 
         for (int frame = 1; frame <= 5; frame++)
         {
             runtime.RunFrame();
-            seen.Add((Input.GetKeyDown(KeyCode.Escape), runtime.input.focusChange));
+            seen.Add((Input.GetKeyDown(KeyCode.Escape), Input.GetKeyDown(KeyCode.F2), Input.inputString, runtime.input.focusChange));
         }
 
-        Assert.Equal([(false, null), (true, null), (false, true), (false, null), (false, false)], seen);
+        Assert.Equal([(false, false, "", null), (true, false, "", null), (false, false, "", true), (false, true, "1.5", null), (false, false, "", false)], seen);
     }
 
     private static EngineRuntime StartGame(string[] script)
