@@ -113,6 +113,7 @@ public sealed class GameHost(LaunchOptions options)
                     window!.RequestScreenshot(shot);
                 }
 
+                window?.PaceTo(Application.targetFrameRate);
                 runtime.RunFrame();
             }
         }

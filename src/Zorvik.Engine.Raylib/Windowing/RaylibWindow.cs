@@ -12,6 +12,8 @@ namespace Zorvik.Engine.Raylib.Windowing;
 public sealed class RaylibWindow : IDisposable
 {
     private static bool open;
+    private readonly int defaultFps;
+    private int pacedFps;
     private bool closed;
 
     private RaylibWindow(RaylibWindowOptions options)
@@ -28,10 +30,15 @@ public sealed class RaylibWindow : IDisposable
         open = true;
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 320);
-        if (options.targetFps > 0)
+        defaultFps = pacedFps = options.targetFps;
+        if (defaultFps > 0)
         {
-            SetTargetFPS(options.targetFps);
+            SetTargetFPS(defaultFps);
         }
+
+        // Xvfb and some drivers report no rate.
+        int refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
+        Engine.Rendering.Screen.currentRefreshRate = refreshRate > 0 ? refreshRate : 60;
 
         if (options.fullscreen)
         {
@@ -47,6 +54,17 @@ public sealed class RaylibWindow : IDisposable
     public RaylibInputSource input { get; }
 
     public RaylibFrameClock clock { get; } = new();
+
+    /// <summary>Paces the loop to <paramref name="framesPerSecond"/>; 0 or less goes back to the pace the window opened with.</summary>
+    public void PaceTo(int framesPerSecond)
+    {
+        int fps = framesPerSecond > 0 ? framesPerSecond : defaultFps;
+        if (fps != pacedFps)
+        {
+            pacedFps = fps;
+            SetTargetFPS(fps);
+        }
+    }
 
     /// <summary>The window's close button was pressed (or the system asked it to close).</summary>
     public bool closeRequested => WindowShouldClose();

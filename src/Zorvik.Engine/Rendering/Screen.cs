@@ -5,4 +5,7 @@ public static class Screen
 {
     public const int width = 1080;
     public const int height = 1920;
+
+    /// <summary>Refresh rate of the display the game is shown on, in hertz; the window sets it, 60 without one.</summary>
+    public static int currentRefreshRate { get; set; } = 60;
 }

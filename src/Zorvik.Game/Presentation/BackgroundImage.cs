@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Routines;
@@ -124,6 +125,7 @@ public sealed class BackgroundImage : Behaviour
             return;
         }
 
+        Application.targetFrameRate = Screen.currentRefreshRate;
         renderer.positionCount = 2;
         renderer.SetPosition(0, new Vector3(0f, ViewHeight / 2f, 0f));
         renderer.SetPosition(1, new Vector3(0f, -ViewHeight / 2f, 0f));

@@ -1,3 +1,4 @@
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Level;
@@ -114,6 +115,22 @@ public sealed class BackgroundImageTests
         Assert.True(copy.gameObject.isDestroyed);
         Assert.Same(background, BackgroundImage.Instance);
         Assert.Equal(top, background.renderer.startColor);
+    }
+
+    [Fact]
+    public void TheGameIsPacedToTheDisplaysRefreshRate()
+    {
+        Screen.currentRefreshRate = 144;
+        try
+        {
+            using GameHarness game = MenuWithColourChange(false);
+
+            Assert.Equal(144, Application.targetFrameRate);
+        }
+        finally
+        {
+            Screen.currentRefreshRate = 60;
+        }
     }
 
     [Fact]
