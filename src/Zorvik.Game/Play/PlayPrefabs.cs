@@ -3,6 +3,7 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Level;
+using Zorvik.Presentation.Distortion;
 using Zorvik.Scenes;
 
 namespace Zorvik.Play;
@@ -55,16 +56,24 @@ public static class PlayPrefabs
         trail.sortingLayerName = GameLayers.LineSorting;
         trail.sortingOrder = 1;
 
-        // A faint wide sheen riding just ahead of the line until the distortion pass gives it its materials.
+        // A wide wake riding just ahead of the line that bends the picture along its way; the line picks the
+        // material of its direction. The alpha is the strength of the bend, fading along the wake.
         TrailRenderer railgun = new GameObject("Railgun", root.transform) { layer = GameLayers.Line }.AddComponent<TrailRenderer>();
         railgun.startWidth = 1f;
         railgun.endWidth = 0.4f;
         railgun.minVertexDistance = 4f;
-        railgun.startColor = new Color(1f, 1f, 1f, 0.16f);
-        railgun.endColor = new Color(1f, 1f, 1f, 0f);
+        railgun.startColor = Color.white with { a = PlaySettings.Distortion.TrailStrength };
+        railgun.endColor = Color.white with { a = 0f };
         railgun.sortingLayerName = GameLayers.LineSorting;
         railgun.sortingOrder = 0;
-        return root.AddComponent<Line>();
+        railgun.gameObject.AddComponent<MobileDistortionObject>().distortionLayerIndex = PlaySettings.Distortion.TrailLayer;
+
+        Line line = root.AddComponent<Line>();
+        line.up = DistortionMaterials.up;
+        line.down = DistortionMaterials.down;
+        line.left = DistortionMaterials.left;
+        line.right = DistortionMaterials.right;
+        return line;
     }
 
     /// <summary>A point: a kinematic body with a circle of diameter 1 scaled to the point's size, its sprite, and the tracer on the first child.</summary>

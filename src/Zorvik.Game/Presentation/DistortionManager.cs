@@ -2,13 +2,21 @@ using Zorvik.Engine.Core;
 
 namespace Zorvik.Presentation;
 
-/// <summary>Spawns the ripple that bends the picture where a point pops. The ripple is not built yet, so nothing appears.</summary>
+/// <summary>Spawns the ripple that bends the picture where a point pops; each ripple looks after its own life.</summary>
 public sealed class DistortionManager : Behaviour
 {
+    /// <summary>The ripple template.</summary>
+    public Prefab plane = null!;
+
+    /// <summary>The latest ripple; earlier ones are left to finish.</summary>
+    public GameObject? oldPlane;
+
     public static DistortionManager? Instance { get; private set; }
 
     public void Distortion(Vector3 position)
     {
+        oldPlane = plane.Instantiate();
+        oldPlane.transform.position = position;
     }
 
     protected override void Awake() => Instance = this;

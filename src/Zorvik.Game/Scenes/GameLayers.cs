@@ -19,6 +19,10 @@ public static class GameLayers
     /// <summary>The process-wide background gradient, seen only by its own fixed camera.</summary>
     public const int Background = 13;
 
+    /// <summary>The two layers whose objects bend the picture, each drawn by its own camera.</summary>
+    public const int Distortion0 = 14;
+    public const int Distortion1 = 15;
+
     public const string BackgroundSorting = "Background";
     public const string DefaultSorting = "Default";
     public const string ThornSorting = "Thorn";
@@ -27,9 +31,9 @@ public static class GameLayers
     public const string ForegroundSorting = "Foreground";
 
     private static readonly (int layer, string name)[] Named =
-        [(Dot, "Dot"), (Line, "Line"), (Point, "Point"), (Thorn, "Thorn"), (Trigger, "Trigger"), (Background, "Background")];
+        [(Dot, "Dot"), (Line, "Line"), (Point, "Point"), (Thorn, "Thorn"), (Trigger, "Trigger"), (Background, "Background"), (Distortion0, "Distortion0"), (Distortion1, "Distortion1")];
 
-    private static readonly int[] All = [Default, Dot, Line, Point, Thorn, Trigger];
+    private static readonly int[] All = [Default, Dot, Line, Point, Thorn, Trigger, Distortion0, Distortion1];
 
     private static readonly (int a, int b)[] Touching =
         [(Default, Line), (Default, Point), (Line, Line), (Line, Point), (Point, Trigger)];

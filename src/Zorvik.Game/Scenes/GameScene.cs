@@ -42,7 +42,7 @@ public static class GameScene
         OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
         manager.disableObjects = PlayHud.Build(manager, manager.camera, warning);
         CameraTuningPanel.Build(camera.transform.parent!.GetComponent<CameraMovement>()!);
-        new GameObject("Distortion Manager").AddComponent<DistortionManager>();
+        new GameObject("Distortion Manager").AddComponent<DistortionManager>().plane = PlayEffects.Ripple();
         HapticManager haptics = new GameObject("Haptic Manager").AddComponent<HapticManager>();
         haptics.device = GameScenes.device;
         new GameObject("Fragments").AddComponent<FragEffect>().device = GameScenes.device;

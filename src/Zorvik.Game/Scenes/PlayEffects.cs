@@ -3,6 +3,7 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Presentation.Distortion;
 
 namespace Zorvik.Scenes;
 
@@ -47,6 +48,22 @@ public static class PlayEffects
         burst.startLifetime = new FloatRange(0.15f, 0.35f);
         burst.damping = 5f;
         return puff;
+    });
+
+    /// <summary>The ripple of a pop: a disc bending the picture outward as it spreads and fades, on a distortion layer.</summary>
+    public static Prefab Ripple() => new("Ripple", parent =>
+    {
+        var plane = new GameObject("Ripple", parent);
+        SpriteRenderer sprite = plane.AddComponent<SpriteRenderer>();
+        sprite.sprite = DistortionMaterials.rippleSprite;
+        sprite.material = DistortionMaterials.ripple;
+        Ripple ripple = plane.AddComponent<Ripple>();
+        ripple.lifeTime = PlaySettings.Distortion.RippleLifeTime;
+        ripple.startSize = PlaySettings.Distortion.RippleStartSize;
+        ripple.endSize = PlaySettings.Distortion.RippleEndSize;
+        ripple.strength = PlaySettings.Distortion.RippleStrength;
+        plane.AddComponent<MobileDistortionObject>().distortionLayerIndex = PlaySettings.Distortion.RippleLayer;
+        return plane;
     });
 
     private static void Aurora(Transform preview, string name, float depth, Color color)

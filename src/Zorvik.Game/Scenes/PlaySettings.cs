@@ -109,6 +109,31 @@ public static class PlaySettings
         public const float DisappearTime = 0.6f;
     }
 
+    /// <summary>The bending of the picture by pops and strike lines.</summary>
+    public static class Distortion
+    {
+        /// <summary>A little longer than the pop's ring (0.4 s), so the wave outlasts the burst it comes from.</summary>
+        public const float RippleLifeTime = 0.5f;
+
+        /// <summary>The ripple starts about the size of a grown point.</summary>
+        public const float RippleStartSize = 80f;
+
+        /// <summary>It spreads to about two Grid3 segments across: over the neighbouring points, not the whole field.</summary>
+        public const float RippleEndSize = 450f;
+
+        /// <summary>At most 38 view units of bend when it appears: plain to see, and the picture never tears.</summary>
+        public const float RippleStrength = 0.35f;
+
+        /// <summary>Ripples go on the upper layer, so a pop over a strike line's wake bends the wake too.</summary>
+        public const int RippleLayer = 1;
+
+        /// <summary>The wake bends the picture by up to 27 view units: a heat-haze streak that hides nothing it passes over.</summary>
+        public const float TrailStrength = 0.25f;
+
+        /// <summary>Wakes bend the world as the main camera drew it.</summary>
+        public const int TrailLayer = 0;
+    }
+
     /// <summary>The thorns at the points' destinations.</summary>
     public static class Thorn
     {

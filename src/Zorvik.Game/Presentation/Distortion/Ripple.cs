@@ -1,0 +1,53 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Timing;
+
+namespace Zorvik.Presentation.Distortion;
+
+/// <summary>
+/// A ring of bent picture that spreads from where it was made and fades out in game time, then destroys its
+/// object. Its strength is the alpha of its sprite's colour, which scales the bend.
+/// </summary>
+public sealed class Ripple : Behaviour
+{
+    /// <summary>Seconds from appearing to gone.</summary>
+    public float lifeTime = 0.5f;
+
+    /// <summary>Diameter in world units when it appears and when it is gone.</summary>
+    public float startSize = 60f;
+    public float endSize = 400f;
+
+    /// <summary>Share of the full bend at the start; it falls to nothing as the ring spreads.</summary>
+    public float strength = 0.5f;
+
+    private SpriteRenderer sprite = null!;
+    private float age;
+
+    protected override void Awake()
+    {
+        sprite = GetComponent<SpriteRenderer>()!;
+        Show(0f);
+    }
+
+    protected override void Update()
+    {
+        age += Time.deltaTime;
+        if (age >= lifeTime)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        Show(age / lifeTime);
+    }
+
+    /// <summary>Spreads fast and slows down, as a wave on water does, while its bend fades.</summary>
+    private void Show(float t)
+    {
+        float spread = 1f - (1f - t) * (1f - t);
+        float size = Mathf.Lerp(startSize, endSize, spread);
+        transform.localScale = new Vector3(size, size, 1f);
+        sprite.color = Color.white with { a = strength * (1f - t) };
+    }
+}
