@@ -1,19 +1,29 @@
 using System.Collections;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
+using Zorvik.Persistence;
+using Zorvik.Play;
 using Zorvik.Presentation;
+using Zorvik.Tutorial;
 
 namespace Zorvik.Level;
 
 /// <summary>
-/// The play scene's interface controller: the score text, the music pitch ramps at the start and end of a run, and
+/// The play scene's interface controller: the score text, the music pitch ramps at the start and end of a run, the
+/// pause panel with its sound, music and vibration toggles, the back key, pausing when the window loses focus, and
 /// the continue offer after a run ends.
 /// </summary>
 public sealed class GameUIManager : Behaviour
 {
     public const string MusicKey = "Music";
+
+    /// <summary>The music's speed while paused: a slowed-down hum under the pause panel.</summary>
+    public const float PausedMusicPitch = 0.25f;
 
     /// <summary>Music pitch at the low and high end of the ramps.</summary>
     public float pitchMin = 0.2f; // default: 0.2 — the music winds up from a growl at the start and winds down at the end
@@ -23,9 +33,27 @@ public sealed class GameUIManager : Behaviour
     /// <summary>Length of a ramp in seconds of real time.</summary>
     public float pitchTime = 0.5f;
 
+    /// <summary>The toggles of the pause panel.</summary>
+    public Image sfx = null!;
+    public Image music = null!;
+    public Image haptic = null!;
+
+    /// <summary>Each toggle's icon for off (0) and on (1).</summary>
+    public Sprite[] sfxSprite = [];
+    public Sprite[] musicSprite = [];
+    public Sprite[] hapticSprite = [];
+
     public ScoreEffect? score;
+    public GameObject pauseUI = null!;
+    public GameObject pauseButton = null!;
+    public Continue continueUI = null!;
+
+    /// <summary>The best score of the mode in play when the run began, for the continue panel's new-best heading.</summary>
+    private decimal bestAtStart;
 
     public static GameUIManager? Instance { get; private set; }
+
+    public bool isPause { get; private set; }
 
     /// <summary>The text last put into the score display.</summary>
     public string? scoreText { get; private set; }
@@ -58,20 +86,107 @@ public sealed class GameUIManager : Behaviour
         }
     }
 
-    /// <summary>Offers the continue; until the continue panel exists the offer lapses at once and <paramref name="loadMain"/> runs.</summary>
-    public void ShowContinue(Action loadMain) => loadMain();
-
-    public void HideContinue()
+    /// <summary>Shows the continue panel; when its count-down runs out it hides and <paramref name="loadMain"/> runs.</summary>
+    public void ShowContinue(Action loadMain)
     {
+        continueUI.LoadMain += loadMain;
+        continueUI.LoadMain += HideContinue;
+        continueUI.bestBefore = bestAtStart;
+        continueUI.gameObject.SetActive(true);
+    }
+
+    public void HideContinue() => continueUI.gameObject.SetActive(false);
+
+    /// <summary>Freezes play under the pause panel, or resumes it with every stroke in progress ended.</summary>
+    public void TogglePause()
+    {
+        isPause = !isPause;
+        if (isPause)
+        {
+            TimeScale.Value = 0f;
+            if (AudioManager.Instance is { } audio)
+            {
+                audio.MusicPitch = PausedMusicPitch;
+            }
+
+            pauseUI.SetActive(true);
+        }
+        else
+        {
+            TimeScale.Value = 1f;
+            GameManager.Instance?.EndAllTouches();
+            pauseUI.SetActive(false);
+        }
+    }
+
+    public void SetSfx(Image image)
+    {
+        Prefs.SfxOn = !Prefs.SfxOn;
+        AudioManager.Instance?.UpdateVolume();
+        image.sprite = sfxSprite[Prefs.SfxOn ? 1 : 0];
+    }
+
+    public void SetMusic(Image image)
+    {
+        Prefs.MusicOn = !Prefs.MusicOn;
+        AudioManager.Instance?.UpdateVolume();
+        image.sprite = musicSprite[Prefs.MusicOn ? 1 : 0];
+    }
+
+    /// <summary>One switch for both vibrations: the light one of drawing and the strong one of popping.</summary>
+    public void SetHaptic(Image image)
+    {
+        Prefs.Haptic = !Prefs.Haptic;
+        Prefs.Vibration = !Prefs.Vibration;
+        HapticManager.Instance?.UpdateHaptic();
+        image.sprite = hapticSprite[Prefs.Haptic ? 1 : 0];
     }
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        if (AudioManager.Instance?[MusicKey] is { } music)
+        if (AudioManager.Instance is { } audio)
         {
-            StartCoroutine(ChangeMusicPitch(music, true));
+            if (audio[MusicKey] is { } source)
+            {
+                StartCoroutine(ChangeMusicPitch(source, true));
+            }
+
+            audio.UpdateVolume();
+        }
+
+        HapticManager.Instance?.UpdateHaptic();
+        sfx.sprite = sfxSprite[Prefs.SfxOn ? 1 : 0];
+        music.sprite = musicSprite[Prefs.MusicOn ? 1 : 0];
+        haptic.sprite = hapticSprite[Prefs.Haptic ? 1 : 0];
+        bestAtStart = Prefs.GameMode == Mode.Decimal ? (decimal)Prefs.DecimalHighScore : Prefs.HighScore;
+    }
+
+    /// <summary>The back key: leaves for the menu while paused, else pauses. A finished run is not paused: time is locked then and the continue offer would be hidden.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape) || InitialTutorial.IsTutorial)
+        {
+            return;
+        }
+
+        if (isPause)
+        {
+            GameManager.Instance!.LoadScene(GameManager.MainSceneName);
+        }
+        else if (!IsRunOver)
+        {
+            TogglePause();
+        }
+    }
+
+    /// <summary>Losing focus mid-run pauses it; regaining focus leaves the pause to the player.</summary>
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause && !InitialTutorial.IsTutorial && !IsRunOver && !isPause)
+        {
+            TogglePause();
         }
     }
 
@@ -82,4 +197,6 @@ public sealed class GameUIManager : Behaviour
             Instance = null;
         }
     }
+
+    private static bool IsRunOver => GameManager.Instance is { IsGameOver: true };
 }

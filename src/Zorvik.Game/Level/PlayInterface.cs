@@ -331,7 +331,7 @@ public static class PlayInterface
     }
 
     /// <summary>A rectangle with fully rounded ends, rasterised at its own proportions so the ends stay round.</summary>
-    private static Sprite Pill(string name, Vector2 size) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>
+    public static Sprite Pill(string name, Vector2 size) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>
     {
         float radius = size.Y * 0.5f - 1f;
         Vector2 q = Vector2.Abs(p * size) - new Vector2(size.X * 0.5f - 1f - radius, 0f);

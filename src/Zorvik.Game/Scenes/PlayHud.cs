@@ -11,9 +11,9 @@ namespace Zorvik.Scenes;
 
 /// <summary>
 /// The play interface: the score behind the field, the combo gauge with its rank and reward flight, the best-score
-/// plate, the fever and new-best banners, the fever's flame, filter, caption and flash, and the opposite-side
-/// warning's text and guide hand. Positions are from the screen's centre in canvas units (y up); the field's
-/// centre is 60 units below it, where the camera pivot rests above the grid.
+/// plate, the fever and new-best banners, the fever's flame, filter, caption and flash, the opposite-side
+/// warning's text and guide hand, and the pause and continue panels above it all. Positions are from the screen's
+/// centre in canvas units (y up); the field's centre is 60 units below it, where the camera pivot rests above the grid.
 /// </summary>
 public static class PlayHud
 {
@@ -41,7 +41,8 @@ public static class PlayHud
     /// <summary>
     /// Builds the interface into a canvas and wires it into the play components. Returns, in order, the objects
     /// hidden at game over: score, combo gauge, best-score plate, reward flight, guide hand, fever banner and,
-    /// at index 6 (the one that stays hidden while a continued run's camera recovers), the new-best banner.
+    /// at index 6 (the one that stays hidden while a continued run's camera recovers), the new-best banner, then the
+    /// pause button, which has nothing to pause once the run is over.
     /// </summary>
     public static List<GameObject> Build(GameManager manager, CameraShaker shaker, OppositeSideWarning warning)
     {
@@ -91,8 +92,9 @@ public static class PlayHud
         fever.slowScale = PlaySettings.Fever.SlowScale;
         PlayInterface.Fever(fever, layer, combo, ui.score, highScore, GaugePosition - new Vector2(PlayInterface.GaugeSideOffset, 0f), FeverBannerPosition, CaptionPosition);
         SetBanner(fever.notification!);
+        PlayPanels.Build(canvas.transform, ui, TextTables.gameOverTips);
 
-        return [ui.score.gameObject, gauge.gameObject, plate.gameObject, combo.effect.gameObject, warning.guideHand, fever.notification!.gameObject, best.gameObject];
+        return [ui.score.gameObject, gauge.gameObject, plate.gameObject, combo.effect.gameObject, warning.guideHand, fever.notification!.gameObject, best.gameObject, ui.pauseButton];
     }
 
     /// <summary>The best score of the mode in play, as the plate shows it.</summary>

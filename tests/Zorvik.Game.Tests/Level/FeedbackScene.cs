@@ -16,7 +16,8 @@ namespace Zorvik.Tests.Level;
 /// <summary>
 /// A play scene of the play feedback, built with the interface builders: the controller without pools, a resting
 /// level manager on the selected grid, the combo manager with its gauge and reward flight, the score text, the
-/// best-score plate and banner, fever with all its pieces, the play interface controller and the audio owner.
+/// best-score plate and banner, fever with all its pieces, the play interface controller with its pause and
+/// continue panels, and the audio owner.
 /// </summary>
 internal sealed class FeedbackScene : IDisposable
 {
@@ -109,9 +110,11 @@ internal sealed class FeedbackScene : IDisposable
 
         manager = new GameObject("Game Manager").AddComponent<GameManager>();
         manager.highScoreNotification = bestBanner;
-        new GameObject("Game UI").AddComponent<GameUIManager>().score = score;
+        GameUIManager ui = new GameObject("Game UI").AddComponent<GameUIManager>();
+        ui.score = score;
 
         fever = new GameObject("Fever System").AddComponent<FeverSystem>();
         PlayInterface.Fever(fever, canvas, combo, score, best, GaugePosition - new Vector2(PlayInterface.GaugeSideOffset, 0f), new Vector2(0f, 250f), new Vector2(0f, -640f));
+        PlayPanels.Build(canvas, ui, TextTables.gameOverTips);
     }
 }

@@ -3,7 +3,7 @@ using Zorvik.Level;
 
 namespace Zorvik.Tests.Level;
 
-/// <summary>The play interface's music pitch ramps, score text and continue offer.</summary>
+/// <summary>The play interface's music pitch ramps and score text.</summary>
 public sealed class GameUIManagerTests
 {
     [Fact]
@@ -23,17 +23,14 @@ public sealed class GameUIManagerTests
     }
 
     [Fact]
-    public void TheScoreTextGoesToTheScoreDisplayAndTheContinueOfferLapsesAtOnce()
+    public void TheScoreTextGoesToTheScoreDisplay()
     {
         using FeedbackScene scene = new();
         GameUIManager ui = GameUIManager.Instance!;
-        bool loaded = false;
 
         ui.SetScoreText("250");
-        ui.ShowContinue(() => loaded = true);
 
         Assert.Equal("25O", scene.score.text!.textUI!.text);
         Assert.Equal("250", ui.scoreText);
-        Assert.True(loaded);
     }
 }

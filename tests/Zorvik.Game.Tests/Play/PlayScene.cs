@@ -12,7 +12,8 @@ namespace Zorvik.Tests.Play;
 
 /// <summary>
 /// A play scene of the real play components with nothing that spawns on its own: the camera rig, the border, the
-/// dots of the selected grid, a resting level manager, the controller with its pools, and one interface button.
+/// dots of the selected grid, a resting level manager, the controller with its pools, the pause and continue panels
+/// and one interface button.
 /// </summary>
 public static class PlayScene
 {
@@ -68,8 +69,8 @@ public static class PlayScene
 
         TestField.BuildWarning();
         new GameObject("Combo Manager").AddComponent<ComboManager>();
-        new GameObject("Game UI").AddComponent<GameUIManager>();
-        BuildButton();
+        GameUIManager ui = new GameObject("Game UI").AddComponent<GameUIManager>();
+        PlayPanels.Build(BuildButton(), ui, TextTables.gameOverTips);
     }
 
     private static GameObject Inactive(GameObject obj)
@@ -78,7 +79,8 @@ public static class PlayScene
         return obj;
     }
 
-    private static void BuildButton()
+    /// <summary>The canvas with the test button on it.</summary>
+    private static Transform BuildButton()
     {
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();
@@ -92,5 +94,6 @@ public static class PlayScene
         rect.sizeDelta = ButtonSize;
         rect.anchoredPosition = Vector2.Zero;
         button.AddComponent<Button>();
+        return canvas.transform;
     }
 }

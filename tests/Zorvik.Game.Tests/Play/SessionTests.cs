@@ -17,6 +17,9 @@ public sealed class SessionTests
     /// <summary>Frames of the 400 ms camera recovery, plus the frames of the scene load it waits for.</summary>
     private const int RecoverFrames = 30;
 
+    /// <summary>The continue offer's five-second count-down, at 60 frames a second.</summary>
+    private const int ContinueOfferFrames = 301;
+
     [Fact]
     public void ARunStartsAtThreeAndTheRewardValueAddsOnePoint()
     {
@@ -85,6 +88,8 @@ public sealed class SessionTests
         Assert.True(last.gameObject.activeSelf);
 
         play.game.RunFrames(CloseUpFrames);
+        Assert.True(GameUIManager.Instance!.continueUI.gameObject.activeSelf);
+        play.game.RunFrames(ContinueOfferFrames);
         Assert.Contains(GameManager.MainSceneName, play.game.loadedScenes);
 
         play.game.RunFrames(RecoverFrames);
