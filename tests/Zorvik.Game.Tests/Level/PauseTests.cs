@@ -32,21 +32,29 @@ public sealed class PauseTests
     public void PausingDuringFeverFreezesTimeAndPlaysTheMusicSlowlyBackwardsUntilResumed()
     {
         using GameHarness game = Play(("HadDoneFever", "1"));
-        ComboManager.Instance!.Gauge = 20f;
-        game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
-        game.RunFrames(FeverSweepFrames);
+        try
+        {
+            ComboManager.Instance!.Gauge = 20f;
+            game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+            game.RunFrames(FeverSweepFrames);
 
-        TapButton(game, "Pause Button");
-        Assert.True(ui.isPause);
-        Assert.True(ui.pauseUI.activeSelf);
-        Assert.Equal(0f, Time.timeScale);
-        Assert.Equal(-GameUIManager.PausedMusicPitch, audio.music.pitch);
+            TapButton(game, "Pause Button");
+            Assert.True(ui.isPause);
+            Assert.True(ui.pauseUI.activeSelf);
+            Assert.Equal(0f, Time.timeScale);
+            Assert.Equal(-GameUIManager.PausedMusicPitch, audio.music.pitch);
 
-        TapButton(game, "Resume Button");
-        Assert.False(ui.isPause);
-        Assert.False(ui.pauseUI.activeSelf);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.Equal(-1f, audio.music.pitch);
+            TapButton(game, "Resume Button");
+            Assert.False(ui.isPause);
+            Assert.False(ui.pauseUI.activeSelf);
+            Assert.Equal(1f, Time.timeScale);
+            Assert.Equal(-1f, audio.music.pitch);
+        }
+        finally
+        {
+            // Fever's flag is static; scenes without a fever system would inherit it.
+            FeverSystem.IsFever = false;
+        }
     }
 
     [Fact]
