@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Zorvik.Scenes;
 
 namespace Zorvik.Benchmarks.Play;
 
@@ -20,10 +19,9 @@ namespace Zorvik.Benchmarks.Play;
 public class PlayFrameBenchmarks
 {
     private PlayLoad load = null!;
-    private PoolSizes pools;
 
-    [Params("Peak", "Steady")]
-    public string field { get; set; } = "Peak";
+    [Params(PlayLoad.Peak, PlayLoad.Steady)]
+    public string field { get; set; } = PlayLoad.Peak;
 
     [Params(false, true)]
     public bool drawn { get; set; }
@@ -32,28 +30,14 @@ public class PlayFrameBenchmarks
     public void Setup()
     {
         load = new PlayLoad(drawn);
-        pools = PoolSizes.From(PatternTables.shipped);
-        if (field == "Peak")
+        if (field == PlayLoad.Peak)
         {
             load.StartFever();
         }
     }
 
     [IterationSetup]
-    public void Refill()
-    {
-        if (field == "Peak")
-        {
-            load.Fill(pools.points, pools.lines, pools.pops, rewards: 48);
-        }
-        else
-        {
-            load.Fill(points: 3, lines: 4, pops: 2, rewards: 2);
-        }
-
-        // Past the launch frame, whose one-off work (first contacts, growth starting) is not a steady frame.
-        load.runtime.RunFrames(2);
-    }
+    public void Refill() => load.Refill(field);
 
     [Benchmark]
     [InvocationCount(16, 1)]

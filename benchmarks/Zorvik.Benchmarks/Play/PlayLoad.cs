@@ -16,17 +16,24 @@ namespace Zorvik.Benchmarks.Play;
 /// <summary>
 /// The real play scene on Grid5, headless or drawn into a device that only counts, with the spawner stopped so a
 /// benchmark decides what is on the field: <see cref="Fill"/> puts a given number of points (with thorns), strike
-/// lines, pops and reward images in flight.
+/// lines, pops and reward images in flight, and <see cref="Refill"/> lays one of the two fields the frame
+/// benchmarks measure.
 /// </summary>
 public sealed class PlayLoad
 {
     private static readonly Color[] Colors = [new(1f, 0.3f, 0.43f), new(0.2f, 0.9f, 0.65f), new(1f, 0.6f, 0.2f), new(0.4f, 0.6f, 1f)];
 
-    public PlayLoad(bool drawn)
+    /// <summary>"Peak": every pool in use during a fever. "Steady": ordinary play.</summary>
+    public const string Peak = "Peak";
+    public const string Steady = "Steady";
+
+    /// <summary>Loads the play scene; <paramref name="prefs"/> sets preferences before it loads.</summary>
+    public PlayLoad(bool drawn, Action? prefs = null)
     {
         PlayerPrefs.Store = new MemoryPreferenceStore();
         Prefs.TutorialFinished = true;
         Prefs.SelectedGrid = Grid.Grid5;
+        prefs?.Invoke();
         runtime = new EngineRuntime(new EngineOptions { seed = 1 });
         GameScenes.Configure(runtime, InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null), new SilentDevice());
         if (drawn)
@@ -57,6 +64,25 @@ public sealed class PlayLoad
 
         // Past the first fever's slow start and the flash.
         runtime.RunFrames(120);
+    }
+
+    /// <summary>
+    /// Lays <paramref name="field"/> out afresh and plays past the launch frame, whose one-off work (first contacts,
+    /// growth starting) is not a steady frame. A peak field needs <see cref="StartFever"/> once before.
+    /// </summary>
+    public void Refill(string field)
+    {
+        if (field == Peak)
+        {
+            PoolSizes pools = PoolSizes.From(PatternTables.shipped);
+            Fill(pools.points, pools.lines, pools.pops, rewards: 48);
+        }
+        else
+        {
+            Fill(points: 3, lines: 4, pops: 2, rewards: 2);
+        }
+
+        runtime.RunFrames(2);
     }
 
     /// <summary>Clears the field, then launches the given numbers of each from idle pool members.</summary>
