@@ -127,8 +127,8 @@ public static class PlaySettings
         /// <summary>Ripples go on the upper layer, so a pop over a strike line's wake bends the wake too.</summary>
         public const int RippleLayer = 1;
 
-        /// <summary>The wake bends the picture by up to 27 view units: a heat-haze streak that hides nothing it passes over.</summary>
-        public const float TrailStrength = 0.25f;
+        /// <summary>The wake bends the picture by up to 54 view units at its head: a shock-wave streak that hides nothing it passes over.</summary>
+        public const float TrailStrength = 0.5f;
 
         /// <summary>Wakes bend the world as the main camera drew it.</summary>
         public const int TrailLayer = 0;

@@ -10,7 +10,7 @@ namespace Zorvik.Presentation.Distortion;
 public static class DistortionMaterials
 {
     private const int RippleResolution = 128;
-    private const int TrailLength = 8;
+    private const int TrailLength = 64;
     private const int TrailWidth = 32;
 
     /// <summary>
@@ -47,13 +47,20 @@ public static class DistortionMaterials
 
     /// <summary>
     /// A strip whose map moves the picture along <paramref name="direction"/> (screen axes, y up): most along the
-    /// middle of the strip, nothing at its two edges; the same all along it.
+    /// middle of the strip and nothing at its two edges. It rises over the first tenth of the strip (u from its
+    /// head), so the front of the wake bends the picture in rather than cutting it.
     /// </summary>
     private static Material Along(string name, Vector2 direction) => new(
         name,
         new Texture2D(name + " Offsets", TrailLength, TrailWidth, () =>
-            Rasterise(TrailLength, TrailWidth, (_, v) => (direction * MathF.Sin(MathF.PI * v), 1f))),
+            Rasterise(TrailLength, TrailWidth, (u, v) => (direction * MathF.Sin(MathF.PI * v) * SmoothStep(u / 0.1f), 1f))),
         ShaderKind.Distortion);
+
+    private static float SmoothStep(float x)
+    {
+        float t = Math.Clamp(x, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
 
     /// <summary>Each pixel from its offset (x, y in -1 to 1) and coverage at texture coordinate (u, v), v from the top.</summary>
     private static byte[] Rasterise(int width, int height, Func<float, float, (Vector2 offset, float alpha)> at)
