@@ -20,12 +20,16 @@ public static class TextTableReader
         var config = new CsvConfiguration(CultureInfo.InvariantCulture) { DetectColumnCountChanges = false };
         using var csv = new CsvReader(reader, config);
         var row = new Row(csv, fileName, columns, keyColumns.Count);
+
+        // Where the record being read began: an unclosed quote runs on to the end of the file.
+        int startLine = 1;
         try
         {
             ReadHeader(csv, fileName, columns);
             var rows = new List<TParam>();
-            while (csv.Read())
+            for (startLine = csv.Parser.RawRow + 1; csv.Read(); startLine = csv.Parser.RawRow + 1)
             {
+                row.line = startLine;
                 row.Check();
                 rows.Add(makeRow(row));
             }
@@ -34,7 +38,7 @@ public static class TextTableReader
         }
         catch (CsvHelperException e)
         {
-            throw new TextTableException(fileName, csv.Parser.RawRow, null, $"not readable as CSV ({e.GetType().Name})");
+            throw new TextTableException(fileName, startLine, null, $"not readable as CSV ({e.GetType().Name})");
         }
     }
 
@@ -61,6 +65,9 @@ public static class TextTableReader
         private readonly string fileName;
         private readonly string[] columns;
         private readonly int keyCount;
+
+        /// <summary>The line the row begins on, where its rejections point.</summary>
+        internal int line;
 
         internal Row(CsvReader csv, string fileName, string[] columns, int keyCount)
         {
@@ -100,6 +107,6 @@ public static class TextTableReader
 
         private string Field(int column) => csv.GetField(column) ?? "";
 
-        private TextTableException Reject(string? column, string problem) => new(fileName, csv.Parser.RawRow, column, problem);
+        private TextTableException Reject(string? column, string problem) => new(fileName, line, column, problem);
     }
 }
