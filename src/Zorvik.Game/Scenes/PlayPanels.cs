@@ -1,3 +1,4 @@
+using Zorvik.Ads;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
@@ -145,6 +146,7 @@ public static class PlayPanels
         Icon(offer.videoButton.transform, "Video Icon", new Vector2(iconX + 6f, 0f), VideoSize.Y * 0.4f, PanelIcons.play, VideoColor);
         offer.rewardText = Paragraph(offer.videoButton.transform, "Reward Text", new Vector2(VideoSize.Y * 0.45f, 0f), new Vector2(VideoSize.X - VideoSize.Y - 20f, VideoSize.Y), RewardFontSize, PlayInterface.BannerDark, "Fever Gauge ×1.5");
         offer.rewardText.fontStyle = FontStyle.Bold;
+        offer.videoButton.onClick.AddListener(AdmobVideoScript.Create(GameScenes.ads, GameScenes.settings.ads.continueVideoUnitId).Show);
 
         Button skip = Plate(panel, "Skip Button", SkipPosition, SkipSize, SkipShape, ButtonFill);
         offer.cancelText = Paragraph(skip.transform, "Cancel Text", new Vector2(-26f, 0f), SkipSize, SmallFontSize, SoftWhite, SkipLabel);

@@ -11,6 +11,8 @@ namespace Zorvik.Platform.Ads;
 /// </summary>
 public sealed class HouseAdDriver : Behaviour
 {
+    public const string Name = "House Ads";
+
     private static readonly ILogger Log = GameLog.For("Ads");
 
     private readonly List<(int frames, Action step)> waiting = [];
@@ -18,7 +20,7 @@ public sealed class HouseAdDriver : Behaviour
 
     internal static HouseAdDriver Create()
     {
-        var holder = new GameObject("House Ads");
+        var holder = new GameObject(Name);
         DontDestroyOnLoad(holder);
         return holder.AddComponent<HouseAdDriver>();
     }

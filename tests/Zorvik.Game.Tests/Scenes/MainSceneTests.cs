@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
+using Zorvik.Platform.Ads;
 using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes;
@@ -78,7 +79,7 @@ public sealed class MainSceneTests
         Assert.Same(background, BackgroundImage.Instance);
         var kept = new List<GameObject>();
         game.runtime.scenes.keptScene.GetRootGameObjects(kept);
-        Assert.Equal([audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName], kept.Select(r => r.name));
+        Assert.Equal([audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdDriver.Name], kept.Select(r => r.name));
     }
 
     private static PointCollectingEffect Collection(GameHarness game) =>
