@@ -18,7 +18,7 @@ public sealed class DistortionTests
     [Fact]
     public void Registering_moves_objects_onto_their_layer_and_each_layer_camera_and_grabber_runs_exactly_while_needed()
     {
-        (_, Camera main) = World();
+        (EngineRuntime runtime, Camera main) = World();
         MobileDistortionManager manager = MobileDistortionManager.Instance;
         GameObject camera0 = manager.cameraInfos[0].cameraObject, camera1 = manager.cameraInfos[1].cameraObject;
         MobileGrabTexture layerGrabber = manager.cameraInfos[0].grabTexture!;
@@ -60,6 +60,57 @@ public sealed class DistortionTests
         Assert.True(manager.DeregisterObject(b, 1));
         Assert.Equal(GameLayers.Point, b.layer);
         State(false, false, false, false);
+
+        // The layer cameras keep to the main camera's zoom, which play changes at close calls and at the end.
+        main.orthographicSize = 123f;
+        runtime.RunFrame();
+        Assert.Equal(123f, layer1.orthographicSize);
+    }
+
+    public static TheoryData<string, float, float> MapMoves => new()
+    {
+        { "Up", 0f, 1f },
+        { "Down", 0f, -1f },
+        { "Left", -1f, 0f },
+        { "Right", 1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(MapMoves))]
+    public void A_wake_map_moves_the_picture_its_way_most_along_its_middle_and_not_at_its_edges_or_front(string name, float x, float y)
+    {
+        Material material = name switch
+        {
+            "Up" => DistortionMaterials.up,
+            "Down" => DistortionMaterials.down,
+            "Left" => DistortionMaterials.left,
+            _ => DistortionMaterials.right,
+        };
+        Texture2D map = material.mainTexture!;
+        byte[] pixels = map.Rasterise();
+        Vector2 Move(int column, int row) => Texel(map, pixels, column, row).move;
+
+        Assert.Equal(ShaderKind.Distortion, material.shader);
+        Vector2 middle = Move(map.width - 1, map.height / 2);
+        Assert.True(Vector2.Distance(new Vector2(x, y), middle) < 0.02f, $"{name} moves the middle by {middle}");
+        Assert.True(Move(map.width - 1, 0).Length() < 0.15f, "the edge of the wake is still");
+        Assert.True(Move(0, map.height / 2).Length() < 0.02f, "the front of the wake is still");
+    }
+
+    [Fact]
+    public void The_ripple_map_pushes_outward_in_a_band_and_is_still_at_its_centre_and_rim()
+    {
+        Texture2D map = DistortionMaterials.ripple.mainTexture!;
+        byte[] pixels = map.Rasterise();
+        (Vector2 move, float alpha) At(float u, float v) => Texel(map, pixels, (int)(u * map.width), (int)(v * map.height));
+
+        // The push peaks at 0.7 of the radius (0.35 of the texture from its centre); texture v runs down the
+        // picture, so above the centre is the screen's up.
+        Assert.True(At(0.5f + 0.35f, 0.5f).move.X > 0.95f);
+        Assert.True(At(0.5f, 0.5f - 0.35f).move.Y > 0.95f);
+        Assert.True(At(0.5f, 0.5f).move.Length() < 0.02f);
+        Assert.True(At(0.5f + 0.49f, 0.5f).move.Length() < 0.15f);
+        Assert.Equal(0f, At(0.01f, 0.01f).alpha);
     }
 
     [Fact]
@@ -134,6 +185,13 @@ public sealed class DistortionTests
         game.RunUntil(() => !line.gameObject.activeSelf, 60, "back in the pool");
         Assert.Equal(GameLayers.Line, wake.layer);
         Assert.False(layers[0].cameraObject.activeSelf);
+    }
+
+    /// <summary>An offset map's move (x right, y up, -1 to 1) and coverage at a pixel, rows from the top.</summary>
+    private static (Vector2 move, float alpha) Texel(Texture2D map, byte[] pixels, int column, int row)
+    {
+        int i = (row * map.width + column) * 4;
+        return (new Vector2(pixels[i] / 255f * 2f - 1f, pixels[i + 1] / 255f * 2f - 1f), pixels[i + 3] / 255f);
     }
 
     /// <summary>A bare runtime with the game's layers and a main camera.</summary>
