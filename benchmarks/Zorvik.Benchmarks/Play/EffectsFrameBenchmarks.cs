@@ -11,6 +11,9 @@ namespace Zorvik.Benchmarks.Play;
 /// </summary>
 [MemoryDiagnoser]
 [GcForce(false)]
+// The frame's code reaches its optimised tier only after some 50 rounds of 16 frames; fewer warm-up rounds
+// measure the compiler, not the game.
+[WarmupCount(60)]
 public class EffectsFrameBenchmarks
 {
     private PlayLoad load = null!;
