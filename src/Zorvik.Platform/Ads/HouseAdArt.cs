@@ -61,6 +61,7 @@ internal static class HouseAdArt
         label.alignment = TextAnchor.MiddleCenter;
         label.color = color;
         label.text = text;
+        label.verticalOverflow = VerticalWrapMode.Overflow;
         label.raycastTarget = false;
         return label;
     }

@@ -127,8 +127,8 @@ public sealed class HouseVideoOverlay : Behaviour
         Field(root, new Vector2(0f, 110f));
         HouseAdArt.Label(root, "Promotion", new Vector2(0f, -290f), 880f, 46, HouseAdArt.Soft, Promotion, font);
 
-        HouseAdArt.Picture(root, "Progress Track", new Vector2(0f, -560f), new Vector2(840f, 28f), ProceduralSprites.roundedRect, HouseAdArt.Faint);
-        bar = HouseAdArt.Picture(root, "Progress", new Vector2(0f, -560f), new Vector2(840f, 28f), ProceduralSprites.roundedRect, HouseAdArt.Accent);
+        HouseAdArt.Picture(root, "Progress Track", new Vector2(0f, -560f), new Vector2(840f, 24f), null, HouseAdArt.Faint);
+        bar = HouseAdArt.Picture(root, "Progress", new Vector2(0f, -560f), new Vector2(840f, 24f), null, HouseAdArt.Accent);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
