@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Timing;
@@ -10,7 +11,8 @@ namespace Zorvik.Platform.Ads;
 /// <summary>
 /// A house video on screen: its own canvas in front of everything, kept across scene loads while it plays. It
 /// counts real time, because the game under it runs slowed or paused. Reaching the end pays the reward, shows it
-/// for a moment and closes; the close button ends it at any time, and before the end nothing is earned.
+/// for a moment and closes; the close button or the back key ends it at any time, and before the end nothing is
+/// earned.
 /// </summary>
 public sealed class HouseVideoOverlay : Behaviour
 {
@@ -69,7 +71,7 @@ public sealed class HouseVideoOverlay : Behaviour
             shownEarnedFor += Time.unscaledDeltaTime;
         }
 
-        if (closeRequested)
+        if (closeRequested || Input.GetKeyDown(KeyCode.Escape))
         {
             Finish();
             return;

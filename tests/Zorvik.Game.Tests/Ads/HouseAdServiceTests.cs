@@ -44,8 +44,10 @@ public sealed class HouseAdServiceTests
         Assert.True(overlay.isDestroyed);
     }
 
-    [Fact]
-    public void ClosingTheVideoBeforeItsEndEarnsNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheVideoBeforeItsEndEarnsNothing(bool byBackKey)
     {
         IRewardedAd ad = LoadedVideo(out _);
         ad.Show();
@@ -53,7 +55,16 @@ public sealed class HouseAdServiceTests
         HouseVideoOverlay overlay = service.playing!;
         Assert.InRange(overlay.progress, 0.4f, 0.6f);
 
-        Tap(overlay.closeButton);
+        if (byBackKey)
+        {
+            fingers.PressKey(KeyCode.Escape);
+            runtime.RunFrames(1);
+        }
+        else
+        {
+            Tap(overlay.closeButton);
+        }
+
         runtime.RunFrames(VideoFrames);
 
         Assert.Equal(["loaded", "opening", "closed"], events);
