@@ -100,10 +100,11 @@ public sealed class GameUIManager : Behaviour
     /// <summary>Freezes play under the pause panel, or resumes it with every stroke in progress ended.</summary>
     public void TogglePause()
     {
-        isPause = !isPause;
-        if (isPause)
+        if (!isPause)
         {
+            // Set before the flag: while paused the time scale takes no other value.
             TimeScale.Value = 0f;
+            isPause = true;
             if (AudioManager.Instance is { } audio)
             {
                 audio.MusicPitch = PausedMusicPitch;
@@ -113,10 +114,18 @@ public sealed class GameUIManager : Behaviour
         }
         else
         {
+            isPause = false;
             TimeScale.Value = 1f;
             GameManager.Instance?.EndAllTouches();
             pauseUI.SetActive(false);
         }
+    }
+
+    /// <summary>Leaves the paused run for the menu, which then runs at full speed.</summary>
+    public void LeaveForMenu()
+    {
+        isPause = false;
+        GameManager.Instance!.LoadScene(GameManager.MainSceneName);
     }
 
     public void SetSfx(Image image)
@@ -157,6 +166,9 @@ public sealed class GameUIManager : Behaviour
         }
 
         HapticManager.Instance?.UpdateHaptic();
+
+        // The first-run tutorial is never paused.
+        pauseButton.SetActive(!InitialTutorial.IsTutorial);
         sfx.sprite = sfxSprite[Prefs.SfxOn ? 1 : 0];
         music.sprite = musicSprite[Prefs.MusicOn ? 1 : 0];
         haptic.sprite = hapticSprite[Prefs.Haptic ? 1 : 0];
@@ -173,7 +185,7 @@ public sealed class GameUIManager : Behaviour
 
         if (isPause)
         {
-            GameManager.Instance!.LoadScene(GameManager.MainSceneName);
+            LeaveForMenu();
         }
         else if (!IsRunOver)
         {

@@ -1,4 +1,5 @@
 using Zorvik.Engine.Timing;
+using Zorvik.Level;
 using Zorvik.Presentation;
 
 namespace Zorvik.Play;
@@ -12,13 +13,16 @@ public static class TimeScale
     /// <summary>The physics step at full speed; it shrinks with the time scale so contacts keep their real-time rate.</summary>
     private const float FixedStepAtFullSpeed = 0.02f;
 
-    /// <summary>Setting it is ignored after a game over; otherwise it also sets the physics step and the sound pitches.</summary>
+    /// <summary>
+    /// Setting it is ignored after a game over and while paused (slow motions that run on real time would otherwise
+    /// wake the game behind the pause panel); otherwise it also sets the physics step and the sound pitches.
+    /// </summary>
     public static float Value
     {
         get => Time.timeScale;
         set
         {
-            if (GameManager.Instance is { IsGameOver: true })
+            if (GameManager.Instance is { IsGameOver: true } || GameUIManager.Instance is { isPause: true })
             {
                 return;
             }

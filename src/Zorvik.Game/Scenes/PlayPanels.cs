@@ -6,7 +6,6 @@ using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Localisation;
-using Zorvik.Play;
 
 namespace Zorvik.Scenes;
 
@@ -119,7 +118,7 @@ public static class PlayPanels
 
         Button home = RoundButton(panel, "Home Button", HomePosition, HomeSize);
         Icon(home.transform, "Icon", Vector2.Zero, HomeSize * 0.55f, PanelIcons.home, Color.white);
-        home.onClick.AddListener(() => GameManager.Instance!.LoadScene(GameManager.MainSceneName));
+        home.onClick.AddListener(ui.LeaveForMenu);
 
         panel.gameObject.SetActive(false);
         return panel.gameObject;

@@ -58,6 +58,31 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void ASlowMotionStillRunningWhenPausedDoesNotWakeTheGameBehindThePanel()
+    {
+        using GameHarness game = Play();
+        try
+        {
+            // The first fever ever eases from slow motion back to full speed over a second.
+            ComboManager.Instance!.Gauge = 20f;
+            game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+            game.RunFrames(2);
+            Assert.InRange(Time.timeScale, 0.1f, 0.9f);
+
+            TapButton(game, "Pause Button");
+            game.RunFrames(120);
+            Assert.Equal(0f, Time.timeScale);
+
+            TapButton(game, "Resume Button");
+            game.RunUntil(() => Time.timeScale == 1f, 120, "at full speed");
+        }
+        finally
+        {
+            FeverSystem.IsFever = false;
+        }
+    }
+
+    [Fact]
     public void TheBackKeyPausesEndingTheStrokeInProgressAndWhilePausedLeavesForTheMenu()
     {
         using GameHarness game = Play(("SelectedGrid", "0"));
@@ -110,6 +135,7 @@ public sealed class PauseTests
 
         Assert.Equal(pauses, ui.isPause);
         Assert.Equal(pauses, ui.pauseUI.activeSelf);
+        LeaveUnpaused();
     }
 
     [Theory]
@@ -147,6 +173,16 @@ public sealed class PauseTests
         TapButton(game, toggle);
         Assert.False(Stored(toggle));
         Assert.Same(Sprites(toggle)[0], icon.sprite);
+        LeaveUnpaused();
+    }
+
+    /// <summary>A paused interface outlives its test runtime as the static instance, and would hold the next test's time.</summary>
+    private static void LeaveUnpaused()
+    {
+        if (ui.isPause)
+        {
+            ui.TogglePause();
+        }
     }
 
     /// <summary>The play scene of a player past the first-run tutorial, with the opening music ramp over.</summary>
