@@ -68,6 +68,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, EngineTexture? texture, ShaderKind shader)
     {
+        if (shader == ShaderKind.Distortion && grabs.textures.Count == 0)
+        {
+            // Nothing has been grabbed, so there is no picture to bend.
+            return;
+        }
+
         UseShader(shader);
         if (shader == ShaderKind.Distortion)
         {
