@@ -51,6 +51,10 @@ public sealed class XDisplay : IDisposable
         {
             server.Kill();
             server.WaitForExit();
+
+            // A killed server leaves its lock and socket behind, which would keep the display number taken for good.
+            File.Delete($"/tmp/.X{name[1..]}-lock");
+            File.Delete($"/tmp/.X11-unix/X{name[1..]}");
         }
 
         server?.Dispose();
