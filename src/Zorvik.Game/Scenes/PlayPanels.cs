@@ -23,31 +23,48 @@ public static class PlayPanels
     /// <summary>Large enough for a thumb (about 9 mm on a phone), small beside the field.</summary>
     public const float PauseButtonSize = 130f;
 
-    /// <summary>Dark enough that the panel's white reads over any background hue, light enough that the field still shows.</summary>
-    public static readonly Color BackdropColor = new(0.03f, 0.035f, 0.06f, 0.86f);
+    /// <summary>Dark enough that the panel's white reads over any background hue and calms the field, which still shows faintly.</summary>
+    public static readonly Color BackdropColor = new(0.03f, 0.035f, 0.06f, 0.9f);
 
+    /// <summary>Secondary buttons: a faint disc with a clear rim, so the one solid button on each panel stands out as the main choice.</summary>
     public static readonly Color ButtonFill = new(1f, 1f, 1f, 0.1f);
+
     public static readonly Color ButtonEdge = new(1f, 1f, 1f, 0.55f);
+
+    /// <summary>Labels and marks that support the main text without competing with it.</summary>
     public static readonly Color SoftWhite = new(1f, 1f, 1f, 0.6f);
 
+    /// <summary>Short words a player of any of the languages reads at a glance; the icons carry the meaning as well.</summary>
     public const string PanelTitle = "PAUSE";
+
     public const string ContinueTitle = "CONTINUE?";
     public const string SkipLabel = "SKIP";
 
     /// <summary>The heading in place of a tip when the language has no tips.</summary>
     public const string GameOverLabel = "GAME OVER";
 
+    /// <summary>The banners' size: the panel's title reads like the banners of play.</summary>
     public const int TitleFontSize = 130;
+
+    /// <summary>The run's score is the largest thing on the continue panel.</summary>
     public const int ScoreFontSize = 280;
+
+    /// <summary>Readable from the corner of the eye while reading the tip.</summary>
     public const int CountDownFontSize = 170;
-    public const int RewardFontSize = 54;
+
+    /// <summary>Fits the longest reward text ("Датчик температуры ×1.5") on one line of the video button.</summary>
+    public const int RewardFontSize = 46;
+
     public const int SmallFontSize = 44;
 
     /// <summary>The three toggles in a row, a thumb's width apart.</summary>
     public const float ToggleSpacing = 270f;
 
+    /// <summary>About 13 mm on a phone: easy to hit, three fit across with room between.</summary>
     public const float ToggleSize = 190f;
 
+    // The pause panel from the top: title, toggles, the big resume button in the middle of the screen where the
+    // thumb rests, and the home button below it, apart so it is not hit by mistake.
     public static readonly Vector2 TitlePosition = new(0f, 560f);
     public static readonly Vector2 TogglePosition = new(0f, 200f);
     public static readonly Vector2 ResumePosition = new(0f, -170f);
@@ -55,6 +72,7 @@ public static class PlayPanels
     public static readonly Vector2 HomePosition = new(0f, -440f);
     public const float HomeSize = 150f;
 
+    // The continue panel from the top: score, tip, count-down, the video offer and, smallest, skip.
     public static readonly Vector2 ScorePosition = new(0f, 600f);
     public static readonly Vector2 TipPosition = new(0f, 300f);
 
@@ -64,13 +82,14 @@ public static class PlayPanels
     public static readonly Vector2 CountDownPosition = new(0f, -60f);
     public const float CountDownRing = 280f;
     public static readonly Vector2 VideoPosition = new(0f, -390f);
-    public static readonly Vector2 VideoSize = new(760f, 190f);
+    public static readonly Vector2 VideoSize = new(900f, 190f);
     public static readonly Vector2 SkipPosition = new(0f, -640f);
     public static readonly Vector2 SkipSize = new(300f, 100f);
 
     /// <summary>The gold of the video offer: the colour of rewards in play.</summary>
     public static readonly Color VideoColor = new(1f, 0.82f, 0.1f, 1f);
 
+    /// <summary>A warm glow behind a new best score, the gold of the heading.</summary>
     public static readonly Color FlareColor = new(1f, 0.9f, 0.2f, 0.55f);
 
     private static readonly Sprite ResumeShape = PlayInterface.Pill("Resume", ResumeSize);
