@@ -11,7 +11,7 @@ namespace Zorvik.Platform.Ads;
 internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosition position) : IBannerAd
 {
     public const string Name = "House Banner";
-    public const string Promotion = "Zorvik — strike every point. Can you clear the 6 × 6 grid?";
+    public const string Promotion = "Zorvik — strike every point. Can you clear the 5 × 5 grid?";
 
     /// <summary>In front of the game's canvases, behind a playing video.</summary>
     public const int SortingOrder = 900;

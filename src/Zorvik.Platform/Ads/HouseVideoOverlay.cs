@@ -18,7 +18,7 @@ public sealed class HouseVideoOverlay : Behaviour
 {
     public const string Name = "House Video";
     public const string Title = "Zorvik — house ad";
-    public const string Promotion = "Slide along the border, strike every point and climb all the way to the 6 × 6 grid.";
+    public const string Promotion = "Slide along the border, strike every point and climb all the way to the 5 × 5 grid.";
     public const string Terms = "Watch to the end for your reward. Closing early earns nothing.";
     public const string EarnedText = "Reward earned";
 
