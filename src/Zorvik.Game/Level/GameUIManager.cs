@@ -175,7 +175,10 @@ public sealed class GameUIManager : Behaviour
         bestAtStart = Prefs.GameMode == Mode.Decimal ? (decimal)Prefs.DecimalHighScore : Prefs.HighScore;
     }
 
-    /// <summary>The back key: leaves for the menu while paused, else pauses. A finished run is not paused: time is locked then and the continue offer would be hidden.</summary>
+    /// <summary>
+    /// The back key: leaves for the menu while paused, else pauses. A finished run is not paused: its time is locked
+    /// and the pause panel would hide the continue offer.
+    /// </summary>
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape) || InitialTutorial.IsTutorial)
@@ -190,6 +193,15 @@ public sealed class GameUIManager : Behaviour
         else if (!IsRunOver)
         {
             TogglePause();
+        }
+    }
+
+    /// <summary>While paused the music holds its paused speed: ramps and sweeps on real time would still write the pitch.</summary>
+    protected override void LateUpdate()
+    {
+        if (isPause && AudioManager.Instance is { } audio)
+        {
+            audio.MusicPitch = PausedMusicPitch;
         }
     }
 

@@ -83,6 +83,19 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void PausedDuringTheOpeningRampTheMusicKeepsItsPausedSpeed()
+    {
+        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1")]);
+        game.fingers.SetFocusLost(true);
+        game.RunFrames(StartFrames);
+        Assert.True(ui.isPause);
+        Assert.Equal(GameUIManager.PausedMusicPitch, audio.music.pitch);
+
+        TapButton(game, "Resume Button");
+        Assert.Equal(1f, audio.music.pitch);
+    }
+
+    [Fact]
     public void TheBackKeyPausesEndingTheStrokeInProgressAndWhilePausedLeavesForTheMenu()
     {
         using GameHarness game = Play(("SelectedGrid", "0"));
