@@ -24,7 +24,7 @@ public sealed class XDisplay : IDisposable
 
         for (int number = 90; number < 200 && server is null; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (InUse(number))
             {
                 continue;
             }
@@ -58,6 +58,28 @@ public sealed class XDisplay : IDisposable
         }
 
         server?.Dispose();
+    }
+
+    /// <summary>
+    /// A display number is taken while the server named in its lock file runs. A lock left by a server that died
+    /// is not: a new server clears it, so numbers are not lost to crashed or killed runs.
+    /// </summary>
+    private static bool InUse(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static Process? TryStart(int number)
