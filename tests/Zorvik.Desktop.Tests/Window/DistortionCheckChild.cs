@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Desktop.Tests.Window;
@@ -22,29 +20,7 @@ public static class DistortionCheckChild
     public static readonly Color Blue = new(0f, 0f, 1f);
     public static readonly Color Yellow = new(1f, 1f, 0f);
 
-    /// <summary>0 when the screenshot was saved, 1 for bad arguments.</summary>
-    public static int Run(string[] args)
-    {
-        if (args is not [Verb, string path])
-        {
-            Console.Error.WriteLine($"usage: {Verb} FILE.png");
-            return 1;
-        }
-
-        using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions
-        {
-            width = DrawingCheckChild.WindowWidth,
-            height = DrawingCheckChild.WindowHeight,
-            hidden = true,
-        });
-        var runtime = new EngineRuntime(new EngineOptions { clock = window.clock, input = window.input });
-        runtime.renderer = new RenderPipeline(window.graphics, new WorldPass());
-        Build();
-        runtime.RunFrames(2);
-        window.RequestScreenshot(path);
-        runtime.RunFrame();
-        return File.Exists(path) ? 0 : 2;
-    }
+    public static int Run(string[] args) => HiddenWindowShot.Run(args, Verb, Build);
 
     /// <summary>
     /// World units with the camera at rest (view = (540 + x, 960 - y)). Above the middle: red left of x = 0, green

@@ -1,21 +1,17 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Desktop.Tests.Window;
 
 /// <summary>
-/// Run in a child process (raylib takes the whole process down if it fails): opens a hidden window wider than
-/// 9:16, so the view is letterboxed, draws a known picture through the render pipeline and saves a screenshot.
+/// Run in a child process: a known picture of sprites, circles and a line in a letterboxed hidden window, then a
+/// screenshot.
 /// </summary>
 public static class DrawingCheckChild
 {
     public const string Verb = "--drawing-check";
-    public const int WindowWidth = 640;
-    public const int WindowHeight = 960;
 
     public static readonly Color Background = new(0.1f, 0.1f, 0.3f);
     public static readonly Color Red = new(1f, 0f, 0f);
@@ -23,24 +19,7 @@ public static class DrawingCheckChild
     public static readonly Color Yellow = new(1f, 1f, 0f);
     public static readonly Color Magenta = new(1f, 0f, 1f);
 
-    /// <summary>0 when the screenshot was saved, 1 for bad arguments.</summary>
-    public static int Run(string[] args)
-    {
-        if (args is not [Verb, string path])
-        {
-            Console.Error.WriteLine($"usage: {Verb} FILE.png");
-            return 1;
-        }
-
-        using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions { width = WindowWidth, height = WindowHeight, hidden = true });
-        var runtime = new EngineRuntime(new EngineOptions { clock = window.clock, input = window.input });
-        runtime.renderer = new RenderPipeline(window.graphics, new WorldPass());
-        Build();
-        runtime.RunFrames(2);
-        window.RequestScreenshot(path);
-        runtime.RunFrame();
-        return File.Exists(path) ? 0 : 2;
-    }
+    public static int Run(string[] args) => HiddenWindowShot.Run(args, Verb, Build);
 
     /// <summary>
     /// The picture, in world units with the camera at rest (view = (540 + x, 960 - y)): a red square of side 200

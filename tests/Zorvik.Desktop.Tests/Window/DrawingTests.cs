@@ -17,80 +17,46 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
     [Fact]
     public void Sprites_circles_and_lines_are_drawn_in_place_in_layer_order_inside_the_letterbox()
     {
-        string path = Path.Combine(folder, "drawing.png");
-        (int exitCode, string log) = RunChild(DrawingCheckChild.Verb, path);
-        Assert.True(exitCode == 0, $"The drawing check exited with {exitCode}:\n{log}");
+        string path = Shoot(DrawingCheckChild.Verb, "drawing.png");
 
-        Image image = Raylib_cs.Raylib.LoadImage(path);
-        try
-        {
-            // The window is 640 x 960, so the view is 540 x 960 between two bars; the screenshot holds the view only.
-            Assert.Equal((540, 960), (image.Width, image.Height));
-            (string what, Vector2 view, EngineColor expected)[] samples =
-            [
-                ("background", new Vector2(540f, 200f), DrawingCheckChild.Background),
-                ("background left of the view", new Vector2(10f, 1700f), DrawingCheckChild.Background),
-                ("red square", new Vector2(270f, 480f), DrawingCheckChild.Red),
-                ("red square's corner", new Vector2(175f, 385f), DrawingCheckChild.Red),
-                ("beside the red square", new Vector2(270f, 360f), DrawingCheckChild.Background),
-                ("green circle", new Vector2(810f, 480f), DrawingCheckChild.Green),
-                ("green circle's rim", new Vector2(810f + 140f, 480f), DrawingCheckChild.Green),
-                ("outside the green circle's curve", new Vector2(810f + 120f, 480f - 120f), DrawingCheckChild.Background),
-                ("magenta circle over the square behind it", new Vector2(540f, 960f), DrawingCheckChild.Magenta),
-                ("square behind, past the circle", new Vector2(540f + 130f, 960f + 130f), DrawingCheckChild.Red),
-                ("yellow line", new Vector2(540f, 1260f), DrawingCheckChild.Yellow),
-                ("yellow line's end", new Vector2(930f, 1260f), DrawingCheckChild.Yellow),
-                ("above the yellow line", new Vector2(540f, 1230f), DrawingCheckChild.Background),
-                ("past the yellow line's end", new Vector2(960f, 1260f), DrawingCheckChild.Background),
-            ];
-            foreach ((string what, Vector2 view, EngineColor expected) in samples)
-            {
-                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
-                Assert.True(
-                    Near(actual, expected),
-                    $"{what} at view {view}: expected {expected}, got ({actual.R}, {actual.G}, {actual.B})");
-            }
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
-        }
+        (string what, Vector2 view, EngineColor expected)[] samples =
+        [
+            ("background", new Vector2(540f, 200f), DrawingCheckChild.Background),
+            ("background left of the view", new Vector2(10f, 1700f), DrawingCheckChild.Background),
+            ("red square", new Vector2(270f, 480f), DrawingCheckChild.Red),
+            ("red square's corner", new Vector2(175f, 385f), DrawingCheckChild.Red),
+            ("beside the red square", new Vector2(270f, 360f), DrawingCheckChild.Background),
+            ("green circle", new Vector2(810f, 480f), DrawingCheckChild.Green),
+            ("green circle's rim", new Vector2(810f + 140f, 480f), DrawingCheckChild.Green),
+            ("outside the green circle's curve", new Vector2(810f + 120f, 480f - 120f), DrawingCheckChild.Background),
+            ("magenta circle over the square behind it", new Vector2(540f, 960f), DrawingCheckChild.Magenta),
+            ("square behind, past the circle", new Vector2(540f + 130f, 960f + 130f), DrawingCheckChild.Red),
+            ("yellow line", new Vector2(540f, 1260f), DrawingCheckChild.Yellow),
+            ("yellow line's end", new Vector2(930f, 1260f), DrawingCheckChild.Yellow),
+            ("above the yellow line", new Vector2(540f, 1230f), DrawingCheckChild.Background),
+            ("past the yellow line's end", new Vector2(960f, 1260f), DrawingCheckChild.Background),
+        ];
+        AssertPixels(path, samples);
     }
 
     [Fact]
     public void A_distortion_draw_shows_the_grabbed_picture_moved_by_its_offset_map()
     {
-        string path = Path.Combine(folder, "distortion.png");
-        (int exitCode, string log) = RunChild(DistortionCheckChild.Verb, path);
-        Assert.True(exitCode == 0, $"The distortion check exited with {exitCode}:\n{log}");
+        string path = Shoot(DistortionCheckChild.Verb, "distortion.png");
 
-        Image image = Raylib_cs.Raylib.LoadImage(path);
-        try
-        {
-            // A full move is 108 view units: inside a quad the edge behind it appears that far the other way.
-            (string what, Vector2 view, EngineColor expected)[] samples =
-            [
-                ("left of the edge, outside the quad", new Vector2(490f, 200f), DistortionCheckChild.Red),
-                ("left of the edge, inside the quad moving right", new Vector2(490f, 480f), DistortionCheckChild.Green),
-                ("far left inside the quad, beyond the move", new Vector2(420f, 480f), DistortionCheckChild.Red),
-                ("right of the edge, inside the quad", new Vector2(590f, 480f), DistortionCheckChild.Green),
-                ("below the edge, outside the quad", new Vector2(200f, 1490f), DistortionCheckChild.Yellow),
-                ("below the edge, inside the quad moving up", new Vector2(540f, 1490f), DistortionCheckChild.Blue),
-                ("far below inside the quad, beyond the move", new Vector2(540f, 1560f), DistortionCheckChild.Yellow),
-                ("above the edge, inside the quad", new Vector2(540f, 1400f), DistortionCheckChild.Blue),
-            ];
-            foreach ((string what, Vector2 view, EngineColor expected) in samples)
-            {
-                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
-                Assert.True(
-                    Near(actual, expected),
-                    $"{what} at view {view}: expected {expected}, got ({actual.R}, {actual.G}, {actual.B})");
-            }
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
-        }
+        // A full move is 108 view units: inside a quad the edge behind it appears that far the other way.
+        (string what, Vector2 view, EngineColor expected)[] samples =
+        [
+            ("left of the edge, outside the quad", new Vector2(490f, 200f), DistortionCheckChild.Red),
+            ("left of the edge, inside the quad moving right", new Vector2(490f, 480f), DistortionCheckChild.Green),
+            ("far left inside the quad, beyond the move", new Vector2(420f, 480f), DistortionCheckChild.Red),
+            ("right of the edge, inside the quad", new Vector2(590f, 480f), DistortionCheckChild.Green),
+            ("below the edge, outside the quad", new Vector2(200f, 1490f), DistortionCheckChild.Yellow),
+            ("below the edge, inside the quad moving up", new Vector2(540f, 1490f), DistortionCheckChild.Blue),
+            ("far below inside the quad, beyond the move", new Vector2(540f, 1560f), DistortionCheckChild.Yellow),
+            ("above the edge, inside the quad", new Vector2(540f, 1400f), DistortionCheckChild.Blue),
+        ];
+        AssertPixels(path, samples);
     }
 
     [Theory]
@@ -108,8 +74,41 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
         Assert.True(view.WindowToView(new Vector2(offsetX, offsetY)).Length() < 1e-3f);
     }
 
+    /// <summary>
+    /// Checks colours at view points of a screenshot. The windows are 640 x 960, so the view is 540 x 960 between
+    /// two bars; the screenshot holds the view only, at half the view's units.
+    /// </summary>
+    private static void AssertPixels(string path, (string what, Vector2 view, EngineColor expected)[] samples)
+    {
+        Image image = Raylib_cs.Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            foreach ((string what, Vector2 view, EngineColor expected) in samples)
+            {
+                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
+                Assert.True(
+                    Near(actual, expected),
+                    $"{what} at view {view}: expected {expected}, got ({actual.R}, {actual.G}, {actual.B})");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     private static bool Near(Color actual, EngineColor expected) =>
         Math.Abs(actual.R - expected.r * 255f) < 12f && Math.Abs(actual.G - expected.g * 255f) < 12f && Math.Abs(actual.B - expected.b * 255f) < 12f;
+
+    /// <summary>Runs a check child that draws into a hidden window and saves its screenshot; returns the file.</summary>
+    private string Shoot(string verb, string fileName)
+    {
+        string path = Path.Combine(folder, fileName);
+        (int exitCode, string log) = RunChild(verb, path);
+        Assert.True(exitCode == 0, $"{verb} exited with {exitCode}:\n{log}");
+        return path;
+    }
 
     private (int exitCode, string log) RunChild(string verb, string path)
     {
