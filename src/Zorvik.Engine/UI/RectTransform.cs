@@ -24,6 +24,24 @@ public class RectTransform : Transform
     private Vector3 writtenLocal;
     private Transform? writtenParent;
 
+    /// <summary>A new element under <paramref name="parent"/>, centred at <paramref name="anchoredPosition"/> from the parent's centre.</summary>
+    public static RectTransform CreateCentred(Transform parent, string name, Vector2 anchoredPosition, Vector2 size)
+    {
+        var rect = (RectTransform)new GameObject(name, new RectTransform(), parent).transform;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = anchoredPosition;
+        return rect;
+    }
+
+    /// <summary>A new element under <paramref name="parent"/> covering all of it.</summary>
+    public static RectTransform CreateStretched(Transform parent, string name)
+    {
+        RectTransform rect = CreateCentred(parent, name, Vector2.Zero, Vector2.Zero);
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        return rect;
+    }
+
     public Vector2 anchorMin
     {
         get => anchorMinValue;

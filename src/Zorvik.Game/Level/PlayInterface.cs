@@ -63,29 +63,9 @@ public static class PlayInterface
     /// <summary>The full-screen negative during fever: its material inverts everything the world drew before it.</summary>
     public static readonly Material InvertMaterial = new("Invert", shader: ShaderKind.Invert);
 
-    /// <summary>A child element of <paramref name="parent"/> centred at <paramref name="position"/> from its centre.</summary>
-    public static RectTransform Element(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var holder = new GameObject(name, new RectTransform(), parent);
-        var rect = (RectTransform)holder.transform;
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
-
-    /// <summary>A child element covering all of <paramref name="parent"/>.</summary>
-    public static RectTransform Stretched(Transform parent, string name)
-    {
-        RectTransform rect = Element(parent, name, Vector2.Zero, Vector2.Zero);
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        return rect;
-    }
-
     public static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, Sprite sprite, Color color)
     {
-        Image image = Element(parent, name, position, size).gameObject.AddComponent<Image>();
+        Image image = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Image>();
         image.sprite = sprite;
         image.color = color;
         image.raycastTarget = false;
@@ -103,7 +83,7 @@ public static class PlayInterface
         bool italic = false,
         string text = "")
     {
-        RectTransform rect = Element(parent, name, position, new Vector2(fontSize * 6f, fontSize * 1.4f));
+        RectTransform rect = RectTransform.CreateCentred(parent, name, position, new Vector2(fontSize * 6f, fontSize * 1.4f));
         Text engineText = rect.gameObject.AddComponent<Text>();
         engineText.raycastTarget = false;
         TextCustom label = rect.gameObject.AddComponent<TextCustom>();
@@ -121,7 +101,7 @@ public static class PlayInterface
     /// <summary>The score text: the pulsing holder with the condensed number on a child, faint white.</summary>
     public static ScoreEffect ScoreText(Transform parent, Vector2 position)
     {
-        RectTransform holder = Element(parent, "Score", position, new Vector2(900f, ScoreFontSize));
+        RectTransform holder = RectTransform.CreateCentred(parent, "Score", position, new Vector2(900f, ScoreFontSize));
         ScoreEffect score = holder.gameObject.AddComponent<ScoreEffect>();
         score.text = Label(holder, "Score Text", Vector2.Zero, ScoreFontSize, ScoreColor, TextCustom.TextType.Number);
         return score;
@@ -150,7 +130,7 @@ public static class PlayInterface
     /// <summary>The reward flight from <paramref name="from"/> (the gauge) into <paramref name="to"/> (the score), with its pool of gold sparks.</summary>
     public static ComboEffect RewardFlight(Transform parent, Vector2 from, Vector2 to)
     {
-        RectTransform layer = Stretched(parent, "Reward Flight");
+        RectTransform layer = RectTransform.CreateStretched(parent, "Reward Flight");
         ComboEffect effect = layer.gameObject.AddComponent<ComboEffect>();
         effect.startPosition = from;
         effect.targetPosition = to;
@@ -178,8 +158,8 @@ public static class PlayInterface
     /// </summary>
     public static Notification Banner(Transform parent, string name, Vector2 position, string text, Color band, Color lettering)
     {
-        RectTransform slot = Element(parent, name, position, new Vector2(Screen.width, 190f));
-        RectTransform banner = Element(slot, $"{name} Banner", Notification.ParkedPosition, new Vector2(Screen.width + 200f, 190f));
+        RectTransform slot = RectTransform.CreateCentred(parent, name, position, new Vector2(Screen.width, 190f));
+        RectTransform banner = RectTransform.CreateCentred(slot, $"{name} Banner", Notification.ParkedPosition, new Vector2(Screen.width + 200f, 190f));
         Image glow = Picture(banner, "Glow", Vector2.Zero, new Vector2(Screen.width * 1.6f, 520f), ProceduralSprites.softCircle, band with { a = 0.45f });
         glow.gameObject.SetActive(false);
         Picture(banner, "Band", Vector2.Zero, new Vector2(Screen.width + 200f, 190f), ProceduralSprites.square, band);
@@ -196,7 +176,7 @@ public static class PlayInterface
     /// <summary>The full-screen flash, transparent until a fever lights it; built last so it covers the interface.</summary>
     public static UIFadeInOut Flash(Transform parent)
     {
-        RectTransform rect = Stretched(parent, "Fever Flash");
+        RectTransform rect = RectTransform.CreateStretched(parent, "Fever Flash");
         Image image = rect.gameObject.AddComponent<Image>();
         image.sprite = ProceduralSprites.square;
         image.color = Color.white with { a = 0f };
@@ -207,7 +187,7 @@ public static class PlayInterface
     /// <summary>The flame marker, hidden until a fever: an orange flame with a yellow core.</summary>
     public static GameObject Flame(Transform parent, Vector2 position)
     {
-        RectTransform fire = Element(parent, "Fever Flame", position, new Vector2(110f, 130f));
+        RectTransform fire = RectTransform.CreateCentred(parent, "Fever Flame", position, new Vector2(110f, 130f));
         Picture(fire, "Flame", Vector2.Zero, new Vector2(110f, 130f), FlameShape, FlameOuter);
         Picture(fire, "Core", new Vector2(0f, -22f), new Vector2(56f, 70f), FlameShape, FlameInner);
         fire.gameObject.SetActive(false);
@@ -273,7 +253,7 @@ public static class PlayInterface
     /// </summary>
     public static PointCollectingEffect PointCollection(Transform parent, Vector2 scorePosition, Vector2 balancePosition, Vector2 dividePosition)
     {
-        RectTransform layer = Stretched(parent, "Point Collection");
+        RectTransform layer = RectTransform.CreateStretched(parent, "Point Collection");
         Image line = Picture(layer, "Divide Line", dividePosition, new Vector2(520f, 6f), ProceduralSprites.square, CaptionGrey);
         PointCollectingEffect effect = layer.gameObject.AddComponent<PointCollectingEffect>();
         effect.divideLine = line.rectTransform;

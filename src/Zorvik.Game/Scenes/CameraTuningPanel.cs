@@ -43,7 +43,7 @@ public static class CameraTuningPanel
         var root = new GameObject(Name, new RectTransform(), null);
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
 
-        RectTransform plate = PlayInterface.Element(root.transform, "Camera Tuning Panel", PlatePosition, PlateSize);
+        RectTransform plate = RectTransform.CreateCentred(root.transform, "Camera Tuning Panel", PlatePosition, PlateSize);
         plate.gameObject.AddComponent<Image>().color = PlateColor;
         Label(plate, "Title", new Vector2(0f, 245f), new Vector2(900f, 70f), "CAMERA LEAN", HintColor, TextAnchor.MiddleCenter);
 
@@ -54,7 +54,7 @@ public static class CameraTuningPanel
         custom.forceByDirection = Row(plate, 2, "Force by direction", CameraMovementCustom.DefaultForceByDirection);
         custom.speed = Row(plate, 3, "Speed", CameraMovementCustom.DefaultSpeed);
 
-        RectTransform apply = PlayInterface.Element(plate, "Apply", new Vector2(0f, -220f), new Vector2(400f, 84f));
+        RectTransform apply = RectTransform.CreateCentred(plate, "Apply", new Vector2(0f, -220f), new Vector2(400f, 84f));
         apply.gameObject.AddComponent<Image>().color = ButtonColor;
         apply.gameObject.AddComponent<Button>().onClick.AddListener(custom.Apply);
         Label(apply, "Apply Text", Vector2.Zero, apply.sizeDelta, "APPLY", PlayInterface.BannerDark, TextAnchor.MiddleCenter);
@@ -72,7 +72,7 @@ public static class CameraTuningPanel
         float y = 155f - index * RowHeight;
         Label(plate, caption + " Label", new Vector2(-230f, y), new Vector2(440f, FieldSize.Y), caption, Color.white, TextAnchor.MiddleLeft);
 
-        RectTransform box = PlayInterface.Element(plate, caption, new Vector2(270f, y), FieldSize);
+        RectTransform box = RectTransform.CreateCentred(plate, caption, new Vector2(270f, y), FieldSize);
         box.gameObject.AddComponent<Image>().color = FieldColor;
         InputField field = box.gameObject.AddComponent<InputField>();
         field.contentType = InputFieldContentType.DecimalNumber;
@@ -84,7 +84,7 @@ public static class CameraTuningPanel
 
     private static Text Label(Transform parent, string name, Vector2 position, Vector2 size, string text, Color color, TextAnchor alignment)
     {
-        Text label = PlayInterface.Element(parent, name, position, size).gameObject.AddComponent<Text>();
+        Text label = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Text>();
         label.font = SceneFonts.latin;
         label.fontSize = FontSize;
         label.color = color;

@@ -95,7 +95,7 @@ public static class MainScene
     /// </summary>
     private static void BuildScores(Transform canvas)
     {
-        RectTransform scores = PlayInterface.Element(canvas, "Scores", new Vector2(0f, DivideRestY - PointCollectingEffect.DivideLineRestY), new Vector2(Screen.width, Screen.height));
+        RectTransform scores = RectTransform.CreateCentred(canvas, "Scores", new Vector2(0f, DivideRestY - PointCollectingEffect.DivideLineRestY), new Vector2(Screen.width, Screen.height));
         Vector2 origin = scores.anchoredPosition;
         PlayInterface.Label(canvas, HighScoreName, BestPosition, BestSize, BestColor, text: $"BEST {Number(Prefs.HighScore)}");
         PointCollectingEffect collection = PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);

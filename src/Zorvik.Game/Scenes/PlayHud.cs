@@ -50,7 +50,7 @@ public static class PlayHud
         canvas.AddComponent<Canvas>();
 
         // The layer the camera shake and lean sway against the camera.
-        RectTransform layer = PlayInterface.Stretched(canvas.transform, "Shaking Interface");
+        RectTransform layer = RectTransform.CreateStretched(canvas.transform, "Shaking Interface");
         shaker.shakingUI = layer;
         shaker.transform.parent!.GetComponent<CameraMovement>()!.shakingUI = layer;
 
@@ -64,7 +64,7 @@ public static class PlayHud
         ComboManager combo = new GameObject("Combo Manager").AddComponent<ComboManager>();
         combo.increaseValue = PlaySettings.Combo.IncreaseValue;
         combo.decreaseRatio = PlaySettings.Combo.DecreaseRatio;
-        RectTransform gauge = PlayInterface.Element(layer, "Combo Gauge", GaugePosition, Vector2.Zero);
+        RectTransform gauge = RectTransform.CreateCentred(layer, "Combo Gauge", GaugePosition, Vector2.Zero);
         PlayInterface.ComboGauge(combo, gauge, Vector2.Zero);
         combo.effect = PlayInterface.RewardFlight(layer, GaugePosition, FieldCentre);
         combo.effect.interval = PlaySettings.Combo.RewardInterval;
@@ -72,7 +72,7 @@ public static class PlayHud
         combo.effect.forceMin = PlaySettings.Combo.RewardForceMin;
         combo.effect.forceMax = PlaySettings.Combo.RewardForceMax;
 
-        RectTransform plate = PlayInterface.Element(layer, "Best Score", HighScorePosition, Vector2.Zero);
+        RectTransform plate = RectTransform.CreateCentred(layer, "Best Score", HighScorePosition, Vector2.Zero);
         (Image background, TextCustom text) highScore = PlayInterface.HighScore(plate, Vector2.Zero, BestText());
 
         Notification best = PlayInterface.Banner(layer, "High Score Notification", BestBannerPosition, "NEW BEST", PlayInterface.BestBannerColor, PlayInterface.BannerDark);

@@ -110,7 +110,7 @@ public static class PlayPanels
 
     private static GameObject PauseButton(Transform canvas, GameUIManager ui)
     {
-        RectTransform rect = PlayInterface.Element(canvas, "Pause Button", PauseButtonPosition, new Vector2(PauseButtonSize));
+        RectTransform rect = RectTransform.CreateCentred(canvas, "Pause Button", PauseButtonPosition, new Vector2(PauseButtonSize));
         Image disc = rect.gameObject.AddComponent<Image>();
         disc.sprite = ProceduralSprites.circle;
         disc.color = new Color(0f, 0f, 0f, 0.35f);
@@ -179,7 +179,7 @@ public static class PlayPanels
     /// <summary>A panel covering the screen on a dark backdrop that catches every touch.</summary>
     private static RectTransform Backdrop(Transform canvas, string name)
     {
-        RectTransform panel = PlayInterface.Stretched(canvas, name);
+        RectTransform panel = RectTransform.CreateStretched(canvas, name);
         Image backdrop = panel.gameObject.AddComponent<Image>();
         backdrop.sprite = ProceduralSprites.square;
         backdrop.color = BackdropColor;
@@ -197,7 +197,7 @@ public static class PlayPanels
 
     private static Button RoundButton(Transform parent, string name, Vector2 position, float size)
     {
-        RectTransform rect = PlayInterface.Element(parent, name, position, new Vector2(size));
+        RectTransform rect = RectTransform.CreateCentred(parent, name, position, new Vector2(size));
         Image disc = rect.gameObject.AddComponent<Image>();
         disc.sprite = ProceduralSprites.circle;
         disc.color = ButtonFill;
@@ -208,7 +208,7 @@ public static class PlayPanels
     /// <summary>A pill-shaped button filled with <paramref name="fill"/>.</summary>
     private static Button Plate(Transform parent, string name, Vector2 position, Vector2 size, Sprite shape, Color fill)
     {
-        RectTransform rect = PlayInterface.Element(parent, name, position, size);
+        RectTransform rect = RectTransform.CreateCentred(parent, name, position, size);
         Image plate = rect.gameObject.AddComponent<Image>();
         plate.sprite = shape;
         plate.color = fill;
@@ -221,7 +221,7 @@ public static class PlayPanels
     /// <summary>Centred text in the Latin font that wraps inside its rectangle and reads colour markup.</summary>
     private static Text Paragraph(Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, string text)
     {
-        Text label = PlayInterface.Element(parent, name, position, size).gameObject.AddComponent<Text>();
+        Text label = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Text>();
         label.font = SceneFonts.latin;
         label.fontSize = fontSize;
         label.color = color;

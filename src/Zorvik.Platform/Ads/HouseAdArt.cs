@@ -23,20 +23,9 @@ internal static class HouseAdArt
         return root;
     }
 
-    /// <summary>A child centred at <paramref name="position"/> from its parent's centre.</summary>
-    public static RectTransform Element(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var holder = new GameObject(name, new RectTransform(), parent);
-        var rect = (RectTransform)holder.transform;
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
-
     public static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, Sprite? sprite, Color color, bool catchesTouches = false)
     {
-        Image image = Element(parent, name, position, size).gameObject.AddComponent<Image>();
+        Image image = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Image>();
         image.sprite = sprite;
         image.color = color;
         image.raycastTarget = catchesTouches;
@@ -54,7 +43,7 @@ internal static class HouseAdArt
 
     public static Text Label(Transform parent, string name, Vector2 position, float width, int fontSize, Color color, string text, FontFace? font, FontStyle style = FontStyle.Normal)
     {
-        Text label = Element(parent, name, position, new Vector2(width, fontSize * 2.6f)).gameObject.AddComponent<Text>();
+        Text label = RectTransform.CreateCentred(parent, name, position, new Vector2(width, fontSize * 2.6f)).gameObject.AddComponent<Text>();
         label.font = font;
         label.fontSize = fontSize;
         label.fontStyle = style;

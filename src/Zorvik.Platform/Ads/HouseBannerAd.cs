@@ -50,7 +50,7 @@ internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosit
     {
         GameObject root = HouseAdArt.Canvas(Name, SortingOrder);
         float edge = position == AdPosition.Bottom ? 0f : 1f;
-        RectTransform rect = HouseAdArt.Element(root.transform, "Strip", Vector2.Zero, new Vector2(size.width, size.height));
+        RectTransform rect = RectTransform.CreateCentred(root.transform, "Strip", Vector2.Zero, new Vector2(size.width, size.height));
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, edge);
         HouseAdArt.Backdrop(rect, "Background", HouseAdArt.Night);
         HouseAdArt.Picture(rect, "Edge", new Vector2(0f, (0.5f - edge) * size.height), new Vector2(size.width, 4f), null, HouseAdArt.Accent);

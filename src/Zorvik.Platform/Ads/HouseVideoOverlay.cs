@@ -144,7 +144,7 @@ public sealed class HouseVideoOverlay : Behaviour
         const float side = 480f;
         const int segments = 4;
         const float half = side * 0.5f;
-        RectTransform field = HouseAdArt.Element(parent, "Field", centre, new Vector2(side, side));
+        RectTransform field = RectTransform.CreateCentred(parent, "Field", centre, new Vector2(side, side));
         for (int edge = 0; edge < 4; edge++)
         {
             bool across = edge % 2 == 0;
