@@ -9,37 +9,12 @@ namespace Zorvik.Benchmarks.Play;
 /// effects off (-1). Off here switches off every effect switch, the camera lean and shake and the point tracers
 /// and thorns too, which the strength button leaves alone, so the difference is the whole price of the effects.
 /// </summary>
-[MemoryDiagnoser]
-[GcForce(false)]
-// The frame's code reaches its optimised tier only after some 50 rounds of 16 frames; fewer warm-up rounds
-// measure the compiler, not the game.
-[WarmupCount(60)]
-public class EffectsFrameBenchmarks
+public class EffectsFrameBenchmarks : PlayFrameBenchmarkBase
 {
-    private PlayLoad load = null!;
-
-    [Params(PlayLoad.Peak, PlayLoad.Steady)]
-    public string field { get; set; } = PlayLoad.Peak;
-
     [Params(2, -1)]
     public int effectStrength { get; set; } = 2;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        load = new PlayLoad(drawn: true, () => SetEffects(effectStrength));
-        if (field == PlayLoad.Peak)
-        {
-            load.StartFever();
-        }
-    }
-
-    [IterationSetup]
-    public void Refill() => load.Refill(field);
-
-    [Benchmark]
-    [InvocationCount(16, 1)]
-    public void Frame() => load.runtime.RunFrame();
+    protected override PlayLoad CreateLoad() => new(drawn: true, () => SetEffects(effectStrength));
 
     private static void SetEffects(int strength)
     {

@@ -12,37 +12,11 @@ namespace Zorvik.Benchmarks.Play;
 /// <item><c>Steady</c>: ordinary play: a pattern of three points, two strokes' worth of strike lines, two pops and
 /// a small reward.</item>
 /// </list>
-/// No full collection is forced between iterations, so a frame runs with the caches a running game has.
 /// </summary>
-[MemoryDiagnoser]
-[GcForce(false)]
-// The frame's code reaches its optimised tier only after some 50 rounds of 16 frames; fewer warm-up rounds
-// measure the compiler, not the game.
-[WarmupCount(60)]
-public class PlayFrameBenchmarks
+public class PlayFrameBenchmarks : PlayFrameBenchmarkBase
 {
-    private PlayLoad load = null!;
-
-    [Params(PlayLoad.Peak, PlayLoad.Steady)]
-    public string field { get; set; } = PlayLoad.Peak;
-
     [Params(false, true)]
     public bool drawn { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        load = new PlayLoad(drawn);
-        if (field == PlayLoad.Peak)
-        {
-            load.StartFever();
-        }
-    }
-
-    [IterationSetup]
-    public void Refill() => load.Refill(field);
-
-    [Benchmark]
-    [InvocationCount(16, 1)]
-    public void Frame() => load.runtime.RunFrame();
+    protected override PlayLoad CreateLoad() => new(drawn);
 }
