@@ -3,6 +3,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Rendering;
 

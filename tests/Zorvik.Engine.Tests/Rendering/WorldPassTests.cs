@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Rendering;
 

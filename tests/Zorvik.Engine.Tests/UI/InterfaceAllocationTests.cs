@@ -1,6 +1,7 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Tests.Typography;
 using Zorvik.Engine.UI;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.UI;
 
@@ -19,7 +20,7 @@ public sealed class InterfaceAllocationTests
         label.font = TestFont.face;
         label.text = "<color=#ff0000>12</color> points";
         Touch[] touches = [new(0, TouchPhase.Stationary, new Vector2(540, 960), Vector2.Zero), new(1, TouchPhase.Moved, new Vector2(10, 10), Vector2.One)];
-        var device = new CountingDevice();
+        var device = new RecordingGraphicsDevice { keepsDraws = false };
         var pass = new InterfacePass();
 
         void Frame()

@@ -3,6 +3,7 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.UI;
 
@@ -23,7 +24,7 @@ public sealed class InterfaceScene
 
     public Canvas canvas { get; }
 
-    public RecordingInterfaceDevice device { get; } = new();
+    public RecordingGraphicsDevice device { get; } = new();
 
     public static Canvas AddCanvas(string name, int sortingOrder = 0)
     {
@@ -60,7 +61,7 @@ public sealed class InterfaceScene
     }
 
     /// <summary>Draws the interface once into a fresh recording.</summary>
-    public RecordingInterfaceDevice Draw()
+    public RecordingGraphicsDevice Draw()
     {
         device.Clear();
         pass.Draw(device, runtime);

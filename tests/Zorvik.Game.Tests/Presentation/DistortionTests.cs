@@ -2,11 +2,11 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
-using Zorvik.Engine.Typography;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation.Distortion;
 using Zorvik.Scenes;
+using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Presentation;
@@ -14,6 +14,7 @@ namespace Zorvik.Tests.Presentation;
 public sealed class DistortionTests
 {
     private const int Distortion0 = GameLayers.Distortion0, Distortion1 = GameLayers.Distortion1;
+    private const string Grab = MobileGrabTexture.GlobalTextureName;
 
     [Fact]
     public void Registering_moves_objects_onto_their_layer_and_each_layer_camera_and_grabber_runs_exactly_while_needed()
@@ -132,22 +133,22 @@ public sealed class DistortionTests
     public void A_frame_grabs_before_each_distortion_layer_draws_and_a_frame_without_distortion_grabs_nothing()
     {
         (EngineRuntime runtime, _) = World();
-        var device = new EventDevice();
+        var device = new RecordingGraphicsDevice();
         runtime.renderer = new RenderPipeline(device, new WorldPass());
         Sprite("world", null);
         GameObject wake = Sprite("wake", 0);
         GameObject ripple = Sprite("ripple", 1);
 
         runtime.RunFrame();
-        Assert.Equal(["Default", "grab", "Distortion", "grab", "Distortion"], device.events);
+        Assert.Equal(["Default", Grab, "Distortion", Grab, "Distortion"], device.DrawOrder());
 
         wake.SetActive(false);
         runtime.RunFrame();
-        Assert.Equal(["Default", "grab", "Distortion"], device.events);
+        Assert.Equal(["Default", Grab, "Distortion"], device.DrawOrder());
 
         ripple.SetActive(false);
         runtime.RunFrame();
-        Assert.Equal(["Default"], device.events);
+        Assert.Equal(["Default"], device.DrawOrder());
     }
 
     [Fact]
@@ -220,29 +221,5 @@ public sealed class DistortionTests
         }
 
         return obj;
-    }
-
-    /// <summary>Keeps the last frame's draws (by program) and grabs, in order.</summary>
-    private sealed class EventDevice : IGraphicsDevice
-    {
-        public List<string> events { get; } = [];
-
-        public void BeginFrame(Color clearColor) => events.Clear();
-
-        public void SetTransform(in Matrix3x2 toView)
-        {
-        }
-
-        public void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, Texture2D? texture, ShaderKind shader) => events.Add(shader.ToString());
-
-        public void DrawGlyphs(FontFace font, ReadOnlySpan<GlyphInstance> glyphs)
-        {
-        }
-
-        public void GrabFrame(string globalTextureName) => events.Add(globalTextureName == MobileGrabTexture.GlobalTextureName ? "grab" : globalTextureName);
-
-        public void EndFrame()
-        {
-        }
     }
 }

@@ -3,9 +3,9 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Timing;
-using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Presentation;
+using Zorvik.Testing;
 
 namespace Zorvik.Tests.Presentation;
 
@@ -90,12 +90,9 @@ public sealed class UIGradientTests
         foreach (Vertex2D v in drawn)
         {
             Color expected = v.position.X < InterfaceFixture.center.X ? left : right;
-            Assert.True(Near(expected, v.color), $"{v.color} at {v.position}, expected {expected}");
+            AssertNear.Equal(expected, v.color, 1e-4f, $"colour at {v.position}");
         }
     }
-
-    private static bool Near(Color a, Color b) =>
-        MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b) + MathF.Abs(a.a - b.a) < 1e-4f;
 
     /// <summary>A headless runtime with one grey 200 x 100 image on a canvas, drawn by the interface pass.</summary>
     private sealed class InterfaceFixture : IDisposable
@@ -105,7 +102,7 @@ public sealed class UIGradientTests
 
         private readonly EngineRuntime runtime = new();
         private readonly InterfacePass pass = new();
-        private readonly RecordingDevice device = new();
+        private readonly RecordingGraphicsDevice device = new();
 
         public InterfaceFixture()
         {
@@ -122,42 +119,23 @@ public sealed class UIGradientTests
 
         public Image image { get; }
 
-        public Vector2 bottomLeft => center - size / 2f;
+        /// <summary>The image's bottom left corner, in view units.</summary>
+        public Vector2 bottomLeft => View(center - size / 2f);
 
-        public Vector2 topRight => center + size / 2f;
+        /// <summary>The image's top right corner, in view units.</summary>
+        public Vector2 topRight => View(center + size / 2f);
 
-        /// <summary>The vertices of one drawn frame, in canvas units.</summary>
+        /// <summary>The vertices of one drawn frame, in view units.</summary>
         public List<Vertex2D> Draw()
         {
-            device.vertices.Clear();
+            device.Clear();
             pass.Draw(device, runtime);
-            return device.vertices;
+            return [.. device.vertices];
         }
+
+        /// <summary>Canvas units (y up) to view units (y down); a left-to-right order is the same in both.</summary>
+        private static Vector2 View(Vector2 canvasPoint) => new(canvasPoint.X, Screen.height - canvasPoint.Y);
 
         public void Dispose() => runtime.Shutdown();
-    }
-
-    /// <summary>Keeps the triangles drawn, in the units they were sent in.</summary>
-    private sealed class RecordingDevice : IGraphicsDevice
-    {
-        public List<Vertex2D> vertices { get; } = [];
-
-        public void BeginFrame(Color clearColor)
-        {
-        }
-
-        public void SetTransform(in Matrix3x2 toView)
-        {
-        }
-
-        public void DrawTriangles(ReadOnlySpan<Vertex2D> drawn, Texture2D? texture, ShaderKind shader) => vertices.AddRange(drawn);
-
-        public void DrawGlyphs(FontFace font, ReadOnlySpan<GlyphInstance> glyphs)
-        {
-        }
-
-        public void EndFrame()
-        {
-        }
     }
 }
