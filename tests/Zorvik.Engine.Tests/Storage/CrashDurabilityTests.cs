@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Platform.Storage;
 
 namespace Zorvik.Engine.Tests.Storage;
@@ -18,9 +19,9 @@ public sealed class CrashDurabilityTests
         {
             reported = await RunWriterAndKill(folder.Path, reported + FramesPerRound);
 
-            var log = new LogLines();
+            var log = new FakeLogger();
             using var store = new SqlitePreferenceStore(folder.Path, log);
-            Assert.Empty(log.lines);
+            Assert.Empty(log.Collector.GetSnapshot());
             int frame = store.GetInt("frame");
             Assert.True(frame >= reported, $"store holds frame {frame}, but frame {reported} was reported committed");
             Assert.False(store.HasKey("wiped"));

@@ -1,14 +1,16 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Engine.Storage;
 using Zorvik.Platform.Storage;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Storage;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly LogLines log = new();
+    private readonly FakeLogger log = new();
 
     private string DatabasePath => folder.File(SqlitePreferenceStore.FileName);
 
@@ -112,14 +114,14 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
         string aside = DatabasePath + ".corrupt-1";
         Assert.Equal(damaged, File.ReadAllBytes(aside));
-        var line = Assert.Single(log.lines);
-        Assert.Equal(LogLevel.Warning, line.level);
-        Assert.Contains(aside, line.text);
+        FakeLogRecord line = Assert.Single(log.Collector.GetSnapshot());
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(aside, line.Message);
 
-        log.lines.Clear();
+        log.Collector.Clear();
         using var reopened = Open();
         Assert.Equal(1, reopened.GetInt("after"));
-        Assert.True(log.lines.Count == 0, $"after {damage}, the fresh store was not clean: {string.Join("; ", log.lines)}");
+        Assert.True(log.Collector.Count == 0, $"after {damage}, the fresh store was not clean: {string.Join("; ", log.Collector.Messages())}");
     }
 
     [Fact]
@@ -154,7 +156,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     /// <summary>A damage that a plain read of the table does not notice: only the integrity check finds it.</summary>
     private static void ZeroKeyIndexPage(string path)
     {
-        using (var store = new SqlitePreferenceStore(Path.GetDirectoryName(path)!, new LogLines()))
+        using (var store = new SqlitePreferenceStore(Path.GetDirectoryName(path)!, new FakeLogger()))
         {
             for (int i = 0; i < 50; i++)
             {

@@ -1,8 +1,11 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Engine.Logging;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Play;
+using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
@@ -170,15 +173,15 @@ public sealed class ComboTests
     public void ARewardLargerThanThePoolShowsWhatThePoolHolds()
     {
         using FeedbackScene scene = new();
-        LogCapture log = new();
-        GameLog.Factory = log;
+        FakeLogCollector log = FakeLogs.Collector(LogLevel.Warning);
+        GameLog.Factory = FakeLogs.Factory(log);
         ComboEffect effect = scene.combo.effect!;
         decimal before = scene.manager.Score;
 
         effect.CollectReward(PlayInterface.RewardPoolSize + 5, Vector2.UnitX);
         GameLog.Factory = null!;
 
-        Assert.Contains(log.lines, l => l.Contains("Inactive image could not be found.", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(), l => l.Contains("Inactive image could not be found.", StringComparison.Ordinal));
         scene.RunUntil(() => effect.images.All(i => !i.gameObject.activeSelf));
         Assert.Equal(before + PlayInterface.RewardPoolSize, scene.manager.Score);
     }

@@ -1,14 +1,17 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Engine.Logging;
 using Zorvik.Scenes;
+using Zorvik.Testing;
 
 namespace Zorvik.Tests.Scenes;
 
 public sealed class InstallationSettingsTests : IDisposable
 {
     private readonly string dataFolder = Directory.CreateTempSubdirectory("zorvik-settings-").FullName;
-    private readonly LogCapture log = new();
+    private readonly FakeLogCollector log = FakeLogs.Collector(LogLevel.Warning);
 
-    public InstallationSettingsTests() => GameLog.Factory = log;
+    public InstallationSettingsTests() => GameLog.Factory = FakeLogs.Factory(log);
 
     public void Dispose()
     {
@@ -22,7 +25,7 @@ public sealed class InstallationSettingsTests : IDisposable
         InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
 
         Assert.Equal(5f, settings.ads.rewardedVideoSeconds);
-        Assert.Empty(log.lines);
+        Assert.Empty(log.Messages());
     }
 
     [Fact]
@@ -53,7 +56,7 @@ public sealed class InstallationSettingsTests : IDisposable
         InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
 
         Assert.Equal(InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null), settings);
-        string line = Assert.Single(log.lines);
+        string line = Assert.Single(log.Messages());
         Assert.Contains(Path.Combine(dataFolder, "settings.json"), line);
         Assert.Contains(field, line);
     }
