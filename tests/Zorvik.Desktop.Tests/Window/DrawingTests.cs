@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zorvik.Desktop.Tests.Support;
 using Zorvik.Engine.Raylib.Windowing;
+using Zorvik.Testing;
 using EngineColor = Zorvik.Engine.Mathematics.Color;
 
 namespace Zorvik.Desktop.Tests.Window;
@@ -69,8 +70,8 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
         ViewTransform view = ViewTransform.Fit(width, height);
 
         Assert.Equal(scale, view.scale, 4);
-        Assert.True(Vector2.Distance(new Vector2(offsetX, offsetY), view.offset) < 1e-3f, $"offset {view.offset}");
-        Assert.True(Vector2.Distance(new Vector2(1080f, 1920f), view.WindowToView(view.ViewToWindow(new Vector2(1080f, 1920f)))) < 1e-3f);
+        AssertNear.Equal(new Vector2(offsetX, offsetY), view.offset, 1e-3f, "offset");
+        AssertNear.Equal(new Vector2(1080f, 1920f), view.WindowToView(view.ViewToWindow(new Vector2(1080f, 1920f))), 1e-3f);
         Assert.True(view.WindowToView(new Vector2(offsetX, offsetY)).Length() < 1e-3f);
     }
 
@@ -87,9 +88,9 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
             foreach ((string what, Vector2 view, EngineColor expected) in samples)
             {
                 Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
-                Assert.True(
-                    Near(actual, expected),
-                    $"{what} at view {view}: expected {expected}, got ({actual.R}, {actual.G}, {actual.B})");
+                // The screenshot is opaque: only the colour is compared, within 12 of 255 per channel.
+                var seen = new EngineColor(actual.R / 255f, actual.G / 255f, actual.B / 255f, expected.a);
+                AssertNear.Equal(expected, seen, 12f / 255f, $"{what} at view {view}");
             }
         }
         finally
@@ -97,9 +98,6 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
             Raylib_cs.Raylib.UnloadImage(image);
         }
     }
-
-    private static bool Near(Color actual, EngineColor expected) =>
-        Math.Abs(actual.R - expected.r * 255f) < 12f && Math.Abs(actual.G - expected.g * 255f) < 12f && Math.Abs(actual.B - expected.b * 255f) < 12f;
 
     /// <summary>Runs a check child that draws into a hidden window and saves its screenshot; returns the file.</summary>
     private string Shoot(string verb, string fileName)

@@ -3,6 +3,7 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Timing;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Physics;
 
@@ -75,7 +76,7 @@ public sealed class BodyTests
         runtime.physics.Step(0.02f);
         runtime.physics.Step(0.02f);
 
-        Assert.True(Vector2.Distance(new Vector2(102f, 0f), body.position) < 1e-4f, $"at {body.position}");
+        AssertNear.Equal(new Vector2(102f, 0f), body.position, 1e-4f);
         Assert.Equal(5f, body.transform.position.Z, 1e-5f);
     }
 
@@ -101,7 +102,7 @@ public sealed class BodyTests
         Vector2 offset = VectorMath.Rotate(box.offset, angle) * new Vector2(2f, 3f);
         Assert.Equal(width, bounds.width, 1e-4f);
         Assert.Equal(height, bounds.height, 1e-4f);
-        Assert.True(Vector2.Distance(new Vector2(200f, 0f) + offset, bounds.center) < 1e-3f, $"centre {bounds.center}");
+        AssertNear.Equal(new Vector2(200f, 0f) + offset, bounds.center, 1e-3f, "centre");
     }
 
     [Fact]

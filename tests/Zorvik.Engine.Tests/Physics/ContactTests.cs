@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Timing;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Physics;
 
@@ -27,8 +28,8 @@ public sealed class ContactTests
         Assert.Equal("Enter border", line.Log().events[0]);
         ContactPoint2D[] points = line.Log().points[0];
         Assert.Equal(2, points.Length);
-        AssertNear(new Vector2(left, contactY), points[0].point);
-        AssertNear(new Vector2(right, contactY), points[1].point);
+        AssertNear.Equal(new Vector2(left, contactY), points[0].point, Tolerance);
+        AssertNear.Equal(new Vector2(right, contactY), points[1].point, Tolerance);
         Assert.Equal(new Vector2(0f, -1f), points[0].normal);
         Assert.Equal(new Vector2(0f, 1f), border.Log().points[0][0].normal);
         Assert.Equal(points.Select(p => p.point), border.Log().points[0].Select(p => p.point));
@@ -45,8 +46,8 @@ public sealed class ContactTests
 
         Assert.Equal("Enter border", ball.Log().events[0]);
         ContactPoint2D contact = Assert.Single(ball.Log().points[0]);
-        AssertNear(new Vector2(100f, 450f), contact.point);
-        AssertNear(new Vector2(0f, -1f), contact.normal);
+        AssertNear.Equal(new Vector2(100f, 450f), contact.point, Tolerance);
+        AssertNear.Equal(new Vector2(0f, -1f), contact.normal, Tolerance);
     }
 
     [Fact]
@@ -240,8 +241,8 @@ public sealed class ContactTests
         if (!trigger)
         {
             ContactPoint2D[] points = line.Log().points[0];
-            AssertNear(new Vector2(-150f, 450f), points[0].point);
-            AssertNear(new Vector2(150f, 450f), points[1].point);
+            AssertNear.Equal(new Vector2(-150f, 450f), points[0].point, Tolerance);
+            AssertNear.Equal(new Vector2(150f, 450f), points[1].point, Tolerance);
         }
     }
 
@@ -252,7 +253,4 @@ public sealed class ContactTests
         Assert.All(events[1..^1], e => Assert.Equal($"{prefix}Stay {other}", e));
         Assert.Equal($"{prefix}Exit {other}", events[^1]);
     }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
 }

@@ -1,6 +1,7 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Physics;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Physics;
 
@@ -92,8 +93,8 @@ public sealed class QueryTests
 
         Assert.Same(near, hit.collider);
         Assert.Equal(90f - MathF.Sqrt(75f), hit.distance, 1e-3f);
-        Assert.True(Vector2.Distance(new Vector2(90f, 10f), hit.point) < 1e-3f);
-        Assert.True(Vector2.Distance(new Vector2(-0.8660254f, 0.5f), hit.normal) < 1e-3f);
+        AssertNear.Equal(new Vector2(90f, 10f), hit.point, 1e-3f);
+        AssertNear.Equal(new Vector2(-0.8660254f, 0.5f), hit.normal, 1e-3f);
     }
 
     [Fact]

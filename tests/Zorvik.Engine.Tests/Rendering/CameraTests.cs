@@ -1,11 +1,14 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.Rendering;
 
 public sealed class CameraTests
 {
+    private const float Tolerance = 1e-3f;
+
     public static TheoryData<float, float, float, float, float, float, float> ScreenWorldCases => new()
     {
         // camera x, camera y, camera angle, screen x, screen y, world x, world y at orthographic size 960
@@ -30,8 +33,8 @@ public sealed class CameraTests
         Vector3 world = scene.camera.ScreenToWorldPoint(new Vector3(sx, sy, 100f));
         Vector3 screen = scene.camera.WorldToScreenPoint(new Vector3(wx, wy, 5f));
 
-        AssertClose(new Vector3(wx, wy, 0f), world);
-        AssertClose(new Vector3(sx, sy, 105f), screen);
+        AssertNear.Equal(new Vector3(wx, wy, 0f), world, Tolerance);
+        AssertNear.Equal(new Vector3(sx, sy, 105f), screen, Tolerance);
     }
 
     [Fact]
@@ -40,9 +43,9 @@ public sealed class CameraTests
         var scene = new RenderingScene();
         scene.camera.orthographicSize = 480f;
 
-        AssertClose(new Vector3(270f, 480f, -100f), scene.camera.ScreenToWorldPoint(new Vector3(1080f, 1920f, 0f)));
-        AssertClose(new Vector3(-270f, -480f, -100f), scene.camera.ViewportToWorldPoint(Vector3.Zero));
-        AssertClose(new Vector3(135f, 0f, -100f), scene.camera.ViewportToWorldPoint(new Vector3(0.75f, 0.5f, 0f)));
+        AssertNear.Equal(new Vector3(270f, 480f, -100f), scene.camera.ScreenToWorldPoint(new Vector3(1080f, 1920f, 0f)), Tolerance);
+        AssertNear.Equal(new Vector3(-270f, -480f, -100f), scene.camera.ViewportToWorldPoint(Vector3.Zero), Tolerance);
+        AssertNear.Equal(new Vector3(135f, 0f, -100f), scene.camera.ViewportToWorldPoint(new Vector3(0.75f, 0.5f, 0f)), Tolerance);
     }
 
     [Fact]
@@ -77,7 +80,4 @@ public sealed class CameraTests
         untagged.depth = 5f;
         Assert.Equal([scene.camera, untagged], Camera.allCameras);
     }
-
-    private static void AssertClose(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

@@ -1,10 +1,13 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.UI;
 
 public sealed class RectTransformTests
 {
+    private const float Tolerance = 1e-3f;
+
     private static Vector2 V(float x, float y) => new(x, y);
 
     private static (Vector2 bottomLeft, Vector2 topRight) Corners(RectTransform rect)
@@ -13,9 +16,6 @@ public sealed class RectTransformTests
         rect.GetWorldCorners(corners);
         return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual, string what = "") =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{what} expected {expected}, got {actual}");
 
     // In a full-screen canvas (1080 x 1920, canvas units with the origin at the bottom left).
     public static TheoryData<string, Vector2, Vector2, Vector2, Vector2, Vector2, Vector4, Vector2, Vector2> Placements => new()
@@ -45,8 +45,8 @@ public sealed class RectTransformTests
 
         Assert.Equal(new Zorvik.Engine.Mathematics.Rect(expectedRect.X, expectedRect.Y, expectedRect.Z, expectedRect.W), rect.rect);
         (Vector2 bl, Vector2 tr) = Corners(rect);
-        AssertNear(bottomLeft, bl, placement);
-        AssertNear(topRight, tr, placement);
+        AssertNear.Equal(bottomLeft, bl, Tolerance, placement);
+        AssertNear.Equal(topRight, tr, Tolerance, placement);
     }
 
     [Fact]
@@ -67,9 +67,9 @@ public sealed class RectTransformTests
         panel.sizeDelta = V(600, 300);
 
         (Vector2 bl, Vector2 tr) = Corners(child);
-        AssertNear(V(250, 820), bl);
-        AssertNear(V(830, 1100), tr);
-        AssertNear(V(830, 1100), new Vector2(corner.position.X, corner.position.Y));
+        AssertNear.Equal(V(250, 820), bl, Tolerance);
+        AssertNear.Equal(V(830, 1100), tr, Tolerance);
+        AssertNear.Equal(V(830, 1100), new Vector2(corner.position.X, corner.position.Y), Tolerance);
     }
 
     [Fact]
@@ -87,8 +87,8 @@ public sealed class RectTransformTests
         Assert.Equal(V(-40, -60), rect.sizeDelta);
         Assert.Equal(V(-10, -10), rect.anchoredPosition);
         (Vector2 bl, Vector2 tr) = Corners(rect);
-        AssertNear(V(10, 20), bl);
-        AssertNear(V(1050, 1880), tr);
+        AssertNear.Equal(V(10, 20), bl, Tolerance);
+        AssertNear.Equal(V(1050, 1880), tr, Tolerance);
 
         rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 500);
         Assert.Equal(500f, rect.rect.width);
@@ -107,11 +107,11 @@ public sealed class RectTransformTests
         Assert.Equal(V(30, 30), item.anchoredPosition);
 
         item.SetParent(right, worldPositionStays: false);
-        AssertNear(V(630, 790), new Vector2(item.position.X, item.position.Y), "world position read first");
+        AssertNear.Equal(V(630, 790), new Vector2(item.position.X, item.position.Y), Tolerance, "world position read first");
         Assert.Equal(V(30, 30), item.anchoredPosition);
 
         item.SetParent(left, worldPositionStays: true);
-        AssertNear(V(630, 790), new Vector2(item.position.X, item.position.Y));
+        AssertNear.Equal(V(630, 790), new Vector2(item.position.X, item.position.Y), Tolerance);
         Assert.Equal(V(630, 30), item.anchoredPosition);
     }
 }

@@ -166,7 +166,7 @@ public sealed class ComboTests
 
         scene.RunUntil(() => flying.All(i => !i.gameObject.activeSelf));
         Assert.Equal(before + 6m, scene.manager.Score);
-        Assert.All(flying, i => Assert.Equal(Vector2.Zero, i.rectTransform.anchoredPosition, new Vector2Comparer(40f)));
+        Assert.All(flying, i => AssertNear.Equal(Vector2.Zero, i.rectTransform.anchoredPosition, 40f));
     }
 
     [Fact]
@@ -195,12 +195,5 @@ public sealed class ComboTests
         scene.combo.ComboEffect(Vector2.UnitX, 4);
 
         Assert.DoesNotContain(scene.combo.effect!.images, i => i.gameObject.activeSelf);
-    }
-
-    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

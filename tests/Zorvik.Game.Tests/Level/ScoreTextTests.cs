@@ -4,6 +4,7 @@ using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Play;
+using Zorvik.Testing;
 
 namespace Zorvik.Tests.Level;
 
@@ -75,7 +76,7 @@ public sealed class ScoreTextTests
         float pulse = score.transform.localScale.Y / origin.Y;
         Assert.InRange(pulse, rise ? 2f : 1.05f, rise ? 2.5f : 1.15f);
         scene.RunFrames(90);
-        Assert.Equal(origin, score.transform.localScale, new VectorComparer(1e-3f));
+        AssertNear.Equal(origin, score.transform.localScale, 1e-3f);
         Assert.Equal(after.Replace('0', 'O'), score.text!.textUI!.text);
     }
 
@@ -168,7 +169,7 @@ public sealed class ScoreTextTests
         banner.Notify();
         int phase = (int)MathF.Round(banner.notifyTime * 60f);
         scene.RunFrames(phase - 2);
-        Assert.Equal(Vector2.Zero, rect.anchoredPosition, new VectorComparer(1f));
+        AssertNear.Equal(Vector2.Zero, rect.anchoredPosition, 1f);
         Assert.Equal(effectShown, banner.effect!.activeSelf);
 
         scene.RunFrames(phase);
@@ -176,16 +177,5 @@ public sealed class ScoreTextTests
 
         scene.RunFrames(3);
         Assert.Equal(Notification.ParkedPosition, rect.anchoredPosition);
-    }
-
-    private sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector3>, IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 v) => 0;
-
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

@@ -1,6 +1,7 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Play;
+using Zorvik.Testing;
 
 namespace Zorvik.Tests.Play;
 
@@ -101,7 +102,7 @@ public sealed class DrawingTests
         Assert.Equal(new Vector3(-300f, 465f, 0f), segment.transform.position);
         LineRenderer progress = manager.LineDrawPreview[Finger];
         Assert.Equal(dot1, progress.GetPosition(0));
-        Assert.Equal(dot1 + new Vector3(60f, 0f, 0f), progress.GetPosition(1), new Vector3Comparer(0.01f));
+        AssertNear.Equal(dot1 + new Vector3(60f, 0f, 0f), progress.GetPosition(1), 0.01f);
 
         play.Lift(Finger);
 
@@ -246,11 +247,4 @@ public sealed class DrawingTests
     private static PlayHarness Decimal() => new(("SelectedGrid", "0"), ("GameMode", "1"));
 
     private static List<Line> ActiveLines(GameManager manager) => [.. manager.lines.Where(l => l.gameObject.activeSelf)];
-
-    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
-
-        public int GetHashCode(Vector3 obj) => 0;
-    }
 }

@@ -1,5 +1,6 @@
 using Zorvik.Engine.Mathematics;
 using Zorvik.Play;
+using Zorvik.Testing;
 
 namespace Zorvik.Tests.Play;
 
@@ -64,9 +65,9 @@ public sealed class PerimeterGeometryTests
         foreach ((float position, Vector2 expected, int first, int second) in cases)
         {
             Vector3 result = manager.GetPointPosition(position, out (Vector3 first, Vector3 second) pair);
-            AssertNear(expected, result, $"GetPointPosition({position})");
-            AssertNear(Dot(grid, first), pair.first, $"first dot of {position}");
-            AssertNear(Dot(grid, second), pair.second, $"second dot of {position}");
+            AssertNear.Equal(expected, result.XY(), 0.01f, $"GetPointPosition({position})");
+            AssertNear.Equal(Dot(grid, first), pair.first.XY(), 0.01f, $"first dot of {position}");
+            AssertNear.Equal(Dot(grid, second), pair.second.XY(), 0.01f, $"second dot of {position}");
         }
     }
 
@@ -84,7 +85,7 @@ public sealed class PerimeterGeometryTests
             (0f, Dot(grid, 0)), (1f, Dot(grid, 1)), (1.5f, Between(grid, 1, 2, 0.5f)), (e, Dot(grid, e)),
             (3 * e + 0.25f, Between(grid, 3 * e, 3 * e + 1, 0.25f)), (l - 0.5f, Between(grid, l - 1, 0, 0.5f)), (l, Dot(grid, 0)),
         ];
-        Assert.All(cases, c => AssertNear(c.expected, manager.GetLinePosition(c.position), $"GetLinePosition({c.position})"));
+        Assert.All(cases, c => AssertNear.Equal(c.expected, manager.GetLinePosition(c.position).XY(), 0.01f, $"GetLinePosition({c.position})"));
     }
 
     [Theory]
@@ -133,7 +134,4 @@ public sealed class PerimeterGeometryTests
     private static Vector2 Dot(Grid grid, int index) => GridGeometry.DotPosition(grid, index);
 
     private static Vector2 Between(Grid grid, int from, int to, float t) => VectorMath.Lerp(Dot(grid, from), Dot(grid, to), t);
-
-    private static void AssertNear(Vector2 expected, Vector3 actual, string what) =>
-        Assert.True(Vector2.Distance(expected, actual.XY()) < 0.01f, $"{what}: {actual.XY()}, expected {expected}");
 }

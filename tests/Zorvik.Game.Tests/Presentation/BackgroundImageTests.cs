@@ -5,6 +5,7 @@ using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes;
+using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Presentation;
@@ -43,8 +44,8 @@ public sealed class BackgroundImageTests
         Assert.True(CircleDistance(background.StartHue, expected) < 1e-5f, $"{background.StartHue}, expected {expected}");
         Assert.InRange(background.EndHue, 0f, 0.9999999f);
         Color expectedColor = Color.HSVToRGB(expected, background.saturation, background.value);
-        AssertNear(expectedColor, background.renderer.startColor);
-        AssertNear(expectedColor, background.renderer.endColor);
+        AssertNear.Equal(expectedColor, background.renderer.startColor, 1e-4f);
+        AssertNear.Equal(expectedColor, background.renderer.endColor, 1e-4f);
     }
 
     [Fact]
@@ -165,7 +166,4 @@ public sealed class BackgroundImageTests
         float d = Mathf.Repeat(a - b, 1f);
         return MathF.Min(d, 1f - d);
     }
-
-    private static void AssertNear(Color expected, Color actual) =>
-        Assert.True(MathF.Abs(expected.r - actual.r) + MathF.Abs(expected.g - actual.g) + MathF.Abs(expected.b - actual.b) < 1e-4f, $"{actual}, expected {expected}");
 }

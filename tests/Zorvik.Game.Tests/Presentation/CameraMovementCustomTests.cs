@@ -7,6 +7,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes;
+using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Presentation;
@@ -72,7 +73,7 @@ public sealed class CameraMovementCustomTests
         game.Slide(0, 0, 1, 2);
         Vector2 holder = lean.transform.localPosition.XY();
         Assert.True(holder.Length() > 1f, $"The holder did not lean: {holder}.");
-        Assert.True(Vector2.Distance(-4f * holder, lean.shakingUI!.anchoredPosition) < 1e-3f, $"{lean.shakingUI.anchoredPosition} against a lean of {holder}.");
+        AssertNear.Equal(-4f * holder, lean.shakingUI!.anchoredPosition, 1e-3f, $"against a lean of {holder}");
 
         PressKey(game, KeyCode.F2);
         Assert.False(panel.activeInHierarchy);

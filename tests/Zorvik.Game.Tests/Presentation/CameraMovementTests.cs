@@ -3,12 +3,15 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
+using Zorvik.Testing;
 using Zorvik.Tests.Play;
 
 namespace Zorvik.Tests.Presentation;
 
 public sealed class CameraMovementTests
 {
+    private const float Tolerance = 1e-3f;
+
     /// <summary>A left-hand segment going up, then a top one going right: the first pushes left and up.</summary>
     private static readonly (Vector3, Vector3) Left = (new(-100f, 0f, 0f), new(-100f, 50f, 0f));
     private static readonly (Vector3, Vector3) Top = (new(-100f, 50f, 0f), new(-50f, 50f, 0f));
@@ -40,8 +43,8 @@ public sealed class CameraMovementTests
 
         // Left: (0, 50) × 0.1 + (−50, 0) × 0.3. Top, at half weight: (50, 0) × 0.1 + (0, 50) × 0.3.
         Vector3 offset = new Vector3(-15f, 5f, 0f) + new Vector3(2.5f, 7.5f, 0f);
-        AssertNear(-offset, movement.transform.localPosition);
-        AssertNear(new Vector2(offset.X, offset.Y) * 2f, ui.anchoredPosition);
+        AssertNear.Equal(-offset, movement.transform.localPosition, Tolerance);
+        AssertNear.Equal(new Vector2(offset.X, offset.Y) * 2f, ui.anchoredPosition, Tolerance);
     }
 
     [Theory]
@@ -61,7 +64,7 @@ public sealed class CameraMovementTests
 
         play.game.RunFrames(1);
 
-        AssertNear(-(new Vector3(-15f, 5f, 0f) + new Vector3(addedX, addedY, 0f)), movement.transform.localPosition);
+        AssertNear.Equal(-(new Vector3(-15f, 5f, 0f) + new Vector3(addedX, addedY, 0f)), movement.transform.localPosition, Tolerance);
     }
 
     [Theory]
@@ -95,10 +98,4 @@ public sealed class CameraMovementTests
         line.SetPosition(1, segment.end);
         return line;
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}, expected {expected}");
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{actual}, expected {expected}");
 }

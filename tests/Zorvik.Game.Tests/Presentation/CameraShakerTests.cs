@@ -4,12 +4,15 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Play;
 using Zorvik.Presentation;
+using Zorvik.Testing;
 using Zorvik.Tests.Play;
 
 namespace Zorvik.Tests.Presentation;
 
 public sealed class CameraShakerTests
 {
+    private const float Tolerance = 1e-3f;
+
     private static readonly Vector3 Rest = new(0f, 0f, -100f);
 
     [Fact]
@@ -22,11 +25,11 @@ public sealed class CameraShakerTests
 
         play.manager.ShakeCamera(Vector3.UnitX);
 
-        AssertNear(Rest + new Vector3(115f, 12.5f, 0f), shaker.transform.localPosition);
-        AssertNear(new Vector2(-75f, -12.5f), ui.anchoredPosition);
+        AssertNear.Equal(Rest + new Vector3(115f, 12.5f, 0f), shaker.transform.localPosition, Tolerance);
+        AssertNear.Equal(new Vector2(-75f, -12.5f), ui.anchoredPosition, Tolerance);
         play.game.RunFrames(1);
-        AssertNear(Rest + new Vector3(-89.125f, -9.6875f, 0f), shaker.transform.localPosition);
-        AssertNear(new Vector2(58.125f, 9.6875f), ui.anchoredPosition);
+        AssertNear.Equal(Rest + new Vector3(-89.125f, -9.6875f, 0f), shaker.transform.localPosition, Tolerance);
+        AssertNear.Equal(new Vector2(58.125f, 9.6875f), ui.anchoredPosition, Tolerance);
 
         play.game.RunFrames(8);
         Assert.NotEqual(Rest, shaker.transform.localPosition);
@@ -49,10 +52,4 @@ public sealed class CameraShakerTests
         Assert.True(shaker.transform.localPosition.Y > 0f, $"The camera is at {shaker.transform.localPosition}.");
         Assert.False(shaker.ShakeCoroutine(Vector3.UnitY).MoveNext());
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}, expected {expected}");
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{actual}, expected {expected}");
 }

@@ -93,7 +93,7 @@ public sealed class DistortionTests
 
         Assert.Equal(ShaderKind.Distortion, material.shader);
         Vector2 middle = Move(map.width - 1, map.height / 2);
-        Assert.True(Vector2.Distance(new Vector2(x, y), middle) < 0.02f, $"{name} moves the middle by {middle}");
+        AssertNear.Equal(new Vector2(x, y), middle, 0.02f, $"{name} moving the middle");
         Assert.True(Move(map.width - 1, 0).Length() < 0.15f, "the edge of the wake is still");
         Assert.True(Move(0, map.height / 2).Length() < 0.02f, "the front of the wake is still");
     }

@@ -6,6 +6,7 @@ using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes;
+using Zorvik.Testing;
 
 namespace Zorvik.Tests.Scenes;
 
@@ -45,7 +46,7 @@ public sealed class GameSceneTests
         for (int k = 0; k < expected.Count; k++)
         {
             GameObject dot = Assert.Single(dots, d => d.name == $"Dot ({k})");
-            Assert.True(Vector2.Distance(expected[k], dot.transform.position.XY()) < 0.01f, $"Dot ({k}) is at {dot.transform.position}, not {expected[k]}.");
+            AssertNear.Equal(expected[k], dot.transform.position.XY(), 0.01f, $"Dot ({k})");
         }
 
         Assert.Equal(step, manager.LineWidth, 3);
