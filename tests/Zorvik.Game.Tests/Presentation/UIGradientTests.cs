@@ -59,6 +59,8 @@ public sealed class UIGradientTests
         gradient.SetColor(Color.black, Color.white);
         List<Vertex2D> drawn = ui.Draw();
 
+        Assert.Contains(drawn, v => v.position == ui.bottomLeft);
+        Assert.Contains(drawn, v => v.position == ui.topRight);
         Assert.All(drawn.Where(v => v.position == ui.bottomLeft), v => Assert.Equal(Grey * Color.black, v.color));
         Assert.All(drawn.Where(v => v.position == ui.topRight), v => Assert.Equal(Grey, v.color));
     }
