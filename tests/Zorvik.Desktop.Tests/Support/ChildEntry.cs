@@ -16,8 +16,10 @@ public static class ChildEntry
                 return DrawingCheckChild.Run(args);
             case DistortionCheckChild.Verb:
                 return DistortionCheckChild.Run(args);
+            case ClickCheckChild.Verb:
+                return ClickCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS");
                 return 1;
         }
     }

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace Zorvik.Desktop.Tests.Support;
+
+/// <summary>
+/// A pointer driven through the X server's XTEST extension, as a real mouse would be: each call reaches the server
+/// at once, so a click can be held for a chosen time. Opens its own connection to the display in <c>DISPLAY</c>.
+/// </summary>
+public sealed class XTestPointer : IDisposable
+{
+    private const int LeftButton = 1;
+    private const int CurrentScreen = -1;
+
+    private readonly IntPtr display;
+
+    public XTestPointer()
+    {
+        display = XOpenDisplay(IntPtr.Zero);
+        if (display == IntPtr.Zero)
+        {
+            throw new InvalidOperationException($"Cannot open the X display \"{Environment.GetEnvironmentVariable("DISPLAY")}\".");
+        }
+    }
+
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(display, CurrentScreen, x, y, 0);
+        XFlush(display);
+    }
+
+    /// <summary>Presses the left button, holds it for <paramref name="hold"/>, releases it.</summary>
+    public void Click(TimeSpan hold)
+    {
+        SetButton(down: true);
+        Thread.Sleep(hold);
+        SetButton(down: false);
+    }
+
+    public void Dispose() => XCloseDisplay(display);
+
+    private void SetButton(bool down)
+    {
+        XTestFakeButtonEvent(display, LeftButton, down ? 1 : 0, 0);
+        XFlush(display);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+}
