@@ -11,8 +11,9 @@ namespace Zorvik.Desktop.Tests.Window;
 
 /// <summary>
 /// Run in a child process: opens a shown window paced to a frame rate, clicks it through XTEST with short held
-/// clicks at varied points of the frame, and prints one line per touch the engine saw (<c>began F</c>,
-/// <c>ended F</c>) and the median frame time (<c>frame MS</c>).
+/// clicks at varied points of the frame, then taps Space as briefly, and prints one line per touch the engine saw
+/// (<c>began F</c>, <c>ended F</c>), one per frame that had Space pressed (<c>key F</c>) and the median frame time
+/// (<c>frame MS</c>).
 /// </summary>
 public static class ClickCheckChild
 {
@@ -20,7 +21,7 @@ public static class ClickCheckChild
 
     private static readonly TimeSpan Gap = TimeSpan.FromMilliseconds(150);
 
-    /// <summary>Arguments: frames per second, number of clicks, hold in milliseconds. 0 when run, 1 for bad arguments.</summary>
+    /// <summary>Arguments: frames per second, number of clicks (and taps), hold in milliseconds. 0 when run, 1 for bad arguments.</summary>
     public static int Run(string[] args)
     {
         if (args is not [Verb, string fpsText, string clicksText, string holdText]
@@ -41,13 +42,21 @@ public static class ClickCheckChild
         System.Numerics.Vector2 position = GetWindowPosition();
         Task clicking = Task.Run(() =>
         {
-            using var pointer = new XTestPointer();
-            pointer.MoveTo((int)position.X + 135, (int)position.Y + 240);
-            for (int i = 0; i < clicks; i++)
+            using var devices = new XTestInput();
+            devices.MoveTo((int)position.X + 135, (int)position.Y + 240);
+            TimeSpan hold = TimeSpan.FromMilliseconds(holdMs);
+            for (int i = 0; i < 2 * clicks; i++)
             {
-                // A few milliseconds more each time, so the clicks land at different points of the frame.
+                // A few milliseconds more each time, so the clicks and taps land at different points of the frame.
                 Thread.Sleep(Gap + TimeSpan.FromMilliseconds(i * 7));
-                pointer.Click(TimeSpan.FromMilliseconds(holdMs));
+                if (i < clicks)
+                {
+                    devices.Click(hold);
+                }
+                else
+                {
+                    devices.Tap("space", hold);
+                }
             }
 
             Thread.Sleep(Gap);
@@ -66,6 +75,11 @@ public static class ClickCheckChild
                 {
                     Console.WriteLine($"{(touch.phase == TouchPhase.Began ? "began" : "ended")} {runtime.time.frameCount}");
                 }
+            }
+
+            if (runtime.input.GetKeyDown(KeyCode.Space))
+            {
+                Console.WriteLine($"key {runtime.time.frameCount}");
             }
         }
 

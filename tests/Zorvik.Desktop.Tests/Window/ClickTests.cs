@@ -3,7 +3,7 @@ using Zorvik.Desktop.Tests.Support;
 
 namespace Zorvik.Desktop.Tests.Window;
 
-/// <summary>Real clicks on a shown window under an X server, sent through XTEST as a mouse would send them.</summary>
+/// <summary>Real clicks and key taps on a shown window under an X server, sent through XTEST as a mouse and a keyboard would.</summary>
 public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
 {
     private const int Clicks = 5;
@@ -11,7 +11,7 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
-    public void Clicks_shorter_than_a_frame_each_reach_the_game_as_a_press_and_then_a_release_at_an_unchanged_pace(int fps)
+    public void Clicks_and_taps_shorter_than_a_frame_each_reach_the_game_at_an_unchanged_pace(int fps)
     {
         (int exitCode, string output) = CheckChild.Run(display, ClickCheckChild.Verb, fps.ToString(CultureInfo.InvariantCulture), Clicks.ToString(CultureInfo.InvariantCulture), "8");
         Assert.True(exitCode == 0, $"{ClickCheckChild.Verb} exited with {exitCode}:\n{output}");
@@ -21,6 +21,7 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
         int[] ended = Frames(lines, "ended");
         Assert.True(began.Length == Clicks, $"{began.Length} of {Clicks} clicks reached the game:\n{output}");
         Assert.Equal(began.Select(frame => frame + 1), ended);
+        Assert.True(Frames(lines, "key").Length == Clicks, $"{Frames(lines, "key").Length} of {Clicks} taps reached the game:\n{output}");
 
         // The wait still paces the frames (a lower bound only: a slow machine may take longer).
         double frameMs = double.Parse(lines.Single(line => line.StartsWith("frame ", StringComparison.Ordinal))[6..], CultureInfo.InvariantCulture);
