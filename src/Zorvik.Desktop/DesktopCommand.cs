@@ -40,11 +40,10 @@ public static class DesktopCommand
         var report = new Option<string>("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run." };
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the window's picture (PNG)." };
         var screenshotFrame = new Option<int?>("--screenshot-frame") { HelpName = "N", Description = "The frame the screenshot is taken at (default: the last frame, or 1).", CustomParser = PositiveNumber };
-        var window = new Option<WindowSize>("--window")
+        var window = new Option<WindowSize?>("--window")
         {
             HelpName = "WxH",
-            Description = "Window size in pixels.",
-            DefaultValueFactory = _ => WindowSize.Default,
+            Description = "Window size in pixels (default: as tall as the screen allows).",
             CustomParser = result =>
             {
                 string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
@@ -54,7 +53,7 @@ public static class DesktopCommand
                 }
 
                 result.AddError($"--window expects WIDTHxHEIGHT in pixels, such as 540x960, not \"{text}\".");
-                return default;
+                return null;
             },
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };

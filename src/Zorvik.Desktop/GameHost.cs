@@ -78,8 +78,7 @@ public sealed class GameHost(LaunchOptions options)
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
         {
-            width = options.Window.Width,
-            height = options.Window.Height,
+            size = options.Window is { } size ? (size.Width, size.Height) : null,
             fullscreen = options.Fullscreen,
         });
         var runtime = new EngineRuntime(new EngineOptions
@@ -101,7 +100,7 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         runtime.scenes.Load(options.Scene, LoadSceneMode.Single);
-        log.LogInformation("Zorvik: scene {Scene}, seed {Seed}, data folder {Folder}, {Mode}", options.Scene, options.Seed, dataFolder, options.Headless ? "headless" : $"window {options.Window}");
+        log.LogInformation("Zorvik: scene {Scene}, seed {Seed}, data folder {Folder}, {Mode}", options.Scene, options.Seed, dataFolder, options.Headless ? "headless" : $"window {window!.size.width}x{window.size.height}");
 
         var watch = Stopwatch.StartNew();
         try

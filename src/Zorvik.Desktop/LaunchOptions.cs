@@ -27,7 +27,8 @@ public sealed record LaunchOptions
 
     public int ScreenshotFrame { get; init; } = 1;
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window's size; null fits it to the monitor.</summary>
+    public WindowSize? Window { get; init; }
 
     public bool Fullscreen { get; init; }
 

@@ -5,8 +5,6 @@ namespace Zorvik.Desktop;
 /// <summary>The window's size in pixels, written WxH on the command line.</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
-    public static readonly WindowSize Default = new(540, 960);
-
     public static bool TryParse(string text, out WindowSize size)
     {
         size = default;

@@ -8,13 +8,19 @@ namespace Zorvik.Engine.Raylib.Windowing;
 
 /// <summary>
 /// Input from the window: the left mouse button is finger 0, touch points (where the platform reports any) are
-/// fingers 1 and up, all in view units through the letterbox. Keys come from raylib's queue, which does not miss
-/// short taps; F11 toggles full screen instead of reaching the game. Typed characters come from raylib's character
-/// queue, which already applies the keyboard layout and shift. Focus changes are reported as they happen.
+/// fingers 1 and up, all in view units through the letterbox. The button, the key queue and the character queue
+/// are sampled after every poll of raylib's input (the frame clock polls while it waits), because each poll
+/// forgets the previous one's keys and a press and release within one poll are lost: every click between two
+/// frames reaches the game, its press in one frame and its release in the next. Typed characters come from
+/// raylib's character queue, which already applies the keyboard layout and shift; F11 toggles full screen
+/// instead of reaching the game. Focus changes are reported as they happen.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private readonly RaylibWindow window;
+    private readonly PointerQueue mouse = new();
+    private readonly List<KeyboardKey> keys = [];
+    private readonly StringBuilder typed = new();
     private bool focused;
 
     internal RaylibInputSource(RaylibWindow window)
@@ -25,10 +31,11 @@ public sealed class RaylibInputSource : IInputSource
 
     public void Poll(InputFrame frame)
     {
+        Sample();
         ViewTransform view = window.view;
-        if (IsMouseButtonDown(MouseButton.Left))
+        if (mouse.Next() is Vector2 pointer)
         {
-            frame.AddPointer(0, view.WindowToView(GetMousePosition()));
+            frame.AddPointer(0, view.WindowToView(pointer));
         }
 
         int touches = GetTouchPointCount();
@@ -37,24 +44,23 @@ public sealed class RaylibInputSource : IInputSource
             frame.AddPointer(1 + GetTouchPointId(i), view.WindowToView(GetTouchPosition(i)));
         }
 
-        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        foreach (KeyboardKey key in keys)
         {
-            if ((KeyboardKey)key == KeyboardKey.F11)
+            if (key == KeyboardKey.F11)
             {
                 window.ToggleFullscreen();
             }
-            else if (Map((KeyboardKey)key) is KeyCode code)
+            else if (Map(key) is KeyCode code)
             {
                 frame.AddKey(code);
             }
         }
 
-        for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
+        keys.Clear();
+        if (typed.Length > 0)
         {
-            if (Rune.TryCreate(codepoint, out Rune typed))
-            {
-                frame.AddText(typed.ToString());
-            }
+            frame.AddText(typed.ToString());
+            typed.Clear();
         }
 
         bool nowFocused = IsWindowFocused();
@@ -62,6 +68,24 @@ public sealed class RaylibInputSource : IInputSource
         {
             focused = nowFocused;
             frame.focusLost = !nowFocused;
+        }
+    }
+
+    /// <summary>Takes in what the last poll of raylib's input saw; sampling twice after one poll adds nothing.</summary>
+    internal void Sample()
+    {
+        mouse.Sample(IsMouseButtonDown(MouseButton.Left), GetMousePosition());
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            keys.Add((KeyboardKey)key);
+        }
+
+        for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
+        {
+            if (Rune.TryCreate(codepoint, out Rune rune))
+            {
+                typed.Append(rune.ToString());
+            }
         }
     }
 

@@ -5,7 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Zorvik.Engine.Raylib.Windowing;
 
 /// <summary>
-/// The game's window: resizable, portrait, letterboxing the 1080 x 1920 view, paced to the target frame rate.
+/// The game's window: resizable, portrait, letterboxing the 1080 x 1920 view, paced to the target frame rate,
+/// fitted to its monitor unless given a size.
 /// Esc does not close it (it is the game's back key); F11 toggles borderless full screen. It owns the graphics
 /// device, the input source and the frame clock that the engine runs on. One window at a time.
 /// </summary>
@@ -13,28 +14,35 @@ public sealed class RaylibWindow : IDisposable
 {
     private static bool open;
     private readonly int defaultFps;
-    private int pacedFps;
     private bool closed;
 
     private RaylibWindow(RaylibWindowOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (options.hidden)
+
+        // Opened hidden: the monitor can only be read once raylib is up, and the window is sized before it shows.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        (int width, int height) = options.size ?? (540, 960);
+        InitWindow(width, height, options.title);
+        open = true;
+        if (options.size is null)
         {
-            flags |= ConfigFlags.HiddenWindow;
+            FitToMonitor();
         }
 
-        SetConfigFlags(flags);
-        InitWindow(options.width, options.height, options.title);
-        open = true;
+        if (!options.hidden)
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 320);
-        defaultFps = pacedFps = options.targetFps;
-        if (defaultFps > 0)
-        {
-            SetTargetFPS(defaultFps);
-        }
+
+        // The clock paces the frames and polls input while it waits; raylib's own wait would lose short clicks.
+        SetTargetFPS(0);
+        input = new RaylibInputSource(this);
+        clock = new RaylibFrameClock(input) { framesPerSecond = options.targetFps };
+        defaultFps = options.targetFps;
 
         // Xvfb and some drivers report no rate.
         int refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
@@ -46,28 +54,22 @@ public sealed class RaylibWindow : IDisposable
         }
 
         graphics = new RaylibGraphicsDevice();
-        input = new RaylibInputSource(this);
     }
 
     public RaylibGraphicsDevice graphics { get; }
 
     public RaylibInputSource input { get; }
 
-    public RaylibFrameClock clock { get; } = new();
+    public RaylibFrameClock clock { get; }
 
     /// <summary>Paces the loop to <paramref name="framesPerSecond"/>; 0 or less goes back to the pace the window opened with.</summary>
-    public void PaceTo(int framesPerSecond)
-    {
-        int fps = framesPerSecond > 0 ? framesPerSecond : defaultFps;
-        if (fps != pacedFps)
-        {
-            pacedFps = fps;
-            SetTargetFPS(fps);
-        }
-    }
+    public void PaceTo(int framesPerSecond) => clock.framesPerSecond = framesPerSecond > 0 ? framesPerSecond : defaultFps;
 
     /// <summary>The window's close button was pressed (or the system asked it to close).</summary>
     public bool closeRequested => WindowShouldClose();
+
+    /// <summary>The window's size now, in window units.</summary>
+    public (int width, int height) size => (GetScreenWidth(), GetScreenHeight());
 
     /// <summary>Where the view sits in the window now, in window units.</summary>
     public ViewTransform view => ViewTransform.Fit(GetScreenWidth(), GetScreenHeight());
@@ -102,6 +104,23 @@ public sealed class RaylibWindow : IDisposable
 
         reason = "There is no X display to open the window on (DISPLAY is not set). Run with --headless, or under an X server: xvfb-run -a zorvik ...";
         return false;
+    }
+
+    /// <summary>Sizes the window to fit its monitor and centres it there.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor);
+        int monitorHeight = GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        (int width, int height) = MonitorFit.Portrait(monitorWidth, monitorHeight);
+        System.Numerics.Vector2 origin = GetMonitorPosition(monitor);
+        SetWindowSize(width, height);
+        SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 
     /// <summary>Switches between the window and borderless full screen on its monitor.</summary>

@@ -3,9 +3,8 @@ namespace Zorvik.Engine.Raylib.Windowing;
 /// <summary>How the window opens.</summary>
 public sealed record RaylibWindowOptions
 {
-    public int width { get; init; } = 540;
-
-    public int height { get; init; } = 960;
+    /// <summary>Width and height in screen units; null fits the window to its monitor (<see cref="MonitorFit"/>).</summary>
+    public (int width, int height)? size { get; init; }
 
     public string title { get; init; } = "Zorvik";
 

@@ -19,7 +19,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("Main", options.Scene);
         Assert.Null(options.Frames);
         Assert.Null(options.Script);
-        Assert.Equal(WindowSize.Default, options.Window);
+        Assert.Null(options.Window);
         Assert.Equal(DataFolder.Default(), options.DataDirectory);
     }
 

@@ -16,8 +16,12 @@ public static class ChildEntry
                 return DrawingCheckChild.Run(args);
             case DistortionCheckChild.Verb:
                 return DistortionCheckChild.Run(args);
+            case ClickCheckChild.Verb:
+                return ClickCheckChild.Run(args);
+            case FitCheckChild.Verb:
+                return FitCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb}");
                 return 1;
         }
     }

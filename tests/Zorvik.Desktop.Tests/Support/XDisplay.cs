@@ -4,19 +4,28 @@ namespace Zorvik.Desktop.Tests.Support;
 
 /// <summary>
 /// An X display for window tests: the session's own when <c>DISPLAY</c> is set, else a private Xvfb (1280 x 1024,
-/// 24-bit) started on a free display number and stopped on dispose. Share one per test class with
+/// 24-bit) started on a free display number and stopped on dispose. A test that needs a given screen size always
+/// gets a private server (see <see cref="LaptopXDisplay"/>). Share one per test class with
 /// <c>IClassFixture&lt;XDisplay&gt;</c> and hand <see cref="environment"/> to the child process.
 /// </summary>
-public sealed class XDisplay : IDisposable
+public class XDisplay : IDisposable
 {
+    private const string DefaultScreen = "1280x1024x24";
+
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
 
     private readonly Process? server;
 
     public XDisplay()
+        : this(null)
+    {
+    }
+
+    /// <param name="screen">The screen as Xvfb takes it (WxHxDEPTH); null takes the session's display where there is one.</param>
+    protected XDisplay(string? screen)
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (screen is null && !string.IsNullOrEmpty(existing))
         {
             name = existing;
             return;
@@ -29,7 +38,7 @@ public sealed class XDisplay : IDisposable
                 continue;
             }
 
-            server = TryStart(number);
+            server = TryStart(number, screen ?? DefaultScreen);
             name = $":{number}";
         }
 
@@ -47,6 +56,7 @@ public sealed class XDisplay : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         if (server is not null && !server.HasExited)
         {
             server.Kill();
@@ -82,11 +92,11 @@ public sealed class XDisplay : IDisposable
         }
     }
 
-    private static Process? TryStart(int number)
+    private static Process? TryStart(int number, string screen)
     {
         var start = new ProcessStartInfo("Xvfb")
         {
-            ArgumentList = { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            ArgumentList = { $":{number}", "-screen", "0", screen, "-nolisten", "tcp" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zorvik.Desktop.Tests.Support;
@@ -103,33 +102,8 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
     private string Shoot(string verb, string fileName)
     {
         string path = Path.Combine(folder, fileName);
-        (int exitCode, string log) = RunChild(verb, path);
+        (int exitCode, string log) = CheckChild.Run(display, verb, path);
         Assert.True(exitCode == 0, $"{verb} exited with {exitCode}:\n{log}");
         return path;
-    }
-
-    private (int exitCode, string log) RunChild(string verb, string path)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            ArgumentList = { "exec", typeof(DrawingCheckChild).Assembly.Location, verb, path },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach ((string name, string? value) in display.environment)
-        {
-            start.Environment[name] = value;
-        }
-
-        using Process child = Process.Start(start)!;
-        Task<string> stdout = child.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-        }
-
-        return (child.ExitCode, stdout.Result + stderr.Result);
     }
 }

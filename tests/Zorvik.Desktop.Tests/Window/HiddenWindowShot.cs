@@ -23,7 +23,7 @@ public static class HiddenWindowShot
             return 1;
         }
 
-        using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions { width = WindowWidth, height = WindowHeight, hidden = true });
+        using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions { size = (WindowWidth, WindowHeight), hidden = true });
         var runtime = new EngineRuntime(new EngineOptions { clock = window.clock, input = window.input });
         runtime.renderer = new RenderPipeline(window.graphics, new WorldPass());
         build();

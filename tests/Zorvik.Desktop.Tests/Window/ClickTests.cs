@@ -1,0 +1,33 @@
+using System.Globalization;
+using Zorvik.Desktop.Tests.Support;
+
+namespace Zorvik.Desktop.Tests.Window;
+
+/// <summary>Real clicks and key taps on a shown window under an X server, sent through XTEST as a mouse and a keyboard would.</summary>
+public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
+{
+    private const int Clicks = 5;
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Clicks_and_taps_shorter_than_a_frame_each_reach_the_game_at_an_unchanged_pace(int fps)
+    {
+        (int exitCode, string output) = CheckChild.Run(display, ClickCheckChild.Verb, fps.ToString(CultureInfo.InvariantCulture), Clicks.ToString(CultureInfo.InvariantCulture), "8");
+        Assert.True(exitCode == 0, $"{ClickCheckChild.Verb} exited with {exitCode}:\n{output}");
+
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        int[] began = Frames(lines, "began");
+        int[] ended = Frames(lines, "ended");
+        Assert.True(began.Length == Clicks, $"{began.Length} of {Clicks} clicks reached the game:\n{output}");
+        Assert.Equal(began.Select(frame => frame + 1), ended);
+        Assert.True(Frames(lines, "key").Length == Clicks, $"{Frames(lines, "key").Length} of {Clicks} taps reached the game:\n{output}");
+
+        // The wait still paces the frames (a lower bound only: a slow machine may take longer).
+        double frameMs = double.Parse(lines.Single(line => line.StartsWith("frame ", StringComparison.Ordinal))[6..], CultureInfo.InvariantCulture);
+        Assert.True(frameMs > 0.9 * 1000.0 / fps, $"Frames took {frameMs} ms at {fps} fps.");
+    }
+
+    private static int[] Frames(string[] lines, string phase) =>
+        [.. lines.Where(line => line.StartsWith(phase + " ", StringComparison.Ordinal)).Select(line => int.Parse(line[(phase.Length + 1)..], CultureInfo.InvariantCulture))];
+}
