@@ -5,12 +5,17 @@ using Zorvik.Play;
 namespace Zorvik.Persistence;
 
 /// <summary>A colour stored as eight hexadecimal digits RRGGBBAA; the default is text too, converted like a stored one.</summary>
-public sealed class ColorPref(string key, string defaultHex) : PrefKey(key, PreferenceValue.Of(defaultHex))
+public sealed class ColorPref(string key, string defaultHex, bool cloudSaved = false)
+    : PrefKey(key, PreferenceValue.Of(defaultHex), cloudSaved)
 {
     public Color Value
     {
         get => PlayerPrefs.GetString(Key, defaultHex).ToColor();
-        set => PlayerPrefs.SetString(Key, value.ToHex());
+        set
+        {
+            PlayerPrefs.SetString(Key, value.ToHex());
+            Written();
+        }
     }
 
     /// <summary>Stores the text as typed once it reads as a colour.</summary>

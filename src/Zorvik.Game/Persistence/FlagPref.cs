@@ -3,12 +3,17 @@ using Zorvik.Engine.Storage;
 namespace Zorvik.Persistence;
 
 /// <summary>A true/false key stored as an integer and read by its <see cref="FlagRule"/>.</summary>
-public sealed class FlagPref(string key, bool defaultValue, FlagRule rule) : PrefKey(key, PreferenceValue.Of(ToInt(defaultValue)))
+public sealed class FlagPref(string key, bool defaultValue, FlagRule rule, bool cloudSaved = false)
+    : PrefKey(key, PreferenceValue.Of(ToInt(defaultValue)), cloudSaved)
 {
     public bool Value
     {
         get => Read(Key, defaultValue, rule);
-        set => Write(Key, value);
+        set
+        {
+            Write(Key, value);
+            Written();
+        }
     }
 
     public static bool Read(string key, bool defaultValue, FlagRule rule)

@@ -4,13 +4,18 @@ using Zorvik.Presentation;
 namespace Zorvik.Persistence;
 
 /// <summary>An effect level record, stored as its level alone and rebuilt from it on every read.</summary>
-public sealed class LevelPref<T>(string key, int defaultLevel) : PrefKey(key, PreferenceValue.Of(defaultLevel))
+public sealed class LevelPref<T>(string key, int defaultLevel, bool cloudSaved = false)
+    : PrefKey(key, PreferenceValue.Of(defaultLevel), cloudSaved)
     where T : struct, ILevelRecord<T>
 {
     public T Value
     {
         get => T.FromLevel(PlayerPrefs.GetInt(Key, defaultLevel));
-        set => PlayerPrefs.SetInt(Key, value.level);
+        set
+        {
+            PlayerPrefs.SetInt(Key, value.level);
+            Written();
+        }
     }
 
     public override void SetText(string text)
@@ -18,11 +23,13 @@ public sealed class LevelPref<T>(string key, int defaultLevel) : PrefKey(key, Pr
         int level = ParseInt(text);
         try
         {
-            Value = T.FromLevel(level);
+            _ = T.FromLevel(level);
         }
         catch (ArgumentException e)
         {
             throw new FormatException($"Preference {Key} takes an effect level: {e.Message}", e);
         }
+
+        PlayerPrefs.SetInt(Key, level);
     }
 }

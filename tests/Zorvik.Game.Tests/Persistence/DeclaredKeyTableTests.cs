@@ -38,6 +38,25 @@ public sealed class DeclaredKeyTableTests : IDisposable
             Prefs.Snapshot().Select(entry => $"{entry.Key} | {entry.Value.Kind} {entry.Value}"));
     }
 
+    /// <summary>A key declared in an area but left out of the table would be missing from reports and typed presets.</summary>
+    [Fact]
+    public void Every_key_an_area_declares_is_in_the_table_exactly_once()
+    {
+        PrefKey[] inAreas =
+        [
+            .. typeof(Prefs).GetFields(BindingFlags.NonPublic | BindingFlags.Static).SelectMany(field => field.GetValue(null) switch
+            {
+                PrefKey key => [key],
+                IEnumerable<PrefKey> keys => keys,
+                _ => [],
+            }),
+        ];
+
+        Assert.Equal(inAreas.Length, Prefs.Declared.Count);
+        Assert.Equal(inAreas.ToHashSet(), Prefs.Declared.ToHashSet());
+        Assert.Equal(Prefs.Declared.Count, Prefs.Declared.Select(key => key.Key).Distinct().Count());
+    }
+
     /// <summary>"Name: Type | flag rule | cloud-saved" for each key a property writes.</summary>
     private Dictionary<string, string> BindingsByKey()
     {
