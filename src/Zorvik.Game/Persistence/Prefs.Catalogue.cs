@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Meta;
 
 namespace Zorvik.Persistence;
 
@@ -25,8 +26,9 @@ public static partial class Prefs
     private static readonly ColorPref trailColor3Key = new("TrailColor3", "00000000");
     private static readonly ColorPref trailColor4Key = new("TrailColor4", "00000000");
 
-    private static readonly IntPref trailMaterialKey = new("TrailMaterial", 0);
-    private static readonly IntPref pointMaterialKey = new("PointMaterial", 0);
+    // A run looks the selection up in the catalogue holder, so a preset past its end would fail the run's start.
+    private static readonly IntPref trailMaterialKey = new("TrailMaterial", 0, IntRange.Indices("trail", () => CustomManager.Trails.Count));
+    private static readonly IntPref pointMaterialKey = new("PointMaterial", 0, IntRange.Indices("point skin", () => CustomManager.Points.Count));
 
     private static readonly FloatPref grdMove0Key = new("GrdMove0", 0f);
     private static readonly FloatPref grdMove1Key = new("GrdMove1", 1f);

@@ -5,13 +5,13 @@ namespace Zorvik.Persistence;
 /// <summary>The run's choices (mode, grid, difficulty), the best grid reached and the sizes of the view.</summary>
 public static partial class Prefs
 {
-    private static readonly IntPref gameModeKey = new("GameMode", (int)Mode.Classic);
-    private static readonly IntPref selectedGridKey = new("SelectedGrid", (int)Grid.Grid3);
-    private static readonly IntPref lastGridKey = new("LastGrid", (int)Grid.Grid2);
-    private static readonly IntPref lastDifficultyKey = new("LastDifficulty", (int)Difficulty.General);
+    private static readonly IntPref gameModeKey = new("GameMode", (int)Mode.Classic, IntRange.Of<Mode>());
+    private static readonly IntPref selectedGridKey = new("SelectedGrid", (int)Grid.Grid3, IntRange.Of<Grid>());
+    private static readonly IntPref lastGridKey = new("LastGrid", (int)Grid.Grid2, IntRange.Of<Grid>());
+    private static readonly IntPref lastDifficultyKey = new("LastDifficulty", (int)Difficulty.General, IntRange.Of<Difficulty>());
     private static readonly IntPref lastDetailedDifficultyKey =
-        new("LastDetailedDifficulty", (int)DetailedDifficulty.Easy);
-    private static readonly IntPref bestGridKey = new("BestGrid", (int)Grid.Grid3);
+        new("LastDetailedDifficulty", (int)DetailedDifficulty.Easy, IntRange.Of<DetailedDifficulty>());
+    private static readonly IntPref bestGridKey = new("BestGrid", (int)Grid.Grid3, IntRange.Of<Grid>());
     private static readonly FloatPref gridSizeKey = new("GridSize", 1f);
     private static readonly FloatPref cameraSizeKey = new("CameraSize", 960f);
 

@@ -34,8 +34,8 @@ public static partial class Prefs
     }
 
     /// <summary>
-    /// Writes a value typed as text: by the declared kind of a known key (throwing <see cref="FormatException"/> when it
-    /// does not parse), else as an integer, a float or text, whichever the value reads as first.
+    /// Writes a value typed as text: by the declared kind and range of a known key (throwing <see cref="FormatException"/>
+    /// when it does not fit), else as an integer, a float or text, whichever the value reads as first.
     /// </summary>
     public static void SetFromText(string key, string text)
     {

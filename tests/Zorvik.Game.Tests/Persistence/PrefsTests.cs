@@ -275,6 +275,8 @@ public sealed class PrefsTests : IDisposable
     {
         { "Point", "250", PreferenceValue.Of(250) },
         { "GameMode", "1", PreferenceValue.Of(1) },
+        { "SelectedGrid", "3", PreferenceValue.Of(3) },
+        { "PointMaterial", "0", PreferenceValue.Of(0) },
         { "GridSize", "1.5", PreferenceValue.Of(1.5f) },
         { "SfxOn", "2", PreferenceValue.Of(2) },
         { "DecimalHighScore", "7.125", PreferenceValue.Of(7.12f) },
@@ -299,10 +301,49 @@ public sealed class PrefsTests : IDisposable
     [InlineData("LineColor", "red")]
     [InlineData("CameraZoomValue", "3")]
     [InlineData("SfxOn", "true")]
+    [InlineData("GameMode", "7")]
+    [InlineData("SelectedGrid", "9")]
+    [InlineData("SelectedGrid", "-3")]
+    [InlineData("BestGrid", "4")]
+    [InlineData("LastDifficulty", "2")]
+    [InlineData("LastDetailedDifficulty", "-1")]
+    [InlineData("PointMaterial", "-1")]
+    [InlineData("PointMaterial", "1")]
+    [InlineData("TrailMaterial", "1")]
     public void A_preset_the_declared_key_cannot_hold_is_rejected_and_nothing_is_written(string key, string text)
     {
         var error = Assert.Throws<FormatException>(() => Prefs.SetFromText(key, text));
         Assert.Contains(key, error.Message);
         Assert.Empty(store.Entries);
+    }
+
+    [Theory]
+    [InlineData("SelectedGrid", "9", "Preference SelectedGrid takes one of 0 (Grid2), 1 (Grid3), 2 (Grid4), 3 (Grid5), not 9.")]
+    [InlineData("GameMode", "-1", "Preference GameMode takes one of 0 (Classic), 1 (Decimal), not -1.")]
+    [InlineData("PointMaterial", "5", "Preference PointMaterial takes a point skin index from 0 to 0, not 5.")]
+    public void A_preset_out_of_range_is_refused_in_plain_words_naming_what_the_key_takes(string key, string text, string message)
+    {
+        Assert.Equal(message, Assert.Throws<FormatException>(() => Prefs.SetFromText(key, text)).Message);
+    }
+
+    [Fact]
+    public void Catalogue_indices_are_checked_against_the_catalogue_as_it_is_at_the_time()
+    {
+        int size = 1;
+        var range = IntRange.Indices("trail", () => size);
+        Assert.False(range.Contains(1));
+
+        size = 15;
+        Assert.True(range.Contains(14));
+        Assert.False(range.Contains(15));
+        Assert.Equal("a trail index from 0 to 14", range.Description);
+    }
+
+    [Fact]
+    public void Declared_keys_are_found_by_their_exact_name_only()
+    {
+        Assert.Same(Prefs.Declared.Single(key => key.Key == "TutorialFinished"), Prefs.Find("TutorialFinished"));
+        Assert.Null(Prefs.Find("tutorialfinished"));
+        Assert.Null(Prefs.Find("ColorCustom3"));
     }
 }
