@@ -12,8 +12,8 @@ namespace Zorvik.Scenes;
 /// <summary>
 /// The developer panel that tunes the camera lean during a run: four labelled number fields and an Apply button
 /// on a dark plate across the bottom of the screen, on a canvas of its own in front of the play interface so it
-/// neither sways with the camera nor hides behind a banner. Hidden until F2 is pressed; it covers the bottom row
-/// of dots, so the field stays free to draw on above it while the lean is watched.
+/// neither sways with the camera nor hides behind a banner. Hidden until F2 is pressed in a run with developer
+/// tools; it covers the bottom row of dots, so the field stays free to draw on above it while the lean is watched.
 /// </summary>
 public static class CameraTuningPanel
 {
@@ -63,6 +63,7 @@ public static class CameraTuningPanel
         DeveloperPanelToggle toggle = root.AddComponent<DeveloperPanelToggle>();
         toggle.panel = plate.gameObject;
         toggle.key = ToggleKey;
+        toggle.developerTools = GameScenes.settings.developerTools;
         return toggle;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zorvik.Scenes;
 
 /// <summary>
@@ -11,4 +13,11 @@ public sealed record InstallationSettings
     public required GameServiceSettings gameService { get; init; }
 
     public required LinkSettings links { get; init; }
+
+    /// <summary>
+    /// Developer tools (the camera tuning panel) are open to this run. Set only by the host's <c>--developer</c>,
+    /// never by a settings file, so a player's installation cannot switch them on by accident.
+    /// </summary>
+    [JsonIgnore]
+    public bool developerTools { get; init; }
 }

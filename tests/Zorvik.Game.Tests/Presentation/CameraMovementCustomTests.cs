@@ -97,7 +97,23 @@ public sealed class CameraMovementCustomTests
         Assert.Equal(3, Drawn());
     }
 
-    private static GameHarness Play() => new(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
+    [Fact]
+    public void WithoutDeveloperToolsF2LeavesThePanelClosed()
+    {
+        using GameHarness game = new(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
+
+        PressKey(game, KeyCode.F2);
+
+        Assert.False(game.Find("Camera Tuning Panel").activeInHierarchy);
+    }
+
+    /// <summary>A run as <c>--developer</c> starts it: the panel's key works.</summary>
+    private static GameHarness Play()
+    {
+        var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
+        game.Find(CameraTuningPanel.Name).GetComponent<DeveloperPanelToggle>()!.developerTools = true;
+        return game;
+    }
 
     private static void PressKey(GameHarness game, KeyCode key)
     {

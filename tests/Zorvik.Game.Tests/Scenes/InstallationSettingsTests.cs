@@ -43,12 +43,35 @@ public sealed class InstallationSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "ads": { "rewardedVideoSeconds": 60 } }""")]
+    [InlineData("""{ "links": { "socialPage": "http://zorvik.example/social" } }""")]
+    public void ValuesAtTheEdgesOfWhatIsAllowedAreTaken(string json)
+    {
+        WriteOverride(json);
+
+        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
+
+        Assert.NotEqual(InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null), settings);
+        Assert.DoesNotContain(log.Messages(), line => line.Contains("malformed"));
+    }
+
+    [Theory]
     [InlineData("""{ "ads": { "rewardedVideoSeconds": "long" } }""", "$.ads.rewardedVideoSeconds")]
     [InlineData("""{ "ads": { "rewardedVideoSeconds": -1 } }""", "$.ads.rewardedVideoSeconds")]
+    [InlineData("""{ "ads": { "rewardedVideoSeconds": 61 } }""", "$.ads.rewardedVideoSeconds")]
+    [InlineData("""{ "ads": { "rewardedVideoSeconds": 2, "rewardedVideoSeconds": 3 } }""", "$.ads.rewardedVideoSeconds")]
+    [InlineData("""{ "links": { "contactMail": "\ud800@x" } }""", "$.links.contactMail")]
+    [InlineData("""{ "links": { "\udc00": "x" } }""", "$.links")]
+    [InlineData("""{ "links": { "storePage": "file:///etc/passwd" } }""", "$.links.storePage")]
+    [InlineData("""{ "links": { "musicPage": "javascript:alert(1)" } }""", "$.links.musicPage")]
+    [InlineData("""{ "links": { "musicVideo": "zorvik.example/video" } }""", "$.links.musicVideo")]
+    [InlineData("""{ "links": { "contactMail": "Me <me@zorvik.example>" } }""", "$.links.contactMail")]
+    [InlineData("""{ "links": { "contactMail": "mailto:me@zorvik.example" } }""", "$.links.contactMail")]
     [InlineData("""{ "links": { "storePage": null } }""", "$.links.storePage")]
     [InlineData("""{ "links": { "shopPage": "x" } }""", "shopPage")]
     [InlineData("""{ "ads": { "bannerUnitId": "b" """, "settings.json")]
     [InlineData("[1, 2]", "$")]
+    [InlineData("", "empty")]
     public void AMalformedCopyIsNamedAndTheShippedSettingsApply(string json, string field)
     {
         WriteOverride(json);
@@ -59,6 +82,17 @@ public sealed class InstallationSettingsTests : IDisposable
         string line = Assert.Single(log.Messages());
         Assert.Contains(Path.Combine(dataFolder, "settings.json"), line);
         Assert.Contains(field, line);
+    }
+
+    [Fact]
+    public void AFolderNamedLikeTheCopyIsNamedAndTheShippedSettingsApply()
+    {
+        Directory.CreateDirectory(Path.Combine(dataFolder, "settings.json"));
+
+        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
+
+        Assert.Equal(InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null), settings);
+        Assert.Contains("is a folder", Assert.Single(log.Messages()));
     }
 
     private void WriteOverride(string json) => File.WriteAllText(Path.Combine(dataFolder, "settings.json"), json);
