@@ -7,10 +7,14 @@ namespace Zorvik.Desktop;
 
 /// <summary>
 /// The command line: turns the arguments into <see cref="LaunchOptions"/> and hands them to the runner.
-/// Bad input (an unknown option, a malformed value or script line) prints one clear message and exits with code 2.
+/// Bad input (an unknown option, a malformed value or script line) prints one clear message and exits with code 2;
+/// an exception nothing else handles is a crash, told apart by <see cref="CrashExitCode"/>.
 /// </summary>
 public static class DesktopCommand
 {
+    /// <summary>A fault of the program itself: the "internal software error" of the BSD exit codes, unlike 1 (no display) and 2 (bad input).</summary>
+    public const int CrashExitCode = 70;
+
     public static int Run(string[] args, Func<LaunchOptions, int> run, TextWriter error)
     {
         ParseResult parsed = Create(run, error).Parse(args);
@@ -25,7 +29,22 @@ public static class DesktopCommand
             return LaunchException.ExitCode;
         }
 
-        return parsed.Invoke(new InvocationConfiguration { Error = error });
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { Error = error, EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (Exception e)
+        {
+            ReportCrash(e, error);
+            return CrashExitCode;
+        }
+    }
+
+    /// <summary>One line that says it is the program's fault, then the whole exception for the bug report.</summary>
+    public static void ReportCrash(Exception e, TextWriter error)
+    {
+        error.WriteLine($"zorvik: crashed ({e.GetType().Name}: {e.Message}); exit code {CrashExitCode}. Please report it with the lines below.");
+        error.WriteLine(e);
     }
 
     public static RootCommand Create(Func<LaunchOptions, int> run, TextWriter error)
@@ -33,7 +52,7 @@ public static class DesktopCommand
         var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Data folder (preferences, settings.json)." };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound card; a fixed 1/60 s step, as fast as it goes." };
         var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames.", CustomParser = PositiveNumber };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the random source (default: a fresh one, logged)." };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the random source (default: a fresh one, logged).", CustomParser = Seed };
         var input = new Option<FileInfo>("--input") { HelpName = "FILE", Description = "Scripted input, played frame by frame." };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The first scene to load.", DefaultValueFactory = _ => "Main" };
         var prefs = new Option<string[]>("--pref") { HelpName = "KEY=VALUE", Description = "Set a preference before the first frame (repeatable)." };
@@ -58,23 +77,24 @@ public static class DesktopCommand
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log at Debug level." };
+        var developer = new Option<bool>("--developer") { Description = "Developer tools: F2 opens the camera tuning panel during a run." };
         var renderAudio = new Option<string>("--render-audio") { HelpName = "DIR", Description = "Write every sound and the music (forwards and reversed) as WAV files into DIR, then quit." };
 
         var root = new RootCommand("Zorvik: draw along the border, strike the points.")
         {
-            dataDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, renderAudio,
+            dataDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, renderAudio,
         };
 
         root.SetAction(result =>
         {
-            if (result.GetValue(renderAudio) is { } audioDirectory)
-            {
-                return Tools.AudioRenderCommand.Run(audioDirectory, Console.Out);
-            }
-
             LaunchOptions options;
             try
             {
+                if (result.GetValue(renderAudio) is { } audioDirectory)
+                {
+                    return Tools.AudioRenderCommand.Run(audioDirectory, Console.Out);
+                }
+
                 options = new LaunchOptions
                 {
                     DataDirectory = result.GetValue(dataDir) ?? DataFolder.Default(),
@@ -90,6 +110,7 @@ public static class DesktopCommand
                     Window = result.GetValue(window),
                     Fullscreen = result.GetValue(fullscreen),
                     Verbose = result.GetValue(verbose),
+                    Developer = result.GetValue(developer),
                 };
                 CheckScreenshot(options, result.GetValue(screenshotFrame) is not null);
             }
@@ -125,6 +146,18 @@ public static class DesktopCommand
         {
             throw new LaunchException($"--screenshot-frame {options.ScreenshotFrame} is after the last frame ({options.Frames}).");
         }
+    }
+
+    private static int? Seed(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            return value;
+        }
+
+        result.AddError($"--seed expects a whole number such as 42, not \"{text}\".");
+        return null;
     }
 
     private static int? PositiveNumber(ArgumentResult result)

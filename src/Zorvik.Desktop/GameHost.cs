@@ -22,7 +22,8 @@ namespace Zorvik.Desktop;
 /// <summary>
 /// Runs the game for one set of <see cref="LaunchOptions"/>: checks every input, opens the data folder and the
 /// preference store, builds the engine and plays frames until <c>--frames</c> or the window closes.
-/// Exit codes: 0 after a run, 1 when the window cannot open, 2 for bad input (found before the first frame).
+/// Exit codes: 0 after a run (also one ended by SIGTERM or Ctrl-C), 1 when the window cannot open, 2 for bad input
+/// (found before the first frame); a crash is <see cref="DesktopCommand.CrashExitCode"/>.
 /// </summary>
 public sealed class GameHost(LaunchOptions options)
 {
@@ -56,6 +57,15 @@ public sealed class GameHost(LaunchOptions options)
 
     private int RunLogged(ILogger log)
     {
+        // Every input is checked before anything is created: bad input leaves no data folder and no store behind.
+        IReadOnlyList<KeyValuePair<string, PreferenceValue>> presets = PreferenceOverrides.Check(options.Preferences);
+        if (!GameScenes.Names.Contains(options.Scene))
+        {
+            throw new LaunchException($"--scene: there is no scene named \"{options.Scene}\" (there are {string.Join(", ", GameScenes.Names)}).");
+        }
+
+        var report = options.ReportPath is null ? null : new RunReportWriter(options.ReportPath);
+        string? screenshot = options.ScreenshotPath is null ? null : PathProblem.CheckWritableFile("--screenshot", options.ScreenshotPath);
         if (!options.Headless && !RaylibWindow.HasDisplay(out string why))
         {
             Console.Error.WriteLine($"zorvik: {why}");
@@ -64,16 +74,11 @@ public sealed class GameHost(LaunchOptions options)
 
         SoundBank.Prepare();
         string dataFolder = DataFolder.Prepare(options.DataDirectory);
-        var report = options.ReportPath is null ? null : new RunReportWriter(options.ReportPath);
-        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder);
-        if (!GameScenes.Names.Contains(options.Scene))
-        {
-            throw new LaunchException($"--scene: there is no scene named \"{options.Scene}\" (there are {string.Join(", ", GameScenes.Names)}).");
-        }
+        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder) with { developerTools = options.Developer };
 
         using var store = new SqlitePreferenceStore(dataFolder);
         PlayerPrefs.Store = store;
-        PreferenceOverrides.Apply(options.Preferences, store);
+        PreferenceOverrides.Write(presets, store);
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
@@ -100,14 +105,15 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         runtime.scenes.Load(options.Scene, LoadSceneMode.Single);
+        using var signals = new StopSignals();
         log.LogInformation("Zorvik: scene {Scene}, seed {Seed}, data folder {Folder}, {Mode}", options.Scene, options.Seed, dataFolder, options.Headless ? "headless" : $"window {window!.size.width}x{window.size.height}");
 
         var watch = Stopwatch.StartNew();
         try
         {
-            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true && !quitRequested)
+            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true && !quitRequested && signals.Received is null)
             {
-                if (options.ScreenshotPath is { } shot && runtime.time.frameCount + 1 == options.ScreenshotFrame)
+                if (screenshot is { } shot && runtime.time.frameCount + 1 == options.ScreenshotFrame)
                 {
                     window!.RequestScreenshot(shot);
                 }
@@ -122,6 +128,11 @@ public sealed class GameHost(LaunchOptions options)
         }
 
         watch.Stop();
+        if (signals.Received is { } signal)
+        {
+            log.LogInformation("{Signal} received: stopping", signal);
+        }
+
         int frames = runtime.time.frameCount;
         log.LogInformation("{Frames} frames in {Seconds:F2} s ({Rate:F0} frames per second)", frames, watch.Elapsed.TotalSeconds, frames / Math.Max(watch.Elapsed.TotalSeconds, 1e-9));
         report?.Write(runtime);

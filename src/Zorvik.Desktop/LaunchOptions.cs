@@ -33,4 +33,7 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool Verbose { get; init; }
+
+    /// <summary>Developer tools: F2 opens the camera tuning panel during a run.</summary>
+    public bool Developer { get; init; }
 }

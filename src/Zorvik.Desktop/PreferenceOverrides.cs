@@ -4,19 +4,27 @@ using Zorvik.Persistence;
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// Applies the <c>--pref KEY=VALUE</c> presets, typed by <see cref="Prefs.SetFromText"/>. Every preset is tried on a
-/// scratch store first, so one that does not parse stops the program with the real store untouched.
+/// The <c>--pref KEY=VALUE</c> presets. <see cref="Check"/> types every one by its declared key on a scratch store
+/// before the data folder is touched, so an undeclared key or a value the key cannot hold stops the program with
+/// nothing created; <see cref="Write"/> then puts the checked values into the real store.
 /// </summary>
 public static class PreferenceOverrides
 {
-    public static void Apply(IReadOnlyList<PreferenceAssignment> assignments, IPreferenceStore store)
+    public static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Check(IReadOnlyList<PreferenceAssignment> assignments)
     {
         var scratch = new MemoryPreferenceStore();
+        IPreferenceStore previous = PlayerPrefs.Store;
         PlayerPrefs.Store = scratch;
         try
         {
             foreach ((string key, string text) in assignments)
             {
+                if (!Prefs.Declared.Any(declared => declared.Key == key))
+                {
+                    string closest = ClosestName.Find(key, Prefs.Declared.Select(declared => declared.Key));
+                    throw new LaunchException($"--pref {key}={text}: the store has no key \"{key}\"; the closest is \"{closest}\".");
+                }
+
                 try
                 {
                     Prefs.SetFromText(key, text);
@@ -29,10 +37,15 @@ public static class PreferenceOverrides
         }
         finally
         {
-            PlayerPrefs.Store = store;
+            PlayerPrefs.Store = previous;
         }
 
-        foreach ((string key, PreferenceValue value) in scratch.Entries)
+        return [.. scratch.Entries];
+    }
+
+    public static void Write(IReadOnlyList<KeyValuePair<string, PreferenceValue>> presets, IPreferenceStore store)
+    {
+        foreach ((string key, PreferenceValue value) in presets)
         {
             store.Set(key, value);
         }

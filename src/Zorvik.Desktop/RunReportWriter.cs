@@ -18,26 +18,7 @@ public sealed class RunReportWriter
 
     private readonly string path;
 
-    public RunReportWriter(string path)
-    {
-        this.path = Path.GetFullPath(path);
-        bool existed = File.Exists(this.path);
-        try
-        {
-            using (File.Open(this.path, FileMode.OpenOrCreate, FileAccess.Write))
-            {
-            }
-
-            if (!existed)
-            {
-                File.Delete(this.path);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            throw new LaunchException($"--report: cannot write {path}: {e.Message}");
-        }
-    }
+    public RunReportWriter(string path) => this.path = PathProblem.CheckWritableFile("--report", path);
 
     public void Write(EngineRuntime runtime)
     {

@@ -24,6 +24,11 @@ public sealed class InputScript
 
     public static InputScript Load(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new LaunchException($"Cannot read the input script {path}: it is a folder, not a file.");
+        }
+
         string[] lines;
         try
         {
@@ -31,7 +36,7 @@ public sealed class InputScript
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"Cannot read the input script {path}: {e.Message}");
+            throw new LaunchException($"Cannot read the input script {path}: {PathProblem.Reason(path, e)}.");
         }
 
         return Parse(lines, path);

@@ -16,7 +16,20 @@ public static class AudioRenderCommand
     public const float ReversedSeconds = 20f;
     public const float SeamSeconds = 10f;
 
+    /// <summary>Renders every sound into <paramref name="directory"/>; a folder that cannot be made or written is bad input.</summary>
     public static int Run(string directory, TextWriter output)
+    {
+        try
+        {
+            return Render(directory, output);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"--render-audio: cannot write the sounds into {directory}: {PathProblem.Reason(directory, e, folder: true)}.");
+        }
+    }
+
+    private static int Render(string directory, TextWriter output)
     {
         Directory.CreateDirectory(directory);
         output.WriteLine("sound            length (s)  synthesis (ms)");

@@ -15,7 +15,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.NotNull(options);
-        Assert.False(options.Headless);
+        Assert.False(options.Headless || options.Developer);
         Assert.Equal("Main", options.Scene);
         Assert.Null(options.Frames);
         Assert.Null(options.Script);
@@ -32,7 +32,7 @@ public sealed class CommandLineTests : IDisposable
         (int code, LaunchOptions? options, _) = Parse(
             "--data-dir", folder, "--frames", "90", "--seed", "42", "--input", script, "--scene", "Game",
             "--pref", "Point=5", "--pref", "Note=a=b", "--report", "r.json", "--screenshot", "s.png",
-            "--screenshot-frame", "30", "--window", "800x600", "--fullscreen", "--verbose");
+            "--screenshot-frame", "30", "--window", "800x600", "--fullscreen", "--verbose", "--developer");
 
         Assert.Equal(0, code);
         Assert.NotNull(options);
@@ -44,7 +44,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("r.json", options.ReportPath);
         Assert.Equal(("s.png", 30), (options.ScreenshotPath, options.ScreenshotFrame));
         Assert.Equal(new WindowSize(800, 600), options.Window);
-        Assert.True(options.Fullscreen && options.Verbose);
+        Assert.True(options.Fullscreen && options.Verbose && options.Developer);
         Assert.Equal([new ScriptEvent(2, ScriptAction.Down, 0, Dot: 3, Line: 2), new ScriptEvent(5, ScriptAction.Up, 0, Line: 3)], options.Script!.Events);
     }
 
@@ -76,6 +76,20 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, code);
         Assert.Null(options);
         Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void AnExceptionNothingHandlesIsACrashWithItsOwnCodeAndTheWholeTrace()
+    {
+        var error = new StringWriter();
+
+        int code = DesktopCommand.Run(["--headless"], _ => throw new InvalidOperationException("the store vanished"), error);
+
+        Assert.Equal(DesktopCommand.CrashExitCode, code);
+        Assert.NotEqual(GameHost.NoDisplayExitCode, code);
+        Assert.NotEqual(LaunchException.ExitCode, code);
+        Assert.StartsWith("zorvik: crashed (InvalidOperationException: the store vanished)", error.ToString());
+        Assert.Contains(nameof(AnExceptionNothingHandlesIsACrashWithItsOwnCodeAndTheWholeTrace), error.ToString());
     }
 
     private static (int code, LaunchOptions? options, string error) Parse(params string[] args)

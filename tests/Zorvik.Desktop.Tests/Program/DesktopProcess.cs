@@ -5,19 +5,48 @@ namespace Zorvik.Desktop.Tests.Program;
 /// <summary>Runs the built program (<c>zorvik.dll</c>) as a child process and collects its exit code and output.</summary>
 public static class DesktopProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
     public static string ProgramPath => typeof(GameHost).Assembly.Location;
 
+    /// <summary>The account a child runs as to be refused files as a player would be (root reads even mode 000).</summary>
+    public const int UnprivilegedUser = 65534;
+
     /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
-    public static (int exitCode, string output, string error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="unprivileged">Run as <see cref="UnprivilegedUser"/> when the tests themselves run as root.</param>
+    public static (int exitCode, string output, string error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        using Process child = Start(args, environment, unprivileged);
+        Task<string> output = child.StandardOutput.ReadToEndAsync();
+        Task<string> error = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(Timeout))
+        {
+            child.Kill(entireProcessTree: true);
+            throw new TimeoutException($"zorvik {string.Join(' ', args)} did not exit within {Timeout.TotalSeconds} s:\n{error.Result}");
+        }
+
+        return (child.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the program with its output and error redirected; the caller reads them and waits.</summary>
+    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        bool dropRoot = unprivileged && Environment.IsPrivilegedProcess;
+        var start = new ProcessStartInfo(dropRoot ? "setpriv" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (dropRoot)
+        {
+            foreach (string arg in (string[])[$"--reuid={UnprivilegedUser}", $"--regid={UnprivilegedUser}", "--clear-groups", dotnet])
+            {
+                start.ArgumentList.Add(arg);
+            }
+        }
+
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(ProgramPath);
         foreach (string arg in args)
@@ -37,15 +66,6 @@ public static class DesktopProcess
             }
         }
 
-        using Process child = Process.Start(start)!;
-        Task<string> output = child.StandardOutput.ReadToEndAsync();
-        Task<string> error = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(Timeout))
-        {
-            child.Kill(entireProcessTree: true);
-            throw new TimeoutException($"zorvik {string.Join(' ', args)} did not exit within {Timeout.TotalSeconds} s:\n{error.Result}");
-        }
-
-        return (child.ExitCode, output.Result, error.Result);
+        return Process.Start(start)!;
     }
 }

@@ -38,8 +38,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void PresetsAreTypedWrittenBeforeTheFirstFrameAndKept()
     {
-        JsonElement first = RunForReport("--frames", "1", "--pref", "Point=5", "--pref", "GridSize=2", "--pref", "LineColor=FF0000FF",
-            "--pref", "Note=hello", "--pref", "Ratio=0.5", "--pref", "Count=7");
+        JsonElement first = RunForReport("--frames", "1", "--pref", "Point=5", "--pref", "GridSize=2", "--pref", "LineColor=FF0000FF");
         JsonElement second = RunForReport("--frames", "1");
 
         foreach (JsonElement report in (ReadOnlySpan<JsonElement>)[first, second])
@@ -48,9 +47,6 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.Equal(5, prefs.GetProperty("Point").GetInt32());
             Assert.Equal(2f, prefs.GetProperty("GridSize").GetSingle());
             Assert.Equal("FF0000FF", prefs.GetProperty("LineColor").GetString());
-            Assert.Equal("hello", prefs.GetProperty("Note").GetString());
-            Assert.Equal(0.5f, prefs.GetProperty("Ratio").GetSingle());
-            Assert.Equal(7, prefs.GetProperty("Count").GetInt32());
         }
     }
 
@@ -66,22 +62,43 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(["Game"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
     }
 
+    /// <summary>
+    /// Each case runs the real program with a valid preset before the bad input: it exits with 2 and one <c>zorvik:</c>
+    /// line in plain words, no stack trace, and neither the data folder nor the store is created.
+    /// </summary>
     [Theory]
-    [InlineData("Preference Point takes an integer", "--pref", "SelectedGrid=2", "--pref", "Point=abc")]
-    [InlineData("--report: cannot write", "--pref", "SelectedGrid=2", "--report", "{folder}/missing/report.json")]
-    [InlineData("no scene named \"Nope\"", "--pref", "SelectedGrid=2", "--scene", "Nope")]
-    [InlineData("bad.txt:2: ", "--pref", "SelectedGrid=2", "--input", "{folder}/bad.txt")]
-    [InlineData("Unrecognized command or argument '--bogus'", "--pref", "SelectedGrid=2", "--bogus")]
-    public void BadInputStopsBeforeTheFirstFrameWithCodeTwoAndWritesNothing(string message, params string[] args)
+    [InlineData("Preference Point takes an integer", "--headless --pref Point=abc")]
+    [InlineData("--pref NoSuchKey=1: the store has no key \"NoSuchKey\"; the closest is", "--headless --pref NoSuchKey=1")]
+    [InlineData("the closest is \"TutorialFinished\"", "--headless --pref tutorialfinished=1")]
+    [InlineData("--pref GameMode=7: Preference GameMode takes one of 0 (Classic), 1 (Decimal), not 7.", "--headless --pref GameMode=7")]
+    [InlineData("--pref SelectedGrid=9: Preference SelectedGrid takes one of 0 (Grid2)", "--headless --pref SelectedGrid=9")]
+    [InlineData("--pref SelectedGrid=-3: Preference SelectedGrid takes one of", "--headless --pref SelectedGrid=-3")]
+    [InlineData("--pref PointMaterial=-1: Preference PointMaterial takes a point skin index from 0", "--headless --pref PointMaterial=-1")]
+    [InlineData("--seed expects a whole number such as 42, not \"abc\"", "--headless --seed abc")]
+    [InlineData("no scene named \"Nope\"", "--headless --scene Nope")]
+    [InlineData("Unrecognized command or argument '--bogus'", "--headless --bogus")]
+    [InlineData("{folder}/bad.txt:2: ", "--headless --input {folder}/bad.txt")]
+    [InlineData("Cannot read the input script {folder}: it is a folder, not a file.", "--headless --input {folder}")]
+    [InlineData("--report: cannot write {folder}/missing/report.json: the folder {folder}/missing does not exist.", "--headless --report {folder}/missing/report.json")]
+    [InlineData("--report: cannot write {folder}: it is a folder, not a file.", "--headless --report {folder}")]
+    [InlineData("--report: cannot write {folder}/bad.txt/report.json: {folder}/bad.txt is a file, not a folder.", "--headless --report {folder}/bad.txt/report.json")]
+    [InlineData("--screenshot: cannot write {folder}/bad.txt/shot.png: {folder}/bad.txt is a file, not a folder.", "--screenshot {folder}/bad.txt/shot.png")]
+    [InlineData("--render-audio: cannot write the sounds into {folder}/bad.txt/sounds: {folder}/bad.txt is a file, not a folder.", "--render-audio {folder}/bad.txt/sounds")]
+    public void BadInputStopsBeforeTheFirstFrameWithCodeTwoAndCreatesNothing(string message, string args)
     {
         File.WriteAllLines(Path.Combine(folder, "bad.txt"), ["1 down 0 10 10", "2 drag 0 20 20"]);
 
-        (int exitCode, _, string error) = Run(["--frames", "1", .. args.Select(a => a.Replace("{folder}", folder))]);
-        JsonElement after = RunForReport("--frames", "1");
+        // Without a display a windowed case that got past its checks would exit with 1, not 2.
+        (int exitCode, _, string error) = DesktopProcess.Run(
+            ["--data-dir", DataFolder, "--frames", "1", "--pref", "SelectedGrid=2", .. args.Replace("{folder}", folder).Split(' ')],
+            new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(2, exitCode);
-        Assert.Contains(message, error);
-        Assert.Equal(1, after.GetProperty("prefs").GetProperty("SelectedGrid").GetInt32());
+        Assert.Contains(message.Replace("{folder}", folder), error);
+        string[] lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(lines, line => Assert.StartsWith("zorvik: ", line));
+        Assert.Single(lines, line => !line.Contains("see --help"));
+        Assert.False(Directory.Exists(DataFolder), "The data folder was created.");
     }
 
     [Fact]
