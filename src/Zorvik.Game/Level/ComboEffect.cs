@@ -3,12 +3,12 @@ using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Logging;
 using Zorvik.Engine.Mathematics;
-using Random = Zorvik.Engine.Mathematics.Random;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Play;
 using Zorvik.Presentation;
+using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Level;
 

@@ -2,11 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
-using Random = Zorvik.Engine.Mathematics.Random;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
+using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Level;
 

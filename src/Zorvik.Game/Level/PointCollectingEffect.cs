@@ -2,12 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
-using Random = Zorvik.Engine.Mathematics.Random;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.Tweening;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
+using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Level;
 

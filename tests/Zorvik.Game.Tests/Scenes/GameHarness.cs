@@ -1,7 +1,7 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
-using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
