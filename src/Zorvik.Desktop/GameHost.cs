@@ -29,6 +29,10 @@ public sealed class GameHost(LaunchOptions options)
 {
     public const int NoDisplayExitCode = 1;
 
+    /// <summary>What to run instead, in the command the README gives for playing.</summary>
+    public const string NoDisplayHint =
+        "Run without a window: dotnet run --project src/Zorvik.Desktop -- --headless, or in a window on a virtual X server: xvfb-run -a dotnet run --project src/Zorvik.Desktop";
+
     public int Run()
     {
         using ILoggerFactory loggers = LoggerFactory.Create(builder => builder
@@ -68,7 +72,7 @@ public sealed class GameHost(LaunchOptions options)
         string? screenshot = options.ScreenshotPath is null ? null : PathProblem.CheckWritableFile("--screenshot", options.ScreenshotPath);
         if (!options.Headless && !RaylibWindow.HasDisplay(out string why))
         {
-            Console.Error.WriteLine($"zorvik: {why}");
+            Console.Error.WriteLine($"zorvik: {why} {NoDisplayHint}");
             return NoDisplayExitCode;
         }
 

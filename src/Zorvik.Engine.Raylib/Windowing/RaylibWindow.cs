@@ -102,7 +102,7 @@ public sealed class RaylibWindow : IDisposable
             return true;
         }
 
-        reason = "There is no X display to open the window on (DISPLAY is not set). Run with --headless, or under an X server: xvfb-run -a zorvik ...";
+        reason = "There is no X display to open the window on (DISPLAY is not set).";
         return false;
     }
 

@@ -112,7 +112,8 @@ public sealed class HeadlessRunTests : IDisposable
         (int exitCode, _, string error) = DesktopProcess.Run(["--frames", "1", "--data-dir", DataFolder], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("--headless", error);
+        Assert.Contains("dotnet run --project src/Zorvik.Desktop -- --headless", error);
+        Assert.Contains("xvfb-run -a dotnet run --project src/Zorvik.Desktop", error);
         Assert.DoesNotContain("Exception", error);
     }
 
