@@ -15,7 +15,7 @@ namespace Zorvik.Play;
 /// <summary>
 /// A ball of play: appears just inside the border at the middle of a segment, grows in, and flies through the
 /// centre to the opposite place on the border, swelling as it goes. Reaching it unclaimed outside fever ends the
-/// run; a strike line scores it for one point.
+/// run; reaching it in fever pops it harmlessly. A strike line scores it for one point.
 /// </summary>
 public sealed class Point : Behaviour, IPlayObject
 {
@@ -55,7 +55,7 @@ public sealed class Point : Behaviour, IPlayObject
     private float scale;
     private Coroutine? gameOverRoutine;
 
-    /// <summary>Raised when a strike line scores the point; its thorn listens to retire itself.</summary>
+    /// <summary>Raised when the point pops (scored, or safe at its destination in fever); its thorn listens to retire itself.</summary>
     public event Action? PopPoint;
 
     /// <summary>The destination on the border.</summary>
@@ -112,8 +112,7 @@ public sealed class Point : Behaviour, IPlayObject
             return;
         }
 
-        PopPoint?.Invoke();
-        gameObject.SetActive(false);
+        LeavePlay();
         Vector2 here = Position;
         (Vector3 pop, Vector3 shake) = axis == MovingAxis.Y
             ? (new Vector3(here.X, reference.Y, 0f), reference.Y > 0f ? -Vector3.UnitY : Vector3.UnitY)
@@ -268,12 +267,25 @@ public sealed class Point : Behaviour, IPlayObject
         else if (other.CompareTag(OutlineTag)
             && collision.contactCount > 0
             && Vector2.DistanceSquared(collision.GetContact(0).point, Target) <= manager.SqrLineWidth * 0.25f
-            && !FeverSystem.IsFever
-            && gameObject.activeSelf
-            && gameOverRoutine is null)
+            && gameObject.activeSelf)
         {
-            gameOverRoutine = StartCoroutine(GameOverCoroutine());
+            if (FeverSystem.IsFever)
+            {
+                // Safe in fever: the point pops at its destination instead of resting there, so the pattern can end.
+                LeavePlay();
+                manager.PopPoint(Color, transform.position, scale, false);
+            }
+            else if (gameOverRoutine is null)
+            {
+                gameOverRoutine = StartCoroutine(GameOverCoroutine());
+            }
         }
+    }
+
+    private void LeavePlay()
+    {
+        PopPoint?.Invoke();
+        gameObject.SetActive(false);
     }
 
     /// <summary>One frame's grace: a strike line that claims the point in that frame saves the run.</summary>

@@ -6,6 +6,8 @@ using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Presentation;
+using Zorvik.Scenes;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
 
@@ -143,6 +145,36 @@ public sealed class FeverTests
         Assert.False(scene.fever.filter!.gameObject.activeInHierarchy);
         Assert.Equal(new Color(1f, 1f, 1f, 0.15f), scene.fever.score!.Color);
         Assert.Equal(0, scene.fever.notification!.notified);
+    }
+
+    [Fact]
+    public void AfterAMissedFeverPointTheNextFeverPatternLaunchesWithinItsWait()
+    {
+        using var game = new GameHarness(GameScene.Name, 3, ("TutorialFinished", "1"), ("SelectedGrid", "0"), ("HadDoneFever", "1"));
+        try
+        {
+            GameManager manager = GameManager.Instance!;
+            int Active() => manager.Points.Count(p => p.gameObject.activeSelf);
+            ComboManager.Instance!.Gauge = 40f;
+            game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+
+            // No finger touches the field, so every fever point flies to its destination unstruck, and a pop there
+            // is the only one there can be.
+            game.RunUntil(() => manager.pointAnimations.Any(pop => pop.gameObject.activeSelf), 600, "popping a missed point");
+            game.RunUntil(() => Active() == 0, 300, "clear of the pattern");
+
+            float longestWait = LevelManager.Instance!.patterns[(int)Grid.Grid2].param
+                .Where(row => row.difficulty == LevelManager.FeverDiff)
+                .GroupBy(row => (row.mode, row.patternIndex))
+                .Max(pattern => pattern.First().waitTime);
+            game.RunUntil(() => Active() > 0, (int)MathF.Ceiling(longestWait * 60f) + 2, "launching the next fever pattern");
+            Assert.True(FeverSystem.IsFever);
+            Assert.False(manager.IsGameOver);
+        }
+        finally
+        {
+            FeverSystem.IsFever = false;
+        }
     }
 
     [Fact]

@@ -85,15 +85,12 @@ public sealed class PointTests
         Assert.Equal(1003, Prefs.Point);
     }
 
-    [Theory]
-    [InlineData("claimed")]
-    [InlineData("fever")]
-    public void APointThatCannotEndTheRunRestsOnItsDestination(string why)
+    [Fact]
+    public void AClaimedPointRestsOnItsDestination()
     {
         using StrikeHarness play = new(("SelectedGrid", "0"));
-        FeverSystem.IsFever = why == "fever";
         Point point = play.Launch(4f, speed: 465f);
-        point.IsScored = why == "claimed";
+        point.IsScored = true;
 
         play.game.RunFrames(240);
 
@@ -101,6 +98,22 @@ public sealed class PointTests
         Assert.True(point.gameObject.activeSelf);
         Assert.True(Vector2.Distance(point.transform.position.XY(), point.Target) < 10f);
         Assert.All([point.transform.position.X, point.transform.position.Y], c => Assert.True(float.IsFinite(c)));
+    }
+
+    [Fact]
+    public void InFeverAPointReachingItsDestinationPopsWithoutScoring()
+    {
+        using StrikeHarness play = new(("SelectedGrid", "0"));
+        FeverSystem.IsFever = true;
+        Point point = play.Launch(4f, speed: 465f);
+        decimal score = play.manager.Score;
+
+        play.RunUntil(() => !point.gameObject.activeSelf);
+
+        Assert.False(play.manager.IsGameOver);
+        Assert.Equal(score, play.manager.Score);
+        PointAnimation pop = Assert.Single(play.manager.pointAnimations, pop => pop.gameObject.activeSelf);
+        Assert.True(Vector2.Distance(pop.transform.position.XY(), point.Target) < 60f);
     }
 
     [Fact]
