@@ -56,11 +56,7 @@ public sealed class ScoreEffect : Behaviour
                 value = GameManager.FormatScore(GameManager.Instance?.Score ?? 0m);
             }
 
-            if (value.Length is >= 1 and <= 6)
-            {
-                origin = Origins[value.Length - 1];
-            }
-
+            SizeFor(value);
             if (Prefs.TextEffect && !doingHighScore)
             {
                 rectTransform.localScale = origin;
@@ -77,6 +73,17 @@ public sealed class ScoreEffect : Behaviour
         }
     }
 
+    /// <summary>Shows <paramref name="value"/> at the rest size of its length, without a pulse: the score a run starts with.</summary>
+    public void ShowAtRest(string value)
+    {
+        SizeFor(value);
+        rectTransform.localScale = origin;
+        if (text is not null)
+        {
+            text.Text = value;
+        }
+    }
+
     /// <summary>
     /// Compares the numbers formed by the digits alone of two texts. Any number of digits compares; a text without
     /// digits counts as zero.
@@ -86,6 +93,15 @@ public sealed class ScoreEffect : Behaviour
         string x = Digits(a);
         string y = Digits(b);
         return x.Length != y.Length ? x.Length.CompareTo(y.Length) : string.CompareOrdinal(x, y);
+    }
+
+    /// <summary>Picks the rest scale by the number of characters; other lengths keep the previous one.</summary>
+    private void SizeFor(string value)
+    {
+        if (value.Length is >= 1 and <= 6)
+        {
+            origin = Origins[value.Length - 1];
+        }
     }
 
     private static string Digits(string value) => string.Concat(value.Where(char.IsAsciiDigit)).TrimStart('0');

@@ -59,7 +59,7 @@ public static class PlayHud
         ui.pitchMax = PlaySettings.Interface.PitchMax;
         ui.score = PlayInterface.ScoreText(layer, FieldCentre);
         ui.score.speed = PlaySettings.Interface.ScorePulseSpeed;
-        ui.score.text!.Text = GameManager.FormatScore(GameManager.StartScore);
+        ui.score.ShowAtRest(GameManager.FormatScore(GameManager.StartScore));
 
         ComboManager combo = new GameObject("Combo Manager").AddComponent<ComboManager>();
         combo.increaseValue = PlaySettings.Combo.IncreaseValue;

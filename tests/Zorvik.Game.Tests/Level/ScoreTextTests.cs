@@ -4,7 +4,9 @@ using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Play;
+using Zorvik.Scenes;
 using Zorvik.Testing;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
 
@@ -78,6 +80,23 @@ public sealed class ScoreTextTests
         scene.RunFrames(90);
         AssertNear.Equal(origin, score.transform.localScale, 1e-3f);
         Assert.Equal(after.Replace('0', 'O'), score.text!.textUI!.text);
+    }
+
+    [Theory]
+    [InlineData("0", "3")]
+    [InlineData("1", "3.00")]
+    public void ARunStartsWithItsScoreAtTheSizeItSettlesToAfterAChange(string mode, string shown)
+    {
+        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("GameMode", mode)]);
+        ScoreEffect score = GameUIManager.Instance!.score!;
+        Vector3 start = score.transform.localScale;
+        Assert.Equal(shown, score.text!.Text);
+
+        GameManager.Instance!.Score = GameManager.StartScore;
+        game.RunFrames(90);
+
+        Assert.Equal(shown, score.text.Text);
+        AssertNear.Equal(start, score.transform.localScale, 1e-3f);
     }
 
     [Fact]
