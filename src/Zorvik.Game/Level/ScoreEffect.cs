@@ -119,7 +119,8 @@ public sealed class ScoreEffect : Behaviour
 
     /// <summary>
     /// A new best: the game slows to half speed while the score swells and brightens for a second of real time,
-    /// the music pitch climbing back from 0.5; then the score settles back, faint, over half a second.
+    /// the music pitch climbing back from 0.5; then the score settles back, faint, over half a second. The phases
+    /// last real time, but the easing runs on game time, so the swell is as slow as the game around it.
     /// </summary>
     private IEnumerator HighScorePulse()
     {
@@ -128,7 +129,7 @@ public sealed class ScoreEffect : Behaviour
         TimeScale.Value = 0.5f;
         for (float elapsed = 0f; elapsed < 1f; elapsed += Time.unscaledDeltaTime)
         {
-            float step = Time.unscaledDeltaTime * speed * 1.5f;
+            float step = Time.deltaTime * speed * 1.5f;
             rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, target, step);
             EaseColor(BestPeakColor, step);
             if (AudioManager.Instance is { } audio)
@@ -145,7 +146,7 @@ public sealed class ScoreEffect : Behaviour
 
         for (float elapsed = 0f; elapsed < 0.5f; elapsed += Time.unscaledDeltaTime)
         {
-            float step = Time.unscaledDeltaTime * speed * 3f;
+            float step = Time.deltaTime * speed * 3f;
             rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, step);
             EaseColor(RestColor, step);
             yield return null;

@@ -152,6 +152,25 @@ public sealed class ScoreTextTests
     }
 
     [Fact]
+    public void TheNewBestSwellEasesOnGameTimeAtHalfSpeed()
+    {
+        using FeedbackScene scene = new();
+        ScoreEffect score = scene.score;
+        scene.manager.Score = 120m;
+        score.Text = GameManager.NewBestText;
+        float target = score.origin.X * 1.75f;
+        scene.RunFrames(2);
+
+        // Each frame closes the same share of the gap: game frame time × speed × 1.5.
+        float gap = target - score.transform.localScale.X;
+        scene.RunFrames(1);
+        float share = 1f - (target - score.transform.localScale.X) / gap;
+
+        Assert.Equal(0.5f, Engine.Timing.Time.timeScale);
+        Assert.Equal(0.5f / 60f * score.speed * 1.5f, share, 1e-4f);
+    }
+
+    [Fact]
     public void TheFirstScoreAboveTheStoredBestIsAnnouncedByTheBanner()
     {
         using FeedbackScene scene = new(("HighScore", "10"));
