@@ -29,6 +29,12 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public List<(FontFace font, GlyphInstance glyph, Vector2 viewPosition)> glyphs { get; } = [];
 
+    /// <summary>
+    /// One entry per text drawn: its characters without white space, and the box in view units that holds their ink
+    /// across and their font's full line (ascender to descender) down, so two boxes apart means two texts apart.
+    /// </summary>
+    public List<(string text, Rect viewBounds)> texts { get; } = [];
+
     /// <summary>The grabs: the global texture's name and how many draw calls came before it.</summary>
     public List<(string name, int afterCalls)> grabs { get; } = [];
 
@@ -64,6 +70,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     {
         calls.Clear();
         glyphs.Clear();
+        texts.Clear();
         grabs.Clear();
     }
 
@@ -101,9 +108,29 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
             return;
         }
 
+        var text = new System.Text.StringBuilder();
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         foreach (GlyphInstance glyph in drawn)
         {
             glyphs.Add((font, glyph, Vector2.Transform(glyph.position, toView)));
+            text.Append(char.ConvertFromUtf32(glyph.codepoint));
+            font.TryGetGlyph(glyph.codepoint, out GlyphMetrics metrics);
+            float width = glyph.size * glyph.horizontalScale;
+            foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[
+                glyph.position + new Vector2(metrics.xMin * width, -font.ascender * glyph.size),
+                glyph.position + new Vector2(metrics.xMax * width, -font.ascender * glyph.size),
+                glyph.position + new Vector2(metrics.xMin * width, -font.descender * glyph.size),
+                glyph.position + new Vector2(metrics.xMax * width, -font.descender * glyph.size)])
+            {
+                Vector2 view = Vector2.Transform(corner, toView);
+                min = Vector2.Min(min, view);
+                max = Vector2.Max(max, view);
+            }
+        }
+
+        if (drawn.Length > 0)
+        {
+            texts.Add((text.ToString(), new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y)));
         }
     }
 

@@ -108,8 +108,14 @@ public static class PlayInterface
     }
 
     /// <summary>
+    /// The gauge's caption sits this far below the bar's centre: under the bar, because the combo count above it
+    /// swells to three times its size at every strike and would cover anything beside it there.
+    /// </summary>
+    public const float GaugeCaptionDrop = 58f;
+
+    /// <summary>
     /// The combo gauge at <paramref name="position"/>: a faint track with the filling bar, the rank on the right, the
-    /// gauge's caption above its left end and the combo count above; wired into <paramref name="manager"/>.
+    /// gauge's caption under its left end and the combo count above; wired into <paramref name="manager"/>.
     /// </summary>
     public static void ComboGauge(ComboManager manager, Transform parent, Vector2 position)
     {
@@ -123,7 +129,7 @@ public static class PlayInterface
 
         manager.gaugeImage = gauge;
         manager.rank = Label(parent, "Rank", position + new Vector2(GaugeSideOffset, 4f), RankFontSize, FeverSystem.ComboGold, italic: true);
-        manager.reward = Label(parent, "Gauge Caption", position + new Vector2(-GaugeSize.X * 0.5f + 60f, 42f), GaugeLabelFontSize, CaptionGrey, text: "FEVER");
+        manager.reward = Label(parent, "Gauge Caption", position + new Vector2(-GaugeSize.X * 0.5f + 60f, -GaugeCaptionDrop), GaugeLabelFontSize, CaptionGrey, text: "FEVER");
         manager.comboText = Label(parent, "Combo", position + new Vector2(0f, 96f), ComboFontSize, FeverSystem.ComboGold, italic: true);
     }
 

@@ -56,7 +56,7 @@ public sealed class PlayLoopTests
     private static string? Score() => GameUIManager.Instance!.score!.text!.Text;
 
     /// <summary>A point that has grown in and is on its way, not yet claimed.</summary>
-    private static Point? FlyingPoint() =>
+    internal static Point? FlyingPoint() =>
         manager.points.FirstOrDefault(p => p.gameObject.activeSelf && !p.IsScored && p.Thorn is not null && p.MoveDirection != Vector2.Zero);
 
     /// <summary>
@@ -64,7 +64,7 @@ public sealed class PlayLoopTests
     /// flies straight across and stops where the point set out (a point flies through the centre, to the place
     /// diametrically opposite its launch).
     /// </summary>
-    private static (int from, int to) SegmentAcrossFromLaunch(Point point)
+    internal static (int from, int to) SegmentAcrossFromLaunch(Point point)
     {
         Vector2 launch = -point.Target;
         Vector2 across = MathF.Abs(launch.Y) > MathF.Abs(launch.X) ? new Vector2(launch.X, -launch.Y) : new Vector2(-launch.X, launch.Y);
