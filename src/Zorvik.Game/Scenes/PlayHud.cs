@@ -23,7 +23,13 @@ public static class PlayHud
     public static readonly Vector2 GaugePosition = new(0f, 585f);
     public static readonly Vector2 HighScorePosition = new(0f, 820f);
     public static readonly Vector2 FeverBannerPosition = FieldCentre;
-    public static readonly Vector2 BestBannerPosition = FieldCentre + new Vector2(0f, 260f);
+
+    /// <summary>
+    /// The new-best banner comes while play goes on, so it rests under the field, clear of the thorns that grow in
+    /// from outside its bottom edge and above the screen's bottom edge.
+    /// </summary>
+    public static readonly Vector2 BestBannerPosition = new(0f, -770f);
+
     public static readonly Vector2 CaptionPosition = new(0f, -640f);
     public static readonly Vector2 WarningPosition = new(0f, -760f);
 
