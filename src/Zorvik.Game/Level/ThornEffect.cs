@@ -81,7 +81,7 @@ public sealed class ThornEffect : Behaviour
         transform.localEulerAngles = new Vector3(0f, 0f, Rotation(position, dots.first, dots.second));
         float size = SizeOn(LevelManager.Instance!.Grid);
         transform.localScale = new Vector3(size, size, 1f);
-        PlaceSpikes();
+        PlaceSpikes(AlongEdgeShift(position));
         StartCoroutine(Grow(growTime));
     }
 
@@ -163,9 +163,30 @@ public sealed class ThornEffect : Behaviour
         gameObject.SetActive(false);
     }
 
-    /// <summary>Three of the four spikes, picked in a fresh random order, stand at the three places; the fourth is hidden.</summary>
-    private void PlaceSpikes()
+    /// <summary>
+    /// How far, in the image's units, the marker and spikes move along the edge so that none of them stands past
+    /// the corner: a destination near a corner (Decimal lands anywhere on the border) would otherwise put an outer
+    /// spike beside the field, where there is no border. Zero wherever the drawing fits.
+    /// </summary>
+    private float AlongEdgeShift(Vector3 position)
     {
+        float reach = MathF.Max(SpikePlaces[^1] + HalfWidth(renderers[0]), HalfWidth(thorn));
+        float scale = transform.lossyScale.X;
+        float along = Vector2.Dot(position.XY(), transform.right.XY());
+        float roomAhead = (GridGeometry.HalfSide - along) / scale;
+        float roomBehind = (GridGeometry.HalfSide + along) / scale;
+        return MathF.Min(0f, roomAhead - reach) + MathF.Max(0f, reach - roomBehind);
+    }
+
+    private static float HalfWidth(SpriteRenderer sprite) => (sprite.size ?? sprite.sprite!.size).X * 0.5f;
+
+    /// <summary>
+    /// Three of the four spikes, picked in a fresh random order, stand at the three places (moved along the edge by
+    /// <paramref name="shift"/>, with the marker); the fourth is hidden.
+    /// </summary>
+    private void PlaceSpikes(float shift)
+    {
+        thorn.transform.localPosition = thorn.transform.localPosition with { X = shift };
         for (int i = 0; i < spikeOrder.Length; i++)
         {
             spikeOrder[i] = i;
@@ -181,7 +202,7 @@ public sealed class ThornEffect : Behaviour
             if (shown)
             {
                 Transform t = spike.transform;
-                t.localPosition = t.localPosition with { X = SpikePlaces[i] };
+                t.localPosition = t.localPosition with { X = SpikePlaces[i] + shift };
             }
         }
     }

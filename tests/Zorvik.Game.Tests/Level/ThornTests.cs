@@ -75,6 +75,36 @@ public sealed class ThornTests
         Assert.All(shown, s => Assert.True(s.color.a > 0.99f));
     }
 
+    /// <summary>Decimal launches land anywhere on the border: at a corner, and a tenth of a segment beside one.</summary>
+    [Theory]
+    [InlineData("0", 2.5f)]
+    [InlineData("0", 8.6f)]
+    [InlineData("0", 5.4f)]
+    [InlineData("3", 11.5f)]
+    [InlineData("3", 5.6f)]
+    public void AThornAtACornerKeepsItsMarkerAndSpikesOnTheBorder(string grid, float launch)
+    {
+        using StrikeHarness play = new(("SelectedGrid", grid), ("GameMode", "1"));
+
+        ThornEffect thorn = play.Launch(launch).Thorn!;
+        play.RunUntil(() => thorn.image.localScale == Vector3.One);
+
+        Vector2 along = thorn.transform.right.XY();
+        SpriteRenderer[] spikes = [.. thorn.renderers.Where(s => s.gameObject.activeSelf)];
+        foreach (SpriteRenderer sprite in spikes.Append(thorn.thorn))
+        {
+            float centre = Vector2.Dot(sprite.transform.position.XY(), along);
+            float half = sprite.size!.Value.X * 0.5f * sprite.transform.lossyScale.X;
+            Assert.InRange(centre - half, -GridGeometry.HalfSide - 0.01f, GridGeometry.HalfSide + 0.01f);
+            Assert.InRange(centre + half, -GridGeometry.HalfSide - 0.01f, GridGeometry.HalfSide + 0.01f);
+        }
+
+        // They move together, so the three spikes keep their spacing.
+        float[] places = [.. spikes.Select(s => s.transform.localPosition.X).Order()];
+        Assert.Equal(80f, places[1] - places[0], 0.01f);
+        Assert.Equal(80f, places[2] - places[1], 0.01f);
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("0")]
