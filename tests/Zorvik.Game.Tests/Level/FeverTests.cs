@@ -163,11 +163,13 @@ public sealed class FeverTests
             game.RunUntil(() => manager.pointAnimations.Any(pop => pop.gameObject.activeSelf), 600, "popping a missed point");
             game.RunUntil(() => Active() == 0, 300, "clear of the pattern");
 
-            float longestWait = LevelManager.Instance!.patterns[(int)Grid.Grid2].param
-                .Where(row => row.difficulty == LevelManager.FeverDiff)
-                .GroupBy(row => (row.mode, row.patternIndex))
-                .Max(pattern => pattern.First().waitTime);
-            game.RunUntil(() => Active() > 0, (int)MathF.Ceiling(longestWait * 60f) + 2, "launching the next fever pattern");
+            // Fever patterns play in index order, so pattern 1 follows the first; its first point waits its own time.
+            LevelManager level = LevelManager.Instance!;
+            int next = 1 % level.feverGrids[(int)Grid.Grid2];
+            float wait = level.patterns[(int)Grid.Grid2].param
+                .First(row => row.mode == nameof(Mode.Classic) && row.difficulty == LevelManager.FeverDiff && row.patternIndex == next)
+                .waitTime;
+            game.RunUntil(() => Active() > 0, (int)MathF.Ceiling(wait * 60f) + 2, "launching the next fever pattern");
             Assert.True(FeverSystem.IsFever);
             Assert.False(manager.IsGameOver);
         }
