@@ -13,7 +13,7 @@ namespace Zorvik.Play;
 /// <summary>
 /// The drawing half of the controller: where each finger is over the ring of dots, what it has drawn and what that
 /// costs, the previews, the strike lines launched at the lift and the combo verdict of each lift's lines. Also the
-/// perimeter geometry that lines, points and thorns place themselves by.
+/// ring arithmetic of the grid in play, for lines, points and thorns to place themselves by.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -59,81 +59,41 @@ public sealed partial class GameManager
 
     public float SqrLineWidth { get; private set; }
 
-    private int DotCount => Dots.Count;
+    private Grid GridInPlay => LevelManager.Instance!.Grid;
+
+    private int DotCount => GridGeometry.DotCount(GridInPlay);
 
     private static int DotMask => 1 << GameLayers.Dot;
 
-    /// <summary>Measures the dot spacing of the current grid; called when play starts and when the grid changes.</summary>
+    /// <summary>Takes the dot spacing of the current grid; called when play starts and when the grid changes.</summary>
     public void ChangeLineWidth()
     {
-        IReadOnlyList<GameObject> dots = Dots;
-        LineWidth = dots[1].transform.position.X - dots[0].transform.position.X;
+        LineWidth = GridGeometry.Spacing(GridInPlay);
         SqrLineWidth = LineWidth * LineWidth;
     }
 
-    /// <summary><paramref name="value"/> modulo the dot count, into [0, dot count), also for negative values.</summary>
-    public float Repeat(float value)
-    {
-        float length = DotCount;
-        float result = value - MathF.Floor(value / length) * length;
-        return result < length ? result : 0f;
-    }
+    /// <summary><paramref name="value"/> modulo the dot count of the current grid.</summary>
+    public float Repeat(float value) => GridGeometry.Repeat(GridInPlay, value);
 
-    /// <summary>True when dots <paramref name="a"/> and <paramref name="b"/> are neighbours on the ring.</summary>
-    public bool IsDotNear(int a, int b)
-    {
-        int last = DotCount - 1;
-        return Math.Abs(a - b) == 1 || (a == 0 && b == last) || (a == last && b == 0);
-    }
+    /// <summary>True when dots <paramref name="a"/> and <paramref name="b"/> are neighbours on the current ring.</summary>
+    public bool IsDotNear(int a, int b) => GridGeometry.IsDotNear(GridInPlay, a, b);
 
-    /// <summary>
-    /// Which neighbour of dot <paramref name="dotIndex"/> the finger at <paramref name="hitPoint"/> leans toward
-    /// (the nearer one; a tie picks the previous), and whether the side between them is horizontal.
-    /// </summary>
-    public bool IsDotTopOrBottom(int dotIndex, Vector3 hitPoint, out int nearDotIndex)
-    {
-        int count = DotCount;
-        int side = count / 4;
-        int previous = RingIndex(dotIndex - 1);
-        int next = RingIndex(dotIndex + 1);
-        float toPrevious = Vector2.DistanceSquared(hitPoint.XY(), DotPosition(previous).XY());
-        float toNext = Vector2.DistanceSquared(hitPoint.XY(), DotPosition(next).XY());
-        nearDotIndex = toPrevious > toNext ? next : previous;
-        if (dotIndex % side != 0)
-        {
-            return (dotIndex > 0 && dotIndex < side) || (dotIndex > 2 * side && dotIndex < 3 * side);
-        }
+    /// <inheritdoc cref="GridGeometry.IsDotTopOrBottom"/>
+    public bool IsDotTopOrBottom(int dotIndex, Vector3 hitPoint, out int nearDotIndex) =>
+        GridGeometry.IsDotTopOrBottom(GridInPlay, dotIndex, hitPoint.XY(), out nearDotIndex);
 
-        return dotIndex == 0 || dotIndex == 2 * side ? toPrevious > toNext : toPrevious <= toNext;
-    }
-
-    /// <summary>
-    /// The border point at perimeter position <paramref name="position"/> + 0.5: a point's whole launch position k
-    /// names the middle of the segment from dot k to dot k + 1. <paramref name="pair"/> gets the two dots it lies between.
-    /// </summary>
+    /// <inheritdoc cref="GridGeometry.PointPosition"/>
     public Vector3 GetPointPosition(float position, out (Vector3 first, Vector3 second) pair)
     {
-        int whole = (int)MathF.Floor(position);
-        float fraction = position - whole;
-        float t;
-        if (fraction < 0.5f)
-        {
-            pair = (DotPosition(RingIndex(whole)), DotPosition(RingIndex(whole + 1)));
-            t = fraction + 0.5f;
-        }
-        else
-        {
-            pair = (DotPosition(RingIndex(whole + 1)), DotPosition(RingIndex(whole + 2)));
-            t = fraction - 0.5f;
-        }
-
-        return pair.first + (pair.second - pair.first) * t;
+        Vector2 place = GridGeometry.PointPosition(GridInPlay, position, out (Vector2 first, Vector2 second) dots);
+        pair = (new Vector3(dots.first, 0f), new Vector3(dots.second, 0f));
+        return new Vector3(place, 0f);
     }
 
     public Vector3 GetPointPosition(float position) => GetPointPosition(position, out _);
 
-    /// <summary>The border point at perimeter position <paramref name="position"/>; the dot count is the same place as 0.</summary>
-    public Vector3 GetLinePosition(float position) => GetPointPosition(Repeat(position - 0.5f));
+    /// <inheritdoc cref="GridGeometry.LinePosition"/>
+    public Vector3 GetLinePosition(float position) => new(GridGeometry.LinePosition(GridInPlay, position), 0f);
 
     /// <summary>A strike line of <paramref name="group"/> reports; the first report of a group decides its combo.</summary>
     public void ScoreCombo(int group, bool isCombo, bool isScored, Vector2 direction, int pointAmount)
@@ -314,8 +274,8 @@ public sealed partial class GameManager
             return;
         }
 
-        Vector3 previous = DotPosition(RingIndex(dot - 1));
-        Vector3 next = DotPosition(RingIndex(dot + 1));
+        Vector3 previous = DotPosition(dot - 1);
+        Vector3 next = DotPosition(dot + 1);
         float dx = previous.X == next.X ? 0f : touchVariation.X;
         float dy = previous.Y == next.Y ? 0f : touchVariation.Y;
         if (previous.X != next.X && previous.Y != next.Y)
@@ -343,7 +303,7 @@ public sealed partial class GameManager
 
     private void AddDecimalSample(int finger, int dot, Vector3 hitPoint)
     {
-        float position = PerimeterPosition(dot, hitPoint);
+        float position = GridGeometry.PerimeterPosition(GridInPlay, dot, hitPoint.XY());
         SortedSet<float> reached = accPositions[finger];
         if (prevAccPosition.TryGetValue(finger, out float last))
         {
@@ -375,27 +335,6 @@ public sealed partial class GameManager
         prevAccPosition[finger] = position;
     }
 
-    /// <summary>The perimeter position of a finger at <paramref name="hitPoint"/> over dot <paramref name="dot"/>.</summary>
-    private float PerimeterPosition(int dot, Vector3 hitPoint)
-    {
-        int count = DotCount;
-        if (IsDotTopOrBottom(dot, hitPoint, out int near))
-        {
-            int low = Math.Min(dot, near);
-            int high = Math.Max(dot, near);
-            float lowX = DotPosition(low).X;
-            return low + (hitPoint.X - lowX) / (DotPosition(high).X - lowX);
-        }
-
-        // On the side from the last dot back to dot 0, dot 0 counts as the dot count, so positions run up to it.
-        int dotOnSide = dot == 0 ? count : dot;
-        int nearOnSide = near == 0 ? count : near;
-        int lower = Math.Min(dotOnSide, nearOnSide);
-        int higher = Math.Max(dotOnSide, nearOnSide);
-        float lowY = DotPosition(lower % count).Y;
-        return lower + (hitPoint.Y - lowY) / (DotPosition(higher % count).Y - lowY);
-    }
-
     private LineRenderer CreateRunPreview(float left, float right)
     {
         LineRenderer line = CreatePreviewLine(new GameObject("LinePreview"), SegmentPreviewOrder);
@@ -420,7 +359,7 @@ public sealed partial class GameManager
             {
                 start = previous = x;
             }
-            else if (!CornerBetween(previous, x) && x - previous <= epsilon)
+            else if (!GridGeometry.CornerBetween(GridInPlay, previous, x) && x - previous <= epsilon)
             {
                 previous = x;
             }
@@ -435,22 +374,6 @@ public sealed partial class GameManager
         {
             action(start, previous, comboCount);
         }
-    }
-
-    /// <summary>True when a corner other than dot 0 lies in [from, to].</summary>
-    private bool CornerBetween(float from, float to)
-    {
-        int count = DotCount;
-        int side = count / 4;
-        for (int corner = side; corner < count; corner += side)
-        {
-            if (from <= corner && corner <= to)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>At the lift: the finger's drawing becomes strike lines of one new combo group.</summary>
@@ -545,11 +468,5 @@ public sealed partial class GameManager
         return line;
     }
 
-    private Vector3 DotPosition(int index) => Dots[index].transform.position;
-
-    private int RingIndex(int index)
-    {
-        int count = DotCount;
-        return ((index % count) + count) % count;
-    }
+    private Vector3 DotPosition(int index) => new(GridGeometry.DotPosition(GridInPlay, index), 0f);
 }

@@ -171,8 +171,7 @@ public sealed class Point : Behaviour, IPlayObject
         GameManager manager = Manager;
         Vector3 start = manager.GetPointPosition(position);
         Target = -start.XY();
-        float dots = manager.Dots.Count;
-        float outlineIndex = Repeat(dots / 2f + position, dots);
+        float outlineIndex = manager.Repeat(manager.Dots.Count / 2f + position);
         Thorn = FeverSystem.IsFever ? null : EffectManager.Instance?.CreateThorn(outlineIndex, this);
         transform.position = start - VectorMath.Normalized(start) * SpawnInset;
         if (Prefs.PointTracerOn && tracer is not null)
@@ -180,8 +179,6 @@ public sealed class Point : Behaviour, IPlayObject
             StartCoroutine(FadeInTracer());
         }
     }
-
-    private static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
     /// <summary>Shows or hides the sprite and the first child (the tracer); a game over hides them on the point that ended the run.</summary>
     private void ShowLook(bool shown)
