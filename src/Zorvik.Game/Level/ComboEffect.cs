@@ -21,15 +21,15 @@ public sealed class ComboEffect : Behaviour
     private static readonly ILogger Log = GameLog.For("ComboEffect");
 
     /// <summary>Seconds between the arrivals of successive images of one reward.</summary>
-    public float interval = 0.06f; // default: 0.06 — the points tick in one after another, like coins
+    public float interval;
 
     /// <summary>Flight time of the first image, in seconds.</summary>
-    public float duration = 0.7f; // default: 0.7
+    public float duration;
 
     /// <summary>Range of the initial push, in canvas units per frame.</summary>
-    public float forceMin = 14f; // default: 14
+    public float forceMin;
 
-    public float forceMax = 26f; // default: 26 — a burst of 100-200 units before they turn home
+    public float forceMax;
 
     /// <summary>Where the images start: the combo gauge above the field.</summary>
     public Vector2 startPosition = new(0f, 580f);

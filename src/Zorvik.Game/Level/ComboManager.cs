@@ -34,10 +34,10 @@ public sealed class ComboManager : Behaviour
     public ComboEffect? effect;
 
     /// <summary>Gauge units for the first point of a strike report, the base of every increase.</summary>
-    public float increaseValue = 5f; // default: 5 — three one-point strikes reach the first band, a good three-point strike nearly does
+    public float increaseValue;
 
     /// <summary>increaseValue / decreaseRatio is the drain per second.</summary>
-    public float decreaseRatio = 2f; // default: 2 — 2.5 units a second: half a strike's worth, so steady striking climbs and a pause falls back
+    public float decreaseRatio;
 
     private float decreaseValue;
     private float gauge;

@@ -57,14 +57,15 @@ public sealed class EffectManager : Behaviour
 
     /// <summary>The thorn pool and the settings every thorn is created with (scene settings).</summary>
     /// <param name="effects">The pool.</param>
-    /// <param name="innerDistance">How far into the grid the thorn's image comes to rest. default: 6 (the spikes' base just inside the border).</param>
-    /// <param name="outerDistance">How far outside the border the image appears. default: 70 (the marker clear of the border).</param>
-    /// <param name="growTime">Seconds of the growth before the slide. default: 0.35.</param>
-    /// <param name="moveSpeed">Rate of the slide, per second. default: 6 (settled in about half a second).</param>
+    /// <param name="innerDistance">How far into the grid the thorn's image comes to rest.</param>
+    /// <param name="outerDistance">How far outside the border the image appears.</param>
+    /// <param name="growTime">Seconds of the growth before the slide.</param>
+    /// <param name="moveSpeed">Rate of the slide, per second.</param>
     public record struct Thorn(ThornEffect[] effects, float innerDistance, float outerDistance, float growTime, float moveSpeed)
     {
+        /// <summary>No thorns, until the scene hands over its pool and settings.</summary>
         public Thorn()
-            : this([], 6f, 70f, 0.35f, 6f)
+            : this([], 0f, 0f, 0f, 0f)
         {
         }
     }

@@ -28,18 +28,18 @@ public sealed class FeverSystem : Behaviour
     public static readonly Color ComboGold = new(1f, 0.85f, 0f, 1f);
 
     /// <summary>Seconds of real time for which drawing is blocked at each switch into or out of fever.</summary>
-    public float pointInterval = 1f; // default: 1 — long enough to see the field switch, short enough not to lose the rhythm
+    public float pointInterval;
 
     public UIFadeInOut? fade;
     public GameObject? fire;
     public Renderer? filter;
 
     /// <summary>Fever length in seconds on Grid3, Grid4, and on Grid2 and Grid5.</summary>
-    public float grid3Time = 8f; // default: 8
+    public float grid3Time;
 
-    public float grid4Time = 9f; // default: 9
+    public float grid4Time;
 
-    public float grid5Time = 10f; // default: 10 — the largest grid (and the smallest) gets the longest run of fever patterns
+    public float grid5Time;
 
     public Notification? notification;
     public Image? pauseButton;
@@ -54,7 +54,7 @@ public sealed class FeverSystem : Behaviour
     public Text? text;
 
     /// <summary>Game speed at the start of the first-fever explanation.</summary>
-    public float slowScale = 0.25f; // default: 0.25 — slow enough to read the caption, back to full speed a scaled second later
+    public float slowScale;
 
     private ComboManager? subscribed;
     private Coroutine? flash;

@@ -26,9 +26,9 @@ public sealed class GameUIManager : Behaviour
     public const float PausedMusicPitch = 0.25f;
 
     /// <summary>Music pitch at the low and high end of the ramps.</summary>
-    public float pitchMin = 0.2f; // default: 0.2 — the music winds up from a growl at the start and winds down at the end
+    public float pitchMin;
 
-    public float pitchMax = 1f; // default: 1 — normal speed
+    public float pitchMax;
 
     /// <summary>Length of a ramp in seconds of real time.</summary>
     public float pitchTime = 0.5f;

@@ -22,14 +22,11 @@ public sealed class LevelManager : Behaviour
 
     public EarlyTutorial? earlyTutorial;
 
-    /// <summary>
-    /// Factor on the point speed multiplier at each grid change. default: 0.9, with <see cref="multiplierAdd"/> 0.18:
-    /// 1, 1.08, 1.15 and 1.22 on Grid2 to Grid5, then ever closer to 1.8 in Extreme.
-    /// </summary>
-    public float multiplierMul = 0.9f;
+    /// <summary>Factor on the point speed multiplier at each grid change.</summary>
+    public float multiplierMul;
 
-    /// <summary>Amount added to the point speed multiplier at each grid change. default: 0.18 (see <see cref="multiplierMul"/>).</summary>
-    public float multiplierAdd = 0.18f;
+    /// <summary>Amount added to the point speed multiplier at each grid change.</summary>
+    public float multiplierAdd;
 
     /// <summary>The grid visuals by grid value; each has one child per mode, by mode value.</summary>
     public GameObject[] grids = [];
@@ -41,6 +38,9 @@ public sealed class LevelManager : Behaviour
     public int[] feverGrids = new int[4];
 
     public Mode gameMode;
+
+    /// <summary>False: the run is set up (grid shown, dot spacing measured) but no pattern launches; a scene that places points itself says so.</summary>
+    public bool playsPatterns = true;
 
     public static LevelManager? Instance { get; private set; }
 
@@ -225,7 +225,14 @@ public sealed class LevelManager : Behaviour
 
         ShowGrid();
         InitFeverLevel();
-        StartCoroutine(StartLevelManageCoroutine());
+        if (playsPatterns)
+        {
+            StartCoroutine(StartLevelManageCoroutine());
+        }
+        else
+        {
+            Game.ChangeLineWidth();
+        }
     }
 
     protected override void OnDestroy()

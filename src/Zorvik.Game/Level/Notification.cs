@@ -17,10 +17,10 @@ public sealed class Notification : Behaviour
     public static readonly Vector2 ExitPosition = new(2000f, 0f);
 
     /// <summary>Seconds of real time per phase (coming in, going out).</summary>
-    public float notifyTime = 0.9f; // default: 0.9 — the banner is readable for most of a second
+    public float notifyTime;
 
     /// <summary>Easing rate per second of game time.</summary>
-    public float speed = 9f; // default: 9 — it arrives within about a third of a second
+    public float speed;
 
     /// <summary>The banner's rectangle; the one of this object when not set.</summary>
     public RectTransform? notification;

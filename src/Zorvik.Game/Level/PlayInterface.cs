@@ -104,6 +104,7 @@ public static class PlayInterface
         RectTransform holder = RectTransform.CreateCentred(parent, "Score", position, new Vector2(900f, ScoreFontSize));
         ScoreEffect score = holder.gameObject.AddComponent<ScoreEffect>();
         score.text = Label(holder, "Score Text", Vector2.Zero, ScoreFontSize, ScoreColor, TextCustom.TextType.Number);
+        score.speed = PlaySettings.Interface.ScorePulseSpeed;
         return score;
     }
 
@@ -115,10 +116,13 @@ public static class PlayInterface
 
     /// <summary>
     /// The combo gauge at <paramref name="position"/>: a faint track with the filling bar, the rank on the right, the
-    /// gauge's caption under its left end and the combo count above; wired into <paramref name="manager"/>.
+    /// gauge's caption under its left end and the combo count above; wired into <paramref name="manager"/>, which
+    /// also gets the gauge's rates.
     /// </summary>
     public static void ComboGauge(ComboManager manager, Transform parent, Vector2 position)
     {
+        manager.increaseValue = PlaySettings.Combo.IncreaseValue;
+        manager.decreaseRatio = PlaySettings.Combo.DecreaseRatio;
         Picture(parent, "Gauge Track", position, GaugeSize, GaugeShape, GaugeTrackColor);
         Image gauge = Picture(parent, "Gauge", position, GaugeSize / 1.5f, GaugeShape, Color.white);
         gauge.type = ImageType.Filled;
@@ -140,6 +144,10 @@ public static class PlayInterface
         ComboEffect effect = layer.gameObject.AddComponent<ComboEffect>();
         effect.startPosition = from;
         effect.targetPosition = to;
+        effect.interval = PlaySettings.Combo.RewardInterval;
+        effect.duration = PlaySettings.Combo.RewardDuration;
+        effect.forceMin = PlaySettings.Combo.RewardForceMin;
+        effect.forceMax = PlaySettings.Combo.RewardForceMax;
         for (int i = 0; i < RewardPoolSize; i++)
         {
             Image spark = Picture(layer, $"Reward ({i})", from, new Vector2(38f, 38f), ProceduralSprites.diamond, RewardColor);
@@ -176,6 +184,8 @@ public static class PlayInterface
         Notification notification = slot.gameObject.AddComponent<Notification>();
         notification.notification = banner;
         notification.effect = glow.gameObject;
+        notification.notifyTime = PlaySettings.Interface.NotifyTime;
+        notification.speed = PlaySettings.Interface.NotifySpeed;
         return notification;
     }
 
@@ -240,6 +250,11 @@ public static class PlayInterface
         string banner = "FEVER",
         string caption = "FEVER! Points can't end the run")
     {
+        fever.pointInterval = PlaySettings.Fever.PointInterval;
+        fever.grid3Time = PlaySettings.Fever.Grid3Time;
+        fever.grid4Time = PlaySettings.Fever.Grid4Time;
+        fever.grid5Time = PlaySettings.Fever.Grid5Time;
+        fever.slowScale = PlaySettings.Fever.SlowScale;
         fever.filter = FeverFilter();
         fever.fire = Flame(parent, flamePosition);
         fever.notification = Banner(parent, "Fever Notification", bannerPosition, banner, FeverBannerColor, Color.white);
@@ -267,6 +282,10 @@ public static class PlayInterface
         effect.point = Label(layer, "Point", balancePosition, BalanceFontSize, Color.white, TextCustom.TextType.Number);
         effect.startPosition = scorePosition;
         effect.endPosition = balancePosition;
+        effect.max = PlaySettings.Collection.Max;
+        effect.duration = PlaySettings.Collection.Duration;
+        effect.forceMin = PlaySettings.Collection.ForceMin;
+        effect.forceMax = PlaySettings.Collection.ForceMax;
         for (int i = 0; i < CollectionPoolSize; i++)
         {
             Image coin = Picture(layer, $"Coin ({i})", scorePosition, new Vector2(44f, 44f), ProceduralSprites.circle, RewardColor);

@@ -25,15 +25,15 @@ public sealed class PointCollectingEffect : Behaviour
     private const float Wait = 0.038f;
 
     /// <summary>Most images per collection; the pool must hold at least this many.</summary>
-    public int max = 20; // default: 20
+    public int max;
 
     /// <summary>Flight time in seconds.</summary>
-    public float duration = 0.8f; // default: 0.8
+    public float duration;
 
     /// <summary>Range of the initial push, in canvas units per frame.</summary>
-    public float forceMin = 12f; // default: 12
+    public float forceMin;
 
-    public float forceMax = 28f; // default: 28
+    public float forceMax;
 
     /// <summary>Anchored positions of the images' start (the collected score) and end (the point balance).</summary>
     public Vector2 startPosition;

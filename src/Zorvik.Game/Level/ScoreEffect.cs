@@ -34,7 +34,7 @@ public sealed class ScoreEffect : Behaviour
     public TextCustom? text;
 
     /// <summary>Easing rate of the pulses, per second.</summary>
-    public float speed = 8f; // default: 8 — a pulse settles in about half a second
+    public float speed;
 
     private Coroutine? effect;
 

@@ -29,11 +29,8 @@ public sealed partial class GameManager
 
     private const float EffectLifetime = 1f;
 
-    /// <summary>
-    /// Largest gap, in perimeter units, between two samples of a Decimal sweep that still counts as continuous.
-    /// default: 0.35 (a quick swipe of about 3000 pixels a second moves a third of a Grid5 segment per frame).
-    /// </summary>
-    public float epsilon = 0.35f;
+    /// <summary>Largest gap, in perimeter units, between two samples of a Decimal sweep that still counts as continuous.</summary>
+    public float epsilon;
 
     /// <summary>The id the next finger lift's combo group gets.</summary>
     public int comboCount;

@@ -57,11 +57,11 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
     public float zoomSpeed;
     public float moveSpeed;
 
-    /// <summary>Camera easing rate of the game-over close-up and the return to the menu. default: 5 (the 1.5 s close-up gets most of the way in).</summary>
-    public float cameraActionSpeed = 5f;
+    /// <summary>Camera easing rate of the game-over close-up and the return to the menu.</summary>
+    public float cameraActionSpeed;
 
-    /// <summary>Orthographic size of the game-over close-up before division by the grid size. default: 480 (twice as near as at rest).</summary>
-    public float zoomCameraSize = 480f;
+    /// <summary>Orthographic size of the game-over close-up before division by the grid size.</summary>
+    public float zoomCameraSize;
 
     public Material? lineMaterial;
 

@@ -43,29 +43,29 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>Half the collection strip along the border, as a part of the line's length.</summary>
     private const float StripLength = 0.6f;
 
-    /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool. default: 0.2 (a short streak, gone before the next stroke lands).</summary>
-    public float trailTime = 0.2f;
+    /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool.</summary>
+    public float trailTime;
 
-    /// <summary>Units per second at launch. default: 900 (a line crosses the field in about 0.43 s at 60 frames a second).</summary>
-    public float startSpeed = 900f;
+    /// <summary>Units per second at launch.</summary>
+    public float startSpeed;
 
-    /// <summary>Speed added in the first frame. default: 30.</summary>
-    public float accelerationOrigin = 30f;
+    /// <summary>Speed added in the first frame.</summary>
+    public float accelerationOrigin;
 
-    /// <summary>Growth of the per-frame speed increase, per second. default: 450 (the line visibly whips across its last third).</summary>
-    public float accelerationDelta = 450f;
+    /// <summary>Growth of the per-frame speed increase, per second.</summary>
+    public float accelerationDelta;
 
-    /// <summary>How far ahead of the line the distortion trail rides. default: 30.</summary>
-    public float railgunOffset = 30f;
+    /// <summary>How far ahead of the line the distortion trail rides.</summary>
+    public float railgunOffset;
 
-    /// <summary>Width and time of the distortion trail against the plain trail. default: 1.5.</summary>
-    public float railgunScale = 1.5f;
+    /// <summary>Width and time of the distortion trail against the plain trail.</summary>
+    public float railgunScale;
 
-    /// <summary>Shortest real-time pause between two points the line scores. default: 0.06.</summary>
-    public float scoreDurationMin = 0.06f;
+    /// <summary>Shortest real-time pause between two points the line scores.</summary>
+    public float scoreDurationMin;
 
-    /// <summary>Longest real-time pause between two points the line scores. default: 0.12 (a quick, countable pop-pop-pop).</summary>
-    public float scoreDurationMax = 0.12f;
+    /// <summary>Longest real-time pause between two points the line scores.</summary>
+    public float scoreDurationMax;
 
     /// <summary>Distortion materials of the trail ahead of the line, by the direction it travels.</summary>
     public Material? up;

@@ -12,11 +12,11 @@ public sealed class OppositeSideWarning : Behaviour
     /// <summary>Warnings shown with hand and text before only the slowdown remains.</summary>
     private const int GuidedWarnings = 3;
 
-    /// <summary>Time scale while a warning is active, once the guided warnings are used up. default: 0.5 (the escaping point is plain to see).</summary>
-    public float missFireSlow = 0.5f;
+    /// <summary>Time scale while a warning is active, once the guided warnings are used up.</summary>
+    public float missFireSlow;
 
-    /// <summary>Time scale while a guided warning is active. default: 0.2 (time to read the text and follow the hand).</summary>
-    public float missFireTutorialSlow = 0.2f;
+    /// <summary>Time scale while a guided warning is active.</summary>
+    public float missFireTutorialSlow;
 
     /// <summary>Moved to the line's destination; child 0 is the hand for lines along x, child 1 for lines along y.</summary>
     public GameObject guideHand = null!;

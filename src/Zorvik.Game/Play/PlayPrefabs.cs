@@ -10,8 +10,7 @@ namespace Zorvik.Play;
 
 /// <summary>
 /// Builders of the pooled objects of play and of the two background decorations, each with its whole hierarchy,
-/// pictures and colliders. Pool members are built inactive (idle); the components' settings keep their defaults
-/// until the scene sets them.
+/// pictures, colliders and the settings the game ships with. Pool members are built inactive (idle).
 /// </summary>
 /// <remarks>
 /// Physical set-up: lines and points carry kinematic bodies whose velocities their code sets every frame; the
@@ -73,6 +72,14 @@ public static class PlayPrefabs
         line.down = DistortionMaterials.down;
         line.left = DistortionMaterials.left;
         line.right = DistortionMaterials.right;
+        line.trailTime = PlaySettings.Line.TrailTime;
+        line.startSpeed = PlaySettings.Line.StartSpeed;
+        line.accelerationOrigin = PlaySettings.Line.AccelerationOrigin;
+        line.accelerationDelta = PlaySettings.Line.AccelerationDelta;
+        line.railgunOffset = PlaySettings.Line.RailgunOffset;
+        line.railgunScale = PlaySettings.Line.RailgunScale;
+        line.scoreDurationMin = PlaySettings.Line.ScoreDurationMin;
+        line.scoreDurationMax = PlaySettings.Line.ScoreDurationMax;
         return line;
     }
 
@@ -95,7 +102,14 @@ public static class PlayPrefabs
         tracer.endWidth = 1f;
         tracer.sortingLayerName = GameLayers.PointSorting;
         tracer.sortingOrder = 0;
-        return root.AddComponent<Point>();
+        Point point = root.AddComponent<Point>();
+        point.radiusIncreaseRate = PlaySettings.Point.RadiusIncreaseRate;
+        point.produceTime = PlaySettings.Point.ProduceTime;
+        point.scaleMultiplier = PlaySettings.Point.ScaleMultiplier;
+        point.speedMultiplier = PlaySettings.Point.SpeedMultiplier;
+        point.rotationSpeed = PlaySettings.Point.RotationSpeed;
+        point.tracerWidth = PlaySettings.Point.TracerWidth;
+        return point;
     }
 
     /// <summary>A pop: fragments flying out from the object itself and a ring spreading from its first child.</summary>
@@ -131,6 +145,7 @@ public static class PlayPrefabs
 
         PointAnimation pop = root.AddComponent<PointAnimation>();
         pop.point = ProceduralSprites.circle;
+        pop.disappearTime = PlaySettings.Pop.DisappearTime;
         return pop;
     }
 

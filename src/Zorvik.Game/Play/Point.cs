@@ -27,23 +27,23 @@ public sealed class Point : Behaviour, IPlayObject
 
     private const float TracerFadeTime = 0.15f;
 
-    /// <summary>Size added per second of point time. default: 2 (a point swells by about a third on its way).</summary>
-    public float radiusIncreaseRate = 2f;
+    /// <summary>Size added per second of point time.</summary>
+    public float radiusIncreaseRate;
 
-    /// <summary>Seconds of the grow-in, shortened by the speed multiplier. default: 0.3.</summary>
-    public float produceTime = 0.3f;
+    /// <summary>Seconds of the grow-in, shortened by the speed multiplier.</summary>
+    public float produceTime;
 
-    /// <summary>Factor on the size a pattern asks for. default: 1 (the tables are written in world units).</summary>
-    public float scaleMultiplier = 1f;
+    /// <summary>Factor on the size a pattern asks for.</summary>
+    public float scaleMultiplier;
 
-    /// <summary>Factor on the speed a pattern asks for. default: 1 (the tables are written in units per second).</summary>
-    public float speedMultiplier = 1f;
+    /// <summary>Factor on the speed a pattern asks for.</summary>
+    public float speedMultiplier;
 
-    /// <summary>Degrees turned per movement step, so shaped skins spin. default: 2.</summary>
-    public float rotationSpeed = 2f;
+    /// <summary>Degrees turned per movement step, so shaped skins spin.</summary>
+    public float rotationSpeed;
 
-    /// <summary>Width of the line from the point to its destination. default: 3 (a hairline guide).</summary>
-    public float tracerWidth = 3f;
+    /// <summary>Width of the line from the point to its destination.</summary>
+    public float tracerWidth;
 
     private static readonly Color TracerOpaque = Color.white;
     private static readonly Color TracerClear = Color.white with { a = 0f };

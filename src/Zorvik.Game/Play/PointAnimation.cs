@@ -9,8 +9,8 @@ namespace Zorvik.Play;
 /// <summary>The pop of a struck point: a pooled burst of fragments and a ring, in the point's colour.</summary>
 public sealed class PointAnimation : Behaviour
 {
-    /// <summary>Seconds before the pop returns to its pool. default: 0.6 (the longest fragment has faded by then).</summary>
-    public float disappearTime = 0.6f;
+    /// <summary>Seconds before the pop returns to its pool.</summary>
+    public float disappearTime;
 
     /// <summary>The picture of each fragment; none keeps the burst's own.</summary>
     public Sprite? point;

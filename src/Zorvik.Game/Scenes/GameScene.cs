@@ -23,7 +23,9 @@ public static class GameScene
     /// <summary>Diameter of a drawn Classic dot, in world units.</summary>
     public const float DotDiameter = PlaySettings.Field.ClassicDotDiameter;
 
-    public static void Build()
+    public static void Build() => Build(GameSceneSwitches.Shipped);
+
+    public static void Build(GameSceneSwitches switches)
     {
         ProcessHolders.Create();
         Camera camera = PlayField.BuildCameraRig();
@@ -35,8 +37,9 @@ public static class GameScene
 
         GameManager manager = new GameObject("Game Manager").AddComponent<GameManager>();
         LevelManager level = BuildLevel(field, manager);
+        level.playsPatterns = switches.playsPatterns;
         SetSession(manager);
-        BuildPools(manager, PoolSizes.From(level.patterns));
+        BuildPools(manager, switches.pools ?? PoolSizes.From(level.patterns));
 
         manager.camera = camera.GetComponent<CameraShaker>()!;
         OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
@@ -95,19 +98,17 @@ public static class GameScene
         Transform thorns = new GameObject("Thorns", pools).transform;
         for (int i = 0; i < sizes.points; i++)
         {
-            manager.points.Add(SetPoint(PlayPrefabs.Point(points)));
+            manager.points.Add(PlayPrefabs.Point(points));
         }
 
         for (int i = 0; i < sizes.lines; i++)
         {
-            manager.lines.Add(SetLine(PlayPrefabs.Line(lines)));
+            manager.lines.Add(PlayPrefabs.Line(lines));
         }
 
         for (int i = 0; i < sizes.pops; i++)
         {
-            PointAnimation pop = PlayPrefabs.PointAnimation(pops);
-            pop.disappearTime = PlaySettings.Pop.DisappearTime;
-            manager.pointAnimations.Add(pop);
+            manager.pointAnimations.Add(PlayPrefabs.PointAnimation(pops));
         }
 
         EffectManager effects = new GameObject("Effect Manager").AddComponent<EffectManager>();
@@ -119,29 +120,5 @@ public static class GameScene
             PlaySettings.Thorn.MoveSpeed);
         effects.gridBeat = PlayPrefabs.GridBeat();
         effects.backgroundParticle = PlayPrefabs.BackgroundParticles();
-    }
-
-    private static Point SetPoint(Point point)
-    {
-        point.radiusIncreaseRate = PlaySettings.Point.RadiusIncreaseRate;
-        point.produceTime = PlaySettings.Point.ProduceTime;
-        point.scaleMultiplier = PlaySettings.Point.ScaleMultiplier;
-        point.speedMultiplier = PlaySettings.Point.SpeedMultiplier;
-        point.rotationSpeed = PlaySettings.Point.RotationSpeed;
-        point.tracerWidth = PlaySettings.Point.TracerWidth;
-        return point;
-    }
-
-    private static Line SetLine(Line line)
-    {
-        line.trailTime = PlaySettings.Line.TrailTime;
-        line.startSpeed = PlaySettings.Line.StartSpeed;
-        line.accelerationOrigin = PlaySettings.Line.AccelerationOrigin;
-        line.accelerationDelta = PlaySettings.Line.AccelerationDelta;
-        line.railgunOffset = PlaySettings.Line.RailgunOffset;
-        line.railgunScale = PlaySettings.Line.RailgunScale;
-        line.scoreDurationMin = PlaySettings.Line.ScoreDurationMin;
-        line.scoreDurationMax = PlaySettings.Line.ScoreDurationMax;
-        return line;
     }
 }

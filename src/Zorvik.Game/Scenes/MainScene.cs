@@ -98,11 +98,7 @@ public static class MainScene
         RectTransform scores = RectTransform.CreateCentred(canvas, "Scores", new Vector2(0f, DivideRestY - PointCollectingEffect.DivideLineRestY), new Vector2(Screen.width, Screen.height));
         Vector2 origin = scores.anchoredPosition;
         PlayInterface.Label(canvas, HighScoreName, BestPosition, BestSize, BestColor, text: $"BEST {Number(Prefs.HighScore)}");
-        PointCollectingEffect collection = PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);
-        collection.max = PlaySettings.Collection.Max;
-        collection.duration = PlaySettings.Collection.Duration;
-        collection.forceMin = PlaySettings.Collection.ForceMin;
-        collection.forceMax = PlaySettings.Collection.ForceMax;
+        PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -64,25 +64,17 @@ public static class PlayHud
         ui.pitchMin = PlaySettings.Interface.PitchMin;
         ui.pitchMax = PlaySettings.Interface.PitchMax;
         ui.score = PlayInterface.ScoreText(layer, FieldCentre);
-        ui.score.speed = PlaySettings.Interface.ScorePulseSpeed;
         ui.score.ShowAtRest(GameManager.FormatScore(GameManager.StartScore));
 
         ComboManager combo = new GameObject("Combo Manager").AddComponent<ComboManager>();
-        combo.increaseValue = PlaySettings.Combo.IncreaseValue;
-        combo.decreaseRatio = PlaySettings.Combo.DecreaseRatio;
         RectTransform gauge = RectTransform.CreateCentred(layer, "Combo Gauge", GaugePosition, Vector2.Zero);
         PlayInterface.ComboGauge(combo, gauge, Vector2.Zero);
         combo.effect = PlayInterface.RewardFlight(layer, GaugePosition, FieldCentre);
-        combo.effect.interval = PlaySettings.Combo.RewardInterval;
-        combo.effect.duration = PlaySettings.Combo.RewardDuration;
-        combo.effect.forceMin = PlaySettings.Combo.RewardForceMin;
-        combo.effect.forceMax = PlaySettings.Combo.RewardForceMax;
 
         RectTransform plate = RectTransform.CreateCentred(layer, "Best Score", HighScorePosition, Vector2.Zero);
         (Image background, TextCustom text) highScore = PlayInterface.HighScore(plate, Vector2.Zero, BestText());
 
         Notification best = PlayInterface.Banner(layer, "High Score Notification", BestBannerPosition, "NEW BEST", PlayInterface.BestBannerColor, PlayInterface.BannerDark);
-        SetBanner(best);
         manager.highScoreNotification = best;
 
         warning.missFireSlow = PlaySettings.Warning.MissFireSlow;
@@ -91,13 +83,7 @@ public static class PlayHud
         warning.guideHand = GuideHand();
 
         FeverSystem fever = new GameObject("Fever System").AddComponent<FeverSystem>();
-        fever.pointInterval = PlaySettings.Fever.PointInterval;
-        fever.grid3Time = PlaySettings.Fever.Grid3Time;
-        fever.grid4Time = PlaySettings.Fever.Grid4Time;
-        fever.grid5Time = PlaySettings.Fever.Grid5Time;
-        fever.slowScale = PlaySettings.Fever.SlowScale;
         PlayInterface.Fever(fever, layer, combo, ui.score, highScore, GaugePosition - new Vector2(PlayInterface.GaugeSideOffset, 0f), FeverBannerPosition, CaptionPosition);
-        SetBanner(fever.notification!);
         PlayPanels.Build(canvas.transform, ui, TextTables.gameOverTips);
 
         return [ui.score.gameObject, gauge.gameObject, plate.gameObject, combo.effect.gameObject, warning.guideHand, fever.notification!.gameObject, best.gameObject, ui.pauseButton];
@@ -106,12 +92,6 @@ public static class PlayHud
     /// <summary>The best score of the mode in play, as the plate shows it.</summary>
     private static string BestText() =>
         "BEST " + GameManager.FormatScore(Persistence.Prefs.GameMode == Mode.Decimal ? (decimal)Persistence.Prefs.DecimalHighScore : Persistence.Prefs.HighScore);
-
-    private static void SetBanner(Notification banner)
-    {
-        banner.notifyTime = PlaySettings.Interface.NotifyTime;
-        banner.speed = PlaySettings.Interface.NotifySpeed;
-    }
 
     private static GameObject WarningLabel(Transform layer)
     {

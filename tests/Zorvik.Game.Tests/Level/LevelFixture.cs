@@ -169,8 +169,8 @@ internal sealed class LevelFixture : IDisposable
         level = new GameObject("Level Manager").AddComponent<LevelManager>();
         level.patterns = tables;
         level.grids = grids;
-        level.multiplierMul = 0.9f;
-        level.multiplierAdd = 0.18f;
+        level.multiplierMul = PlaySettings.Level.MultiplierMul;
+        level.multiplierAdd = PlaySettings.Level.MultiplierAdd;
         level.initialTutorial = new GameObject("Initial Tutorial").AddComponent<InitialTutorial>();
         level.earlyTutorial = new GameObject("Early Tutorial").AddComponent<EarlyTutorial>();
     }

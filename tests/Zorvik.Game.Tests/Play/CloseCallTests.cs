@@ -5,6 +5,7 @@ using Zorvik.Engine.Timing;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Scenes;
 
 namespace Zorvik.Tests.Play;
 
@@ -52,7 +53,7 @@ public sealed class CloseCallTests
         Assert.Equal(1f, Time.timeScale);
         play.game.RunFrames(60);
 
-        Assert.True(Vector3.Distance(TestField.PivotRest, pivot.position) < 1f, $"The pivot is at {pivot.position}.");
+        Assert.True(Vector3.Distance(PlayField.PivotRest, pivot.position) < 1f, $"The pivot is at {pivot.position}.");
         Assert.Equal(Prefs.CameraSize / Prefs.GridSize, camera.orthographicSize, 0);
         Assert.True(manager.WaitForAction.isRunning);
 

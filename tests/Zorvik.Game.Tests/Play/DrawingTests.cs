@@ -244,7 +244,8 @@ public sealed class DrawingTests
     private static PlayHarness Classic(params (string key, string value)[] prefs) =>
         new([("SelectedGrid", "0"), ("GameMode", "0"), .. prefs]);
 
-    private static PlayHarness Decimal() => new(("SelectedGrid", "0"), ("GameMode", "1"));
+    /// <summary>Decimal on Grid2, with the camera's lean off: a sweep's cost is measured where the finger meets the border.</summary>
+    private static PlayHarness Decimal() => new(("SelectedGrid", "0"), ("GameMode", "1"), ("CameraPullingOn", "0"));
 
     private static List<Line> ActiveLines(GameManager manager) => [.. manager.lines.Where(l => l.gameObject.activeSelf)];
 }

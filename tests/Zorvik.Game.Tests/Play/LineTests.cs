@@ -5,6 +5,7 @@ using Zorvik.Engine.Timing;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Scenes;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Tests.Play;
@@ -28,8 +29,7 @@ public sealed class LineTests
     public void AClassicLineStopsAtTheFarBorderOnlyOnAContactLongerThan100AndADecimalLineOnAny(string mode, float contactLength, bool stops)
     {
         using StrikeHarness play = new(("SelectedGrid", "0"), ("GameMode", mode));
-        play.game.Find("Outline Right").SetActive(false);
-        TestField.AddBorderBox("Short Right", new Vector2(450f, 0f), new Vector2(TestField.OutlineThickness, contactLength));
+        play.game.Find("Outline Right").GetComponent<BoxCollider2D>()!.size = new Vector2(PlaySettings.Field.OutlineThickness, contactLength);
 
         Line line = play.Fire(Left0, Left1);
         play.RunUntil(() => StrikeHarness.Stopped(line) || !line.gameObject.activeSelf || line.transform.position.X > 500f);
@@ -172,7 +172,7 @@ public sealed class LineTests
         Assert.True(StrikeHarness.Stopped(line));
         Vector2 stop = line.transform.position.XY();
         Vector2 target = line.Target;
-        Assert.True(Vector2.Distance(stop, target) <= TestField.OutlineThickness, $"stopped at {stop}, headed for {target}");
+        Assert.True(Vector2.Distance(stop, target) <= PlaySettings.Field.OutlineThickness, $"stopped at {stop}, headed for {target}");
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Zorvik.Tests.Play;
 
 /// <summary>
 /// The <see cref="GameHarness"/> with <see cref="PlayScene"/> as the play scene "Game", the first-run tutorial
-/// already done unless a preference says otherwise, the dot spacing measured, and fingers that slide over dots and perimeter positions.
+/// already done unless a preference says otherwise, and fingers that slide over dots and perimeter positions.
 /// </summary>
 public sealed class PlayHarness : IDisposable
 {
@@ -18,9 +18,6 @@ public sealed class PlayHarness : IDisposable
         game.runtime.scenes.Register(GameManager.GameSceneName, _ => PlayScene.Build());
         game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
         game.RunFrames(2);
-
-        // The resting level manager does not start play, so the dot spacing is measured here.
-        manager.ChangeLineWidth();
     }
 
     public GameHarness game { get; }

@@ -24,9 +24,6 @@ public sealed class StrikeHarness : IDisposable
         game.runtime.scenes.Register(GameManager.GameSceneName, _ => StrikeScene.Build());
         game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
         game.RunFrames(2);
-
-        // The resting level manager does not start play, so the dot spacing is measured here.
-        manager.ChangeLineWidth();
     }
 
     public GameHarness game { get; }

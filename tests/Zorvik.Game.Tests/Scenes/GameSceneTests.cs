@@ -5,6 +5,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
+using Zorvik.Presentation.Distortion;
 using Zorvik.Scenes;
 using Zorvik.Testing;
 
@@ -126,6 +127,50 @@ public sealed class GameSceneTests
         Assert.All(flying, p => Assert.True(p.Thorn is { gameObject.activeSelf: true }, "A point flies without a thorn."));
         Assert.Equal(largest, flying.Select(p => p.Thorn).Distinct().Count());
     }
+
+    [Fact]
+    public void TheScenesHandTheirComponentsTheShippedSettings()
+    {
+        float[] collection;
+        using (var menu = new GameHarness("Main", prefs: ("TutorialFinished", "1")))
+        {
+            menu.RunFrames(1);
+            PointCollectingEffect effect = Single<PointCollectingEffect>(menu);
+            collection = [effect.max, effect.duration, effect.forceMin, effect.forceMax];
+        }
+
+        using var game = Play();
+        Line line = manager.lines[0];
+        Point point = manager.points[0];
+        ComboEffect reward = ComboManager.Instance!.effect!;
+        EffectManager.Thorn thorn = EffectManager.Instance!.thorn;
+        (string what, float actual, float shipped)[] cases =
+        [
+            ("line trail", line.trailTime, PlaySettings.Line.TrailTime),
+            ("line speed", line.startSpeed, PlaySettings.Line.StartSpeed),
+            ("line score pause", line.scoreDurationMax, PlaySettings.Line.ScoreDurationMax),
+            ("point grow-in", point.produceTime, PlaySettings.Point.ProduceTime),
+            ("pop", manager.pointAnimations[0].disappearTime, PlaySettings.Pop.DisappearTime),
+            ("thorn slide", thorn.moveSpeed, PlaySettings.Thorn.MoveSpeed),
+            ("sweep gap", manager.epsilon, PlaySettings.Session.Epsilon),
+            ("close-up", manager.zoomCameraSize, PlaySettings.Session.ZoomCameraSize),
+            ("level multiplier", LevelManager.Instance!.multiplierAdd, PlaySettings.Level.MultiplierAdd),
+            ("gauge", ComboManager.Instance.increaseValue, PlaySettings.Combo.IncreaseValue),
+            ("reward push", reward.forceMin, PlaySettings.Combo.RewardForceMin),
+            ("reward push", reward.forceMax, PlaySettings.Combo.RewardForceMax),
+            ("fever", Single<FeverSystem>(game).grid5Time, PlaySettings.Fever.Grid5Time),
+            ("banner", manager.highScoreNotification!.notifyTime, PlaySettings.Interface.NotifyTime),
+            ("warning", OppositeSideWarning.Instance!.missFireSlow, PlaySettings.Warning.MissFireSlow),
+            ("ripple", PlayEffects.Ripple().Instantiate().GetComponent<Ripple>()!.endSize, PlaySettings.Distortion.RippleEndSize),
+            ("collection", collection[0], PlaySettings.Collection.Max),
+            ("collection push", collection[2], PlaySettings.Collection.ForceMin),
+            ("collection push", collection[3], PlaySettings.Collection.ForceMax),
+        ];
+        Assert.All(cases, c => Assert.True(c.actual == c.shipped, $"{c.what}: {c.actual}, shipped {c.shipped}"));
+    }
+
+    private static T Single<T>(GameHarness game) where T : Component =>
+        Assert.Single(game.objects.Select(o => o.GetComponent<T>()).OfType<T>());
 
     /// <summary>The play scene with the first-run tutorial done, one frame in (the level manager has shown the grid).</summary>
     private static GameHarness Play(params (string key, string value)[] prefs) =>

@@ -12,14 +12,14 @@ namespace Zorvik.Presentation.Distortion;
 public sealed class Ripple : Behaviour
 {
     /// <summary>Seconds from appearing to gone.</summary>
-    public float lifeTime = 0.5f;
+    public float lifeTime;
 
     /// <summary>Diameter in world units when it appears and when it is gone.</summary>
-    public float startSize = 60f;
-    public float endSize = 400f;
+    public float startSize;
+    public float endSize;
 
     /// <summary>Share of the full bend at the start; it falls to nothing as the ring spreads.</summary>
-    public float strength = 0.5f;
+    public float strength;
 
     private SpriteRenderer sprite = null!;
     private float age;
