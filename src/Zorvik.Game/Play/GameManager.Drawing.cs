@@ -12,8 +12,9 @@ namespace Zorvik.Play;
 
 /// <summary>
 /// The drawing half of the controller: where each finger is over the ring of dots, what it has drawn and what that
-/// costs, the previews, the strike lines launched at the lift and the combo verdict of each lift's lines. Also the
-/// ring arithmetic of the grid in play, for lines, points and thorns to place themselves by.
+/// costs, the previews, the strike lines launched at the lift and the combo verdict of each lift's lines. Also
+/// <see cref="GridGeometry"/>'s answers for the grid in play, in world space, for lines, points and thorns to place
+/// themselves by.
 /// </summary>
 public sealed partial class GameManager
 {

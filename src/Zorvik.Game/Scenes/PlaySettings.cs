@@ -3,8 +3,9 @@ using Zorvik.Engine.Mathematics;
 namespace Zorvik.Scenes;
 
 /// <summary>
-/// Every value the play components leave to the scene, in one place; the scene builders hand them to the
-/// components. Each says why it plays well.
+/// Every value the play components leave to the scene, in one place: the builders that create the components
+/// (scenes, pooled prefabs, interface pieces) hand them over, and the components keep no defaults of their own.
+/// Each says why it plays well.
 /// </summary>
 public static class PlaySettings
 {
