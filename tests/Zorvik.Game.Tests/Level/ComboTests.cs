@@ -5,6 +5,7 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Play;
+using Zorvik.Scenes;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
@@ -166,7 +167,7 @@ public sealed class ComboTests
 
         scene.RunUntil(() => flying.All(i => !i.gameObject.activeSelf));
         Assert.Equal(before + 6m, scene.manager.Score);
-        Assert.All(flying, i => AssertNear.Equal(Vector2.Zero, i.rectTransform.anchoredPosition, 40f));
+        Assert.All(flying, i => AssertNear.Equal(PlayHud.FieldCentre, i.rectTransform.anchoredPosition, 40f));
     }
 
     [Fact]
