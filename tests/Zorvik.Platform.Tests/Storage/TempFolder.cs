@@ -1,4 +1,4 @@
-namespace Zorvik.Engine.Tests.Storage;
+namespace Zorvik.Platform.Tests.Storage;
 
 /// <summary>A fresh folder under the system temp folder, deleted with everything in it.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorvik.Platform.Device;
 
-namespace Zorvik.Tests.Presentation;
+namespace Zorvik.Platform.Tests.Device;
 
 public sealed class DesktopDeviceTests
 {

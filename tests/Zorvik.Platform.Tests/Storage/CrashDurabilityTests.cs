@@ -3,7 +3,7 @@ using System.Globalization;
 using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Platform.Storage;
 
-namespace Zorvik.Engine.Tests.Storage;
+namespace Zorvik.Platform.Tests.Storage;
 
 public sealed class CrashDurabilityTests
 {

@@ -5,7 +5,7 @@ using Zorvik.Engine.Storage;
 using Zorvik.Platform.Storage;
 using Zorvik.Testing;
 
-namespace Zorvik.Engine.Tests.Storage;
+namespace Zorvik.Platform.Tests.Storage;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {

@@ -1,10 +1,10 @@
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Platform.Ads;
-using Zorvik.Tests.Scenes;
 
-namespace Zorvik.Tests.Ads;
+namespace Zorvik.Platform.Tests.Ads;
 
 /// <summary>The house service in a bare headless runtime: 60 frames are one real second.</summary>
 public sealed class HouseAdServiceTests
@@ -170,7 +170,10 @@ public sealed class HouseAdServiceTests
 
     private void Tap(Button button)
     {
-        Vector2 at = GameHarness.ViewPositionOf((RectTransform)button.transform);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)button.transform).GetWorldCorners(corners);
+        Vector3 centre = (corners[0] + corners[2]) * 0.5f;
+        var at = new Vector2(centre.X, Screen.height - centre.Y);
         fingers.Press(0, at);
         runtime.RunFrames(1);
         fingers.Release(0);

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Zorvik.Platform.Storage;
 
-namespace Zorvik.Engine.Tests.Storage;
+namespace Zorvik.Platform.Tests.Storage;
 
 /// <summary>
 /// The test assembly doubles as a child process that writes preferences frame after frame until it is killed.
