@@ -10,6 +10,12 @@ public interface IPreferenceStore
     /// <summary>Every written key with its value and kind.</summary>
     IReadOnlyDictionary<string, PreferenceValue> Entries { get; }
 
+    /// <summary>
+    /// True when changes will not outlast the process although the player expects them to (the database or its folder
+    /// cannot be written), so the game can say so.
+    /// </summary>
+    bool LosesChanges { get; }
+
     int GetInt(string key, int defaultValue = 0);
 
     float GetFloat(string key, float defaultValue = 0f);

@@ -10,6 +10,9 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, PreferenceValue> Entries => entries;
 
+    /// <summary>False: a store meant to live in memory loses nothing the player expects to keep.</summary>
+    public virtual bool LosesChanges => false;
+
     public int GetInt(string key, int defaultValue = 0) =>
         entries.TryGetValue(key, out PreferenceValue value) && value.Kind == PreferenceKind.Int ? value.IntValue : defaultValue;
 

@@ -91,24 +91,25 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             reopened.Entries);
     }
 
-    public static TheoryData<string, Action<string>> Damages => new()
+    // The last number is how many rows are valid and outlive the damage in the fresh store.
+    public static TheoryData<string, Action<string>, int> Damages => new()
     {
-        { "not a database", path => File.WriteAllText(path, string.Concat(Enumerable.Repeat("just some text, ", 400))) },
-        { "another program's database", path => WriteDatabase(path, "CREATE TABLE notes (body TEXT)") },
-        { "an older layout", path => WriteDatabase(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT); PRAGMA user_version = 1") },
-        { "a zeroed index page", ZeroKeyIndexPage },
+        { "not a database", path => File.WriteAllText(path, string.Concat(Enumerable.Repeat("just some text, ", 400))), 0 },
+        { "another program's database", path => WriteDatabase(path, "CREATE TABLE notes (body TEXT)"), 0 },
+        { "an older layout", path => WriteDatabase(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT); INSERT INTO prefs VALUES ('a', '1'); PRAGMA user_version = 1"), 0 },
+        { "a zeroed index page", ZeroKeyIndexPage, 50 },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_database_is_moved_aside_with_one_log_line_and_a_fresh_one_started(string damage, Action<string> makeDamage)
+    public void A_damaged_database_is_moved_aside_with_one_log_line_and_a_fresh_one_started(string damage, Action<string> makeDamage, int kept)
     {
         makeDamage(DatabasePath);
         byte[] damaged = File.ReadAllBytes(DatabasePath);
 
         using (var store = Open())
         {
-            Assert.Empty(store.Entries);
+            Assert.Equal(kept, store.Entries.Count);
             store.SetInt("after", 1);
         }
 
