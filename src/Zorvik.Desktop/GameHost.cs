@@ -23,7 +23,7 @@ namespace Zorvik.Desktop;
 /// Runs the game for one set of <see cref="LaunchOptions"/>: checks every input, opens the data folder and the
 /// preference store, builds the engine and plays frames until <c>--frames</c> or the window closes.
 /// Exit codes: 0 after a run (also one ended by SIGTERM or Ctrl-C), 1 when the window cannot open, 2 for bad input
-/// (found before the first frame); a crash is <see cref="DesktopCommand.CrashExitCode"/>.
+/// or a store that cannot be used (found before the first frame); a crash is <see cref="DesktopCommand.CrashExitCode"/>.
 /// </summary>
 public sealed class GameHost(LaunchOptions options)
 {
@@ -48,7 +48,7 @@ public sealed class GameHost(LaunchOptions options)
         {
             return RunLogged(loggers.CreateLogger("Host"));
         }
-        catch (LaunchException e)
+        catch (Exception e) when (e is LaunchException or PreferenceStoreUnavailableException)
         {
             Console.Error.WriteLine($"zorvik: {e.Message}");
             return LaunchException.ExitCode;
@@ -78,6 +78,7 @@ public sealed class GameHost(LaunchOptions options)
 
         SoundBank.Prepare();
         string dataFolder = DataFolder.Prepare(options.DataDirectory);
+        using DataFolderLock folderLock = DataFolderLock.Take(dataFolder);
         InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder) with { developerTools = options.Developer };
 
         using var store = new SqlitePreferenceStore(dataFolder);
@@ -102,6 +103,7 @@ public sealed class GameHost(LaunchOptions options)
             : new DesktopDevice(window.SetClipboardText, notice => log.LogInformation("{Notice}", notice), () => quitRequested = true);
         GameScenes.Configure(runtime, settings, device, GameScenes.HouseAds(settings));
         runtime.frameEnded += store.Commit;
+        StoreNotice.Watch(store, () => SceneFonts.latin);
         if (window is not null)
         {
             runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
