@@ -100,15 +100,24 @@ internal sealed class PreferenceDatabase : IDisposable
             return StoredRows.None;
         }
 
+        // With no log beside it (a clean exit checkpoints and removes it) the file alone holds everything, and is read
+        // as immutable: no lock or shared-memory file is made beside it, which a read-only file or folder would leave
+        // behind read-only, or could not hold at all.
+        var immutable = new SqliteConnectionStringBuilder { DataSource = $"{new Uri(path).AbsoluteUri}?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var wal = new FileInfo(path + "-wal");
+        if (!wal.Exists || wal.Length == 0)
+        {
+            return Read(immutable);
+        }
+
         try
         {
             return Read(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false });
         }
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY)
         {
-            // A WAL database in a folder that cannot be written has no shared-memory file to read through. With no log
-            // left beside it (a clean exit checkpoints and removes it), the file alone holds everything.
-            return Read(new SqliteConnectionStringBuilder { DataSource = $"{new Uri(path).AbsoluteUri}?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false });
+            // The log cannot be read through without a shared-memory file: the file as last checkpointed is the best left.
+            return Read(immutable);
         }
 
         static StoredRows Read(SqliteConnectionStringBuilder connectionString)
