@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Engine.Storage;
 using Zorvik.Platform.Storage;
 using Zorvik.Testing;
+using Zorvik.Testing.Storage;
 
 namespace Zorvik.Platform.Tests.Storage;
 
@@ -125,6 +126,85 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(log.Collector.Count == 0, $"after {damage}, the fresh store was not clean: {string.Join("; ", log.Collector.Messages())}");
     }
 
+    // Damages that leave every row readable to sqlite3; the number is how many rows are dropped as invalid.
+    public static TheoryData<string, int> Salvageable => new()
+    {
+        { "truncated by one byte", 0 },
+        { "a row failing the check", 1 },
+        { "a planted trigger", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Salvageable))]
+    public void A_damaged_store_keeps_every_valid_row_and_says_how_many_it_dropped(string damage, int dropped)
+    {
+        StoreFixtures.WriteProgress(folder.Path);
+        switch (damage)
+        {
+            case "truncated by one byte":
+                using (FileStream file = File.OpenWrite(DatabasePath))
+                {
+                    file.SetLength(file.Length - 1);
+                }
+
+                break;
+            case "a row failing the check":
+                ChangeBehindTheStore("PRAGMA ignore_check_constraints = ON; INSERT INTO prefs VALUES ('Broken', 1, 'not a float')");
+                break;
+            default:
+                ChangeBehindTheStore("CREATE TRIGGER rewrite AFTER UPDATE ON prefs BEGIN UPDATE prefs SET value = 0 WHERE key = 'Point'; END");
+                break;
+        }
+
+        using (var store = Open())
+        {
+            Assert.Equal(StoreFixtures.Progress, StoreFixtures.ReadProgress(store));
+            Assert.Equal(StoreFixtures.Progress.Count, store.Entries.Count);
+            store.SetInt("Point", 5000);
+            store.SetInt("Nickname", 1);
+        }
+
+        FakeLogRecord line = Assert.Single(log.Collector.GetSnapshot());
+        Assert.Contains($"kept its {StoreFixtures.Progress.Count} valid entries in a fresh store, dropped {dropped},", line.Message);
+        Assert.True(File.Exists(DatabasePath + ".corrupt-1"));
+
+        // The fresh store holds only what the game made: no trigger rewrites the balance.
+        Assert.Equal(5000L, ReadBehindTheStore("Point"));
+        Assert.Equal(["table prefs", "index sqlite_autoindex_prefs_1"], SchemaObjects());
+    }
+
+    [Fact]
+    public void A_lock_held_by_another_program_keeps_the_changes_for_a_later_frame_with_one_warning()
+    {
+        using var store = Open();
+        store.SetInt("a", 1);
+        store.Commit();
+
+        using (StoreFixtures.HoldExclusive(folder.Path, walMode: true))
+        {
+            store.SetInt("a", 2);
+            store.SetString("b", "kept");
+            for (int frame = 0; frame < 100; frame++)
+            {
+                store.Commit();
+            }
+
+            Assert.Equal(1L, ReadBehindTheStore("a"));
+        }
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            store.Commit();
+        }
+
+        Assert.Equal(2L, ReadBehindTheStore("a"));
+        Assert.Equal("kept", ReadBehindTheStore("b"));
+        FakeLogRecord warning = Assert.Single(log.Collector.GetSnapshot());
+        Assert.Contains("keeping them in memory and retrying", warning.Message);
+        Assert.Null(warning.Exception);
+        Assert.False(store.LosesChanges);
+    }
+
     [Fact]
     public void An_earlier_damaged_copy_is_kept()
     {
@@ -190,4 +270,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     private void ChangeBehindTheStore(string sql) => WriteDatabase(DatabasePath, sql);
+
+    private List<string> SchemaObjects()
+    {
+        using SqliteConnection connection = Connect(DatabasePath);
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT type || ' ' || name FROM sqlite_schema ORDER BY name";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+        {
+            names.Add(reader.GetString(0));
+        }
+
+        return names;
+    }
 }
