@@ -9,11 +9,14 @@ public static class DesktopProcess
 
     public static string ProgramPath => typeof(GameHost).Assembly.Location;
 
-    /// <summary>The account a child runs as to be refused files as a player would be (root reads even mode 000).</summary>
-    public const int UnprivilegedUser = 65534;
+    /// <summary>
+    /// Starts a child of root without root's capabilities: still the owner of the files the test made, but refused
+    /// by their modes as a player would be (with its capabilities, root reads even mode 000 and writes read-only folders).
+    /// </summary>
+    private static readonly string[] WithoutRootPowers = ["--bounding-set", "-all", "--inh-caps", "-all"];
 
     /// <param name="environment">Variables to set for the child; a null value removes the variable.</param>
-    /// <param name="unprivileged">Run as <see cref="UnprivilegedUser"/> when the tests themselves run as root.</param>
+    /// <param name="unprivileged">Drop root's capabilities when the tests themselves run as root.</param>
     public static (int exitCode, string output, string error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false)
     {
         using Process child = Start(args, environment, unprivileged);
@@ -41,7 +44,7 @@ public static class DesktopProcess
         };
         if (dropRoot)
         {
-            foreach (string arg in (string[])[$"--reuid={UnprivilegedUser}", $"--regid={UnprivilegedUser}", "--clear-groups", dotnet])
+            foreach (string arg in WithoutRootPowers.Append(dotnet))
             {
                 start.ArgumentList.Add(arg);
             }
