@@ -39,6 +39,7 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
     private bool commitFailing;
     private int commitsToSkip;
     private bool losesChanges;
+    private bool disposed;
 
     /// <exception cref="PreferenceStoreUnavailableException">The path cannot hold the store, or another program holds it.</exception>
     public SqlitePreferenceStore(string dataFolder, ILogger? logger = null)
@@ -55,7 +56,7 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
                 losesChanges = true;
                 this.logger.LogWarning(
                     "Preference store {Path} cannot be written ({ReadOnly} is read-only); read {Count} entries{Dropped}, but progress will not be kept",
-                    DatabasePath, readOnly, read.Valid.Count, read.Dropped > 0 || read.StoppedBy is not null ? $" and could not read {read.Dropped} or more" : "");
+                    DatabasePath, readOnly, read.Valid.Count, read.Dropped > 0 || read.StoppedBy is not null ? $" (dropped {read.Dropped} invalid{(read.StoppedBy is null ? "" : " and the rest after a damaged page")})" : "");
             }
             else
             {
@@ -93,27 +94,34 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
             pending.Clear();
             wipePending = false;
             commitFailing = false;
+            losesChanges = false;
         }
         catch (SqliteException e)
         {
+            // The changes stay journaled and go out with the next commit that succeeds. Another program's lock is
+            // passing; anything else (a file turned read-only, a full disk) the player is told about.
             commitsToSkip = CommitsSkippedAfterFailure;
-            if (e.SqliteErrorCode == raw.SQLITE_READONLY && !losesChanges)
+            bool held = e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
+            if (!commitFailing || (!held && !losesChanges))
             {
-                losesChanges = true;
-                logger.LogWarning("Preference store {Path} became read-only ({Reason}); progress will not be kept", DatabasePath, e.Message);
-            }
-            else if (!commitFailing)
-            {
-                // The changes stay journaled and go out with the next commit that succeeds.
-                logger.LogWarning("Could not write preferences to {Path} ({Reason}); keeping them in memory and retrying", DatabasePath, e.Message);
+                logger.LogWarning(
+                    "Could not write preferences to {Path} ({Reason}); keeping them in memory and retrying{Consequence}",
+                    DatabasePath, e.Message, held ? "" : ", but progress may not be kept");
             }
 
             commitFailing = true;
+            losesChanges |= !held;
         }
     }
 
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         if (database is not null)
         {
             database.BusyMilliseconds = ExitBusyMilliseconds;
