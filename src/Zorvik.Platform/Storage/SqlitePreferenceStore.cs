@@ -132,7 +132,9 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore, IDisposable
 
         if (pending.Count > 0 || wipePending)
         {
-            logger.LogWarning("Unsaved preferences at exit: {Count} changes could not be written to {Path}", pending.Count + (wipePending ? 1 : 0), DatabasePath);
+            logger.LogWarning(
+                "Preference keys left unsaved at exit: {Count}{Reset}, as {Path} could not be written",
+                pending.Count, wipePending ? " and a reset of all the others" : "", DatabasePath);
         }
     }
 

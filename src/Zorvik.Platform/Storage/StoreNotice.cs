@@ -60,7 +60,7 @@ public sealed class StoreNotice : Behaviour
     {
         GameObject root = HouseAdArt.Canvas(Name, SortingOrder);
         DontDestroyOnLoad(root);
-        RectTransform rect = RectTransform.CreateCentred(root.transform, "Strip", Vector2.Zero, new Vector2(1000f, 100f));
+        RectTransform rect = RectTransform.CreateCentred(root.transform, "Strip", Vector2.Zero, new Vector2(1000f, 120f));
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1f);
         rect.anchoredPosition = new Vector2(0f, -40f);
         HouseAdArt.Backdrop(rect, "Background", HouseAdArt.Night.WithAlpha(0.9f)).raycastTarget = false;

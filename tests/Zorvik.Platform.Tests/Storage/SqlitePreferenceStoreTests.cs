@@ -205,6 +205,38 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.False(store.LosesChanges);
     }
 
+    // A full disk or a file turned read-only mid-run, as an open log file made immutable: not a passing lock, so
+    // the player is told, and the changes still go out once the store takes writes again.
+    [RootFact]
+    public void A_store_that_stops_taking_writes_mid_run_says_so_once_and_writes_again_once_it_can()
+    {
+        using var store = Open();
+        store.SetInt("a", 1);
+        store.Commit();
+
+        using (new ReadOnlyPath(DatabasePath + "-wal"))
+        {
+            store.SetInt("a", 2);
+            for (int frame = 0; frame < 100; frame++)
+            {
+                store.Commit();
+            }
+
+            Assert.True(store.LosesChanges);
+        }
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            store.Commit();
+        }
+
+        Assert.False(store.LosesChanges);
+        Assert.Equal(2L, ReadBehindTheStore("a"));
+        FakeLogRecord warning = Assert.Single(log.Collector.GetSnapshot());
+        Assert.EndsWith("progress may not be kept", warning.Message);
+        Assert.Null(warning.Exception);
+    }
+
     [Fact]
     public void An_earlier_damaged_copy_is_kept()
     {

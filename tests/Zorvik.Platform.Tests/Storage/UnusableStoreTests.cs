@@ -97,7 +97,7 @@ public sealed class UnusableStoreTests : IDisposable
         Assert.Equal(1, store.GetInt("Point"));
         log.Collector.Clear();
         store.Dispose();
-        Assert.StartsWith("Unsaved preferences at exit: 2 changes", Assert.Single(log.Collector.GetSnapshot()).Message);
+        Assert.StartsWith("Preference keys left unsaved at exit: 2,", Assert.Single(log.Collector.GetSnapshot()).Message);
         log.Collector.Clear();
     }
 }
