@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Zorvik.Composition;
 using Zorvik.Desktop.Scripting;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
@@ -9,8 +10,6 @@ using Zorvik.Engine.Raylib.Audio;
 using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Storage;
-using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Platform.Device;
 using Zorvik.Platform.Storage;
@@ -82,7 +81,6 @@ public sealed class GameHost(LaunchOptions options)
         InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder) with { developerTools = options.Developer };
 
         using var store = new SqlitePreferenceStore(dataFolder);
-        PlayerPrefs.Store = store;
         PreferenceOverrides.Write(presets, store);
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
@@ -91,19 +89,20 @@ public sealed class GameHost(LaunchOptions options)
             size = options.Window is { } size ? (size.Width, size.Height) : null,
             fullscreen = options.Fullscreen,
         });
-        var runtime = new EngineRuntime(new EngineOptions
+        bool quitRequested = false;
+        EngineRuntime runtime = GameComposition.Compose(new GameSetup
         {
-            clock = (IFrameClock?)window?.clock ?? new FixedStepClock(),
+            settings = settings,
+            store = store,
+            clock = window?.clock,
+            wallClock = TimeProvider.System,
             input = (IInputSource?)script ?? window?.input,
             seed = options.Seed,
+            refreshRate = window?.refreshRate ?? 60,
+            device = window is null
+                ? null
+                : new DesktopDevice(window.SetClipboardText, notice => log.LogInformation("{Notice}", notice), () => quitRequested = true),
         });
-        bool quitRequested = false;
-        IDevice device = window is null
-            ? new HeadlessDevice()
-            : new DesktopDevice(window.SetClipboardText, notice => log.LogInformation("{Notice}", notice), () => quitRequested = true);
-        GameScenes.Configure(runtime, settings, device, GameScenes.HouseAds(settings));
-        runtime.frameEnded += store.Commit;
-        StoreNotice.Watch(store, () => SceneFonts.latin);
         if (window is not null)
         {
             runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());

@@ -1,3 +1,4 @@
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
 
@@ -5,16 +6,15 @@ namespace Zorvik.Desktop;
 
 /// <summary>
 /// The <c>--pref KEY=VALUE</c> presets. <see cref="Check"/> types every one by its declared key on a scratch store
-/// before the data folder is touched, so an undeclared key or a value the key cannot hold stops the program with
-/// nothing created; <see cref="Write"/> then puts the checked values into the real store.
+/// (in a runtime of its own) before the data folder is touched, so an undeclared key or a value the key cannot hold
+/// stops the program with nothing created; <see cref="Write"/> then puts the checked values into the real store.
 /// </summary>
 public static class PreferenceOverrides
 {
     public static IReadOnlyList<KeyValuePair<string, PreferenceValue>> Check(IReadOnlyList<PreferenceAssignment> assignments)
     {
         var scratch = new MemoryPreferenceStore();
-        IPreferenceStore previous = PlayerPrefs.Store;
-        PlayerPrefs.Store = scratch;
+        var checking = new EngineRuntime(new EngineOptions { preferences = scratch });
         try
         {
             foreach ((string key, string text) in assignments)
@@ -37,7 +37,7 @@ public static class PreferenceOverrides
         }
         finally
         {
-            PlayerPrefs.Store = previous;
+            checking.Shutdown();
         }
 
         return [.. scratch.Entries];

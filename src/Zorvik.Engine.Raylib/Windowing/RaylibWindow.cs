@@ -45,8 +45,8 @@ public sealed class RaylibWindow : IDisposable
         defaultFps = options.targetFps;
 
         // Xvfb and some drivers report no rate.
-        int refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
-        Engine.Rendering.Screen.currentRefreshRate = refreshRate > 0 ? refreshRate : 60;
+        int monitorRate = GetMonitorRefreshRate(GetCurrentMonitor());
+        refreshRate = monitorRate > 0 ? monitorRate : 60;
 
         if (options.fullscreen)
         {
@@ -57,6 +57,9 @@ public sealed class RaylibWindow : IDisposable
     }
 
     public RaylibGraphicsDevice graphics { get; }
+
+    /// <summary>Refresh rate of the window's monitor in hertz, 60 where the driver reports none.</summary>
+    public int refreshRate { get; }
 
     public RaylibInputSource input { get; }
 

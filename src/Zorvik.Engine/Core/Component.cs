@@ -30,5 +30,7 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
 
+    internal GameObject? gameObjectOrNull => owner;
+
     internal void Attach(GameObject target) => owner = target;
 }

@@ -18,6 +18,7 @@ public sealed class GameObject : EngineObject
     public GameObject(string name, Transform transform, Transform? parent)
     {
         this.name = name;
+        runtime = EngineRuntime.Current;
         this.transform = transform;
         transform.Attach(this);
         components.Add(transform);
@@ -25,6 +26,9 @@ public sealed class GameObject : EngineObject
     }
 
     public Transform transform { get; }
+
+    /// <summary>The runtime the object was made in, for hot paths that must not look the current one up.</summary>
+    internal EngineRuntime runtime { get; }
 
     public string tag { get; set; } = "Untagged";
 

@@ -26,11 +26,6 @@ public class Transform : Component
 
     public int childCount => children.Count;
 
-    /// <summary>
-    /// Counts every change of any transform (placement or parent). Whoever caches something derived from world
-    /// placement (collider shapes) may keep it while this count stands still.
-    /// </summary>
-    internal static long changeCount { get; private set; }
 
     public Vector3 localPosition
     {
@@ -38,7 +33,7 @@ public class Transform : Component
         set
         {
             localPositionValue = value;
-            changeCount++;
+            Changed();
         }
     }
 
@@ -48,7 +43,7 @@ public class Transform : Component
         set
         {
             localEulerValue = value;
-            changeCount++;
+            Changed();
         }
     }
 
@@ -58,7 +53,7 @@ public class Transform : Component
         set
         {
             localScaleValue = value;
-            changeCount++;
+            Changed();
         }
     }
 
@@ -194,7 +189,7 @@ public class Transform : Component
             localScaleValue = new Vector3(scale.X / parentScale.X, scale.Y / parentScale.Y, scale.Z / parentScale.Z);
         }
 
-        changeCount++;
+        Changed();
         OnParentChanged();
         EngineRuntime.Current.lifecycle.OnReparented(gameObject, wasActive);
     }
@@ -202,6 +197,15 @@ public class Transform : Component
     /// <summary>Lets derived transforms bring their own placement in step with a new parent at once.</summary>
     protected virtual void OnParentChanged()
     {
+    }
+
+    /// <summary>Counts the change on the runtime, which lets caches of world placement (collider shapes) know.</summary>
+    private void Changed()
+    {
+        if (gameObjectOrNull is { } owner)
+        {
+            owner.runtime.transformChanges++;
+        }
     }
 
     internal void DetachFromParentForDestroy()

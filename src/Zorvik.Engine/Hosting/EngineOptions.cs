@@ -1,4 +1,5 @@
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
 
 namespace Zorvik.Engine.Hosting;
@@ -11,4 +12,13 @@ public sealed class EngineOptions
     public IInputSource? input { get; init; }
 
     public int seed { get; init; }
+
+    /// <summary>The wall clock for dates and local time of day; a fixed instant unless the host gives the system's.</summary>
+    public TimeProvider? wallClock { get; init; }
+
+    /// <summary>The preference store; the host commits it. An in-memory store unless the host gives its own.</summary>
+    public IPreferenceStore? preferences { get; init; }
+
+    /// <summary>Refresh rate of the display, in hertz; 60 without one.</summary>
+    public int refreshRate { get; init; } = 60;
 }

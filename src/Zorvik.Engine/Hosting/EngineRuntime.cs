@@ -6,6 +6,7 @@ using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scenes;
+using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.Tweening;
 using Zorvik.Engine.UI;
@@ -14,17 +15,26 @@ namespace Zorvik.Engine.Hosting;
 
 /// <summary>
 /// All state of one running engine and its frame loop. The static facades (<see cref="Time"/>,
-/// <see cref="Input"/>, <see cref="SceneManager"/>, <see cref="Mathematics.Random"/>) read the current runtime.
+/// <see cref="Input"/>, <see cref="SceneManager"/>, <see cref="Mathematics.Random"/>, <see cref="PlayerPrefs"/> ...)
+/// read the current runtime.
 /// </summary>
+/// <remarks>
+/// "Current" belongs to the flow of execution that created or last ran the runtime (an async-local value, not
+/// a process static and not a thread static): runtimes on parallel test threads never see each other, and a
+/// test whose async code resumes on another thread still finds its own runtime.
+/// </remarks>
 public sealed class EngineRuntime
 {
-    private static EngineRuntime? current;
+    private static readonly AsyncLocal<EngineRuntime?> current = new();
 
     public EngineRuntime(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        current?.Shutdown();
-        current = this;
+        current.Value?.Shutdown();
+        current.Value = this;
+        wallClock = options.wallClock ?? new FixedWallClock();
+        preferences = options.preferences ?? new MemoryPreferenceStore();
+        refreshRate = options.refreshRate;
         time = new FrameTime(options.clock);
         random = new RandomSource(options.seed);
         input = new InputState { source = options.input };
@@ -37,8 +47,33 @@ public sealed class EngineRuntime
         audio = new AudioMixer();
     }
 
-    /// <summary>The runtime the static facades read: the one created last.</summary>
-    public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine runtime has been created.");
+    /// <summary>The runtime the static facades read: the one this flow created or ran last.</summary>
+    public static EngineRuntime Current => current.Value ?? throw new InvalidOperationException("No engine runtime has been created.");
+
+    /// <summary>What the game keeps per runtime: its managers, services and runtime-local values.</summary>
+    public RuntimeServices services { get; } = new();
+
+    public TimeProvider wallClock { get; }
+
+    public IPreferenceStore preferences { get; }
+
+    public int refreshRate { get; }
+
+    /// <summary>Frames per second the windowed host paces to; 0 or less leaves the host's own pace.</summary>
+    public int targetFrameRate { get; set; }
+
+    public SortingLayers sortingLayers { get; } = new();
+
+    internal StripMesh stripMesh { get; } = new();
+
+    /// <summary>Scratch for the modifiers of the interface image being built.</summary>
+    internal List<IMeshModifier> meshModifiers { get; } = [];
+
+    /// <summary>
+    /// Counts every change of any transform of this runtime (placement or parent). Whoever caches something derived
+    /// from world placement (collider shapes) may keep it while this count stands still.
+    /// </summary>
+    internal long transformChanges;
 
     public FrameTime time { get; }
 
@@ -72,7 +107,7 @@ public sealed class EngineRuntime
     /// <summary>Runs one frame in the fixed order every system relies on.</summary>
     public void RunFrame()
     {
-        current = this;
+        current.Value = this;
         time.BeginFrame();
 
         scenes.ApplyPending();
@@ -102,10 +137,15 @@ public sealed class EngineRuntime
     }
 
     /// <summary>
-    /// Destroys every object of every scene, the kept ones too, so their OnDisable and OnDestroy run and the
-    /// singletons they registered let go. A new runtime shuts the previous one down: one runs at a time.
+    /// Destroys every object of every scene, the kept ones too, so their OnDisable and OnDestroy run, then empties
+    /// <see cref="services"/>. A new runtime shuts down the previous one of its flow: one runs at a time there.
     /// </summary>
-    public void Shutdown() => scenes.DestroyAll();
+    public void Shutdown()
+    {
+        current.Value = this;
+        scenes.DestroyAll();
+        services.Clear();
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)

@@ -5,36 +5,40 @@ namespace Zorvik.Engine.Logging;
 
 /// <summary>
 /// The log of the engine and the game. Loggers handed out here forward to whatever factory the host installs,
-/// so they can be kept in static fields before the host has started.
+/// so they can be kept in static fields before the host has started. The factory belongs to the flow of execution
+/// that installed it, like the current runtime: a host (or a test) and the runtime it runs see its log and no other,
+/// and the start-up work before any runtime exists (settings, the store) is logged too.
 /// </summary>
 public static class GameLog
 {
-    private static ILoggerFactory factory = NullLoggerFactory.Instance;
+    private static readonly AsyncLocal<ILoggerFactory?> factory = new();
 
     public static ILoggerFactory Factory
     {
-        get => factory;
-        set => factory = value ?? NullLoggerFactory.Instance;
+        get => factory.Value ?? NullLoggerFactory.Instance;
+        set => factory.Value = value;
     }
 
     public static ILogger For(string category) => new ForwardingLogger(category);
 
     private sealed class ForwardingLogger(string category) : ILogger
     {
-        private ILoggerFactory? source;
-        private ILogger inner = NullLogger.Instance;
+        // One pair, swapped whole, so flows logging to different factories at once never mix them up.
+        private Tuple<ILoggerFactory, ILogger> cached = Tuple.Create<ILoggerFactory, ILogger>(NullLoggerFactory.Instance, NullLogger.Instance);
 
         private ILogger Current
         {
             get
             {
-                if (!ReferenceEquals(source, factory))
+                ILoggerFactory installed = Factory;
+                Tuple<ILoggerFactory, ILogger> pair = cached;
+                if (!ReferenceEquals(pair.Item1, installed))
                 {
-                    source = factory;
-                    inner = factory.CreateLogger(category);
+                    pair = Tuple.Create(installed, installed.CreateLogger(category));
+                    cached = pair;
                 }
 
-                return inner;
+                return pair.Item2;
             }
         }
 

@@ -89,10 +89,11 @@ public abstract class Collider2D : Behaviour
     internal Shape2D QueryShape()
     {
         Vector4 key = new(dimensions, offset.X, offset.Y);
-        if (placedAt != Transform.changeCount || key != placedKey)
+        long changes = gameObject.runtime.transformChanges;
+        if (placedAt != changes || key != placedKey)
         {
             shape = ComputeShape();
-            placedAt = Transform.changeCount;
+            placedAt = changes;
             placedKey = key;
         }
 

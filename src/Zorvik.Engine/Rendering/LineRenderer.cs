@@ -102,7 +102,7 @@ public sealed class LineRenderer : Renderer
             };
         }
 
-        StripMesh.Draw(batch, strip.AsSpan(0, count), numCapVertices, material?.mainTexture, shader);
+        gameObject.runtime.stripMesh.Draw(batch, strip.AsSpan(0, count), numCapVertices, material?.mainTexture, shader);
     }
 
     private void CheckIndex(int index)

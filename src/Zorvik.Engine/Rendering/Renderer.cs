@@ -37,10 +37,11 @@ public abstract class Renderer : Behaviour
     {
         get
         {
-            if (cachedLayerVersion != SortingLayer.version)
+            SortingLayers layers = gameObject.runtime.sortingLayers;
+            if (cachedLayerVersion != layers.version)
             {
-                cachedLayerValue = SortingLayer.GetLayerValueFromName(layerName);
-                cachedLayerVersion = SortingLayer.version;
+                cachedLayerValue = layers.ValueOf(layerName);
+                cachedLayerVersion = layers.version;
             }
 
             return cachedLayerValue;

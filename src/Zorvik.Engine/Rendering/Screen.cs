@@ -1,3 +1,5 @@
+using Zorvik.Engine.Hosting;
+
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>The logical screen: the 1080 x 1920 portrait view that the window letterboxes.</summary>
@@ -6,6 +8,6 @@ public static class Screen
     public const int width = 1080;
     public const int height = 1920;
 
-    /// <summary>Refresh rate of the display the game is shown on, in hertz; the window sets it, 60 without one.</summary>
-    public static int currentRefreshRate { get; set; } = 60;
+    /// <summary>Refresh rate of the display the game is shown on, in hertz (<see cref="EngineOptions.refreshRate"/>).</summary>
+    public static int currentRefreshRate => EngineRuntime.Current.refreshRate;
 }

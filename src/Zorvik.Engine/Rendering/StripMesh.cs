@@ -6,19 +6,20 @@ namespace Zorvik.Engine.Rendering;
 /// Turns a polyline with widths and colours into triangles: mitred joins, optional round caps, and a fringe one
 /// pixel wide on both long edges that fades to clear, so lines at any angle have smooth edges without
 /// multisampling. The fringe straddles the edge, so a line keeps its width; one thinner than a pixel fades from
-/// its middle to a pixel either side, at the fraction of its alpha that keeps its coverage.
+/// its middle to a pixel either side, at the fraction of its alpha that keeps its coverage. Each runtime has one,
+/// with its own scratch buffers.
 /// </summary>
-internal static class StripMesh
+internal sealed class StripMesh
 {
     /// <summary>A join's offset grows with its angle; past this factor it is cut off so sharp turns do not spike.</summary>
     private const float MiterLimit = 2f;
     private const float SamePointDistanceSquared = 1e-8f;
 
-    private static StripPoint[] distinct = new StripPoint[64];
-    private static Vector2[] normals = new Vector2[64];
+    private StripPoint[] distinct = new StripPoint[64];
+    private Vector2[] normals = new Vector2[64];
 
     /// <summary>Draws the strip through <paramref name="points"/>; repeated points are skipped.</summary>
-    public static void Draw(TriangleBatch batch, ReadOnlySpan<StripPoint> points, int capVertices, Texture2D? texture, ShaderKind shader)
+    public void Draw(TriangleBatch batch, ReadOnlySpan<StripPoint> points, int capVertices, Texture2D? texture, ShaderKind shader)
     {
         int n = Deduplicate(points);
         if (n < 2)
@@ -49,7 +50,7 @@ internal static class StripMesh
         }
     }
 
-    private static int Deduplicate(ReadOnlySpan<StripPoint> points)
+    private int Deduplicate(ReadOnlySpan<StripPoint> points)
     {
         if (distinct.Length < points.Length)
         {
@@ -70,7 +71,7 @@ internal static class StripMesh
     }
 
     /// <summary>Left normals, stretched at joins so the strip keeps its width through the turn.</summary>
-    private static void ComputeNormals(int n)
+    private void ComputeNormals(int n)
     {
         for (int i = 0; i < n; i++)
         {

@@ -108,7 +108,7 @@ public sealed class TrailRenderer : Renderer
             strip[n++] = PointAt(positions[slot], (now - times[slot]) / time);
         }
 
-        StripMesh.Draw(batch, strip.AsSpan(0, n), 0, material?.mainTexture, shader);
+        gameObject.runtime.stripMesh.Draw(batch, strip.AsSpan(0, n), 0, material?.mainTexture, shader);
     }
 
     private StripPoint PointAt(Vector2 position, float age) => new(

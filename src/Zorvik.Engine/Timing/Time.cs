@@ -20,6 +20,9 @@ public static class Time
 
     public static int frameCount => State.frameCount;
 
+    /// <summary>The runtime's wall clock, for dates and the local time of day.</summary>
+    public static TimeProvider wallClock => EngineRuntime.Current.wallClock;
+
     /// <summary>One global value that survives scene loads.</summary>
     public static float timeScale
     {

@@ -10,9 +10,6 @@ namespace Zorvik.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    /// <summary>Shared scratch for the modifiers of the image being built; interface drawing runs on one thread.</summary>
-    private static readonly List<IMeshModifier> modifiers = [];
-
     private readonly Vertex2D[] mesh = new Vertex2D[ImageGeometry.maxVertices];
     private int meshCount;
     private bool meshStale = true;
@@ -113,6 +110,7 @@ public sealed class Image : Graphic
         meshCount = typeValue == ImageType.Filled
             ? ImageGeometry.Filled(mesh, drawn, color, fillMethodValue, fillOriginValue, fillAmountValue, fillClockwiseValue)
             : ImageGeometry.Simple(mesh, drawn, color);
+        List<IMeshModifier> modifiers = gameObject.runtime.meshModifiers;
         gameObject.GetComponents(modifiers);
         foreach (IMeshModifier modifier in modifiers)
         {

@@ -69,5 +69,5 @@ public sealed class AdmobVideoScript : Behaviour
         }
     }
 
-    private void HandleUserEarnedReward(Reward reward) => GameManager.Instance!.ContinueGameOver();
+    private void HandleUserEarnedReward(Reward reward) => GameManager.Instance.ContinueGameOver();
 }

@@ -92,12 +92,9 @@ public sealed class ComboEffect : Behaviour
             yield return null;
         }
 
-        HapticManager.Instance?.DrawHaptic();
+        HapticManager.IfPresent?.DrawHaptic();
         image.gameObject.SetActive(false);
-        if (GameManager.Instance is { } game)
-        {
-            game.Score = GameManager.AddOnePoint;
-        }
+        GameManager.Instance.Score = GameManager.AddOnePoint;
     }
 
     /// <summary>Shrinks the image away over the last tenth of its flight.</summary>

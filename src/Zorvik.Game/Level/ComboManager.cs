@@ -15,7 +15,7 @@ namespace Zorvik.Level;
 /// current band. Strikes fill the gauge and time drains it; filling a band holds the gauge at the band's top and
 /// raises <see cref="FeverActivated"/>; falling back below the floor of the band reached loses everything.
 /// </summary>
-public sealed class ComboManager : Behaviour
+public sealed class ComboManager : SceneSingleton<ComboManager>
 {
     /// <summary>The gauge never rests above the top band's ceiling.</summary>
     public const float MaxGauge = 180f;
@@ -46,7 +46,6 @@ public sealed class ComboManager : Behaviour
     private Coroutine? rewardAnimation;
     private Coroutine? gaugeAnimation;
 
-    public static ComboManager? Instance { get; private set; }
 
     /// <summary>Ignored during fever; otherwise moves the gauge through <see cref="UpdateComboUI"/>.</summary>
     public float Gauge
@@ -180,9 +179,8 @@ public sealed class ComboManager : Behaviour
         return ("", null, 0, 0f);
     }
 
-    protected override void Awake()
+    protected override void AwakeInstance()
     {
-        Instance = this;
         decreaseValue = increaseValue / decreaseRatio;
     }
 
@@ -209,13 +207,6 @@ public sealed class ComboManager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private static int RandomReward() => Random.Range(2, 8);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.UI;
@@ -60,8 +61,14 @@ public sealed class Continue : Behaviour
     /// <summary>Raised when the count-down runs out.</summary>
     public event Action? LoadMain;
 
+    private static readonly RuntimeLocal<int> step = new(1);
+
     /// <summary>The count-down step: 1, or 0 while a rewarded video is open, which holds the count-down.</summary>
-    public static int Value { get; set; } = 1;
+    public static int Value
+    {
+        get => step.Value;
+        set => step.Value = value;
+    }
 
     /// <summary>Cuts the current second short: the next step happens at once.</summary>
     public void SkipButton()

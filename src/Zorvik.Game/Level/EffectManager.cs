@@ -5,7 +5,7 @@ using Zorvik.Play;
 namespace Zorvik.Level;
 
 /// <summary>The play scene's thorn pool and its two optional background decorations.</summary>
-public sealed class EffectManager : Behaviour
+public sealed class EffectManager : SceneSingleton<EffectManager>
 {
     /// <summary>The thorn pool and the settings every thorn is created with.</summary>
     public Thorn thorn = new();
@@ -16,7 +16,6 @@ public sealed class EffectManager : Behaviour
     /// <summary>The background particles, shown when the player keeps them on.</summary>
     public GameObject? backgroundParticle;
 
-    public static EffectManager? Instance { get; private set; }
 
     /// <summary>The pool; a free thorn is a hidden one.</summary>
     public IReadOnlyList<ThornEffect> Thorns => thorn.effects;
@@ -40,20 +39,12 @@ public sealed class EffectManager : Behaviour
         return null;
     }
 
-    protected override void Awake()
+    protected override void AwakeInstance()
     {
-        Instance = this;
         gridBeat?.SetActive(Prefs.GridBeatAnimation);
         backgroundParticle?.SetActive(Prefs.BackgroundParticle);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>The thorn pool and the settings every thorn is created with (scene settings).</summary>
     /// <param name="effects">The pool.</param>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Routines;
@@ -56,14 +57,35 @@ public sealed class FeverSystem : Behaviour
     /// <summary>Game speed at the start of the first-fever explanation.</summary>
     public float slowScale;
 
+    private static readonly RuntimeLocal<bool> isFever = new(false);
+    private static readonly RuntimeLocal<float> pointIntervalOfScene = new(0f);
+
     private ComboManager? subscribed;
     private Coroutine? flash;
 
-    /// <summary>True while a fever runs; false when the play scene starts.</summary>
-    public static bool IsFever { get; set; }
+    /// <summary>True while a fever runs; false when the play scene starts (<see cref="ResetForNewScene"/>).</summary>
+    public static bool IsFever
+    {
+        get => isFever.Value;
+        set => isFever.Value = value;
+    }
 
     /// <summary>The scene's <see cref="pointInterval"/>, for the spawner.</summary>
-    public static float PointInterval { get; set; }
+    public static float PointInterval
+    {
+        get => pointIntervalOfScene.Value;
+        set => pointIntervalOfScene.Value = value;
+    }
+
+    /// <summary>
+    /// Clears the run's fever state as a play scene is built, before any of its components wake or start: a run
+    /// left mid-fever must not leave the next one in fever (its level manager would skip its first pattern).
+    /// </summary>
+    public static void ResetForNewScene()
+    {
+        isFever.Reset();
+        pointIntervalOfScene.Reset();
+    }
 
     /// <summary>Fever colours: the flame and the inverting filter shown, the interface in black and blue.</summary>
     public void InvertColor()
@@ -144,10 +166,7 @@ public sealed class FeverSystem : Behaviour
         }
 
         subscribed = ComboManager.Instance;
-        if (subscribed is not null)
-        {
-            subscribed.FeverActivated += OnFeverActivated;
-        }
+        subscribed.FeverActivated += OnFeverActivated;
     }
 
     protected override void OnDestroy()
@@ -160,7 +179,7 @@ public sealed class FeverSystem : Behaviour
 
     private static void SetMusicPitch(float pitch)
     {
-        if (AudioManager.Instance is { } audio)
+        if (AudioManager.IfPresent is { } audio)
         {
             audio.MusicPitch = pitch;
         }
@@ -182,17 +201,15 @@ public sealed class FeverSystem : Behaviour
         }
     }
 
-    private static void PlaySound(string key) => AudioManager.Instance?[key]?.Play();
+    private static void PlaySound(string key) => AudioManager.IfPresent?[key]?.Play();
 
     /// <summary>Hides the points and thorns, ends all touches and removes the strike lines.</summary>
     private static void ClearField()
     {
-        if (GameManager.Instance is { } game)
-        {
-            game.DeactivatePoints();
-            game.EndAllTouches();
-            game.DeactiveLines();
-        }
+        GameManager game = GameManager.Instance;
+        game.DeactivatePoints();
+        game.EndAllTouches();
+        game.DeactiveLines();
     }
 
     private void OnFeverActivated(Action<float> update, Action end) => StartCoroutine(ActivateFever(update, end));
@@ -201,7 +218,7 @@ public sealed class FeverSystem : Behaviour
     {
         yield return null;
         yield return null;
-        if (GameManager.Instance is { IsGameOver: true })
+        if (GameManager.Instance.IsGameOver)
         {
             yield break;
         }
@@ -211,15 +228,15 @@ public sealed class FeverSystem : Behaviour
         notification?.Notify();
         IsFever = true;
         InvertColor();
-        if (AudioManager.Instance is { } audio)
+        if (AudioManager.IfPresent is { } audio)
         {
             audio.IsMusicReversed = true;
         }
 
         StartCoroutine(FadeMusic());
 
-        float length = FeverLength(LevelManager.Instance?.Grid ?? Grid.Grid5);
-        if (AudioManager.Instance is { } feverAudio)
+        float length = FeverLength(LevelManager.Instance.Grid);
+        if (AudioManager.IfPresent is { } feverAudio)
         {
             feverAudio.FeverPitch = 5f / length;
             feverAudio[AudioManager.FeverSfxKey]?.Play();
@@ -244,7 +261,7 @@ public sealed class FeverSystem : Behaviour
 
         end();
         RecoveryColor();
-        if (AudioManager.Instance is { } endAudio)
+        if (AudioManager.IfPresent is { } endAudio)
         {
             endAudio.IsMusicReversed = false;
         }

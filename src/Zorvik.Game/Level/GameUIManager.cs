@@ -18,7 +18,7 @@ namespace Zorvik.Level;
 /// pause panel with its sound, music and vibration toggles, the back key, pausing when the window loses focus, and
 /// the continue offer after a run ends.
 /// </summary>
-public sealed class GameUIManager : Behaviour
+public sealed class GameUIManager : SceneSingleton<GameUIManager>
 {
     public const string MusicKey = "Music";
 
@@ -51,7 +51,6 @@ public sealed class GameUIManager : Behaviour
     /// <summary>The best score of the mode in play when the run began, for the continue panel's new-best heading.</summary>
     private decimal bestAtStart;
 
-    public static GameUIManager? Instance { get; private set; }
 
     public bool isPause { get; private set; }
 
@@ -105,7 +104,7 @@ public sealed class GameUIManager : Behaviour
             // Set before the flag: while paused the time scale takes no other value.
             TimeScale.Value = 0f;
             isPause = true;
-            if (AudioManager.Instance is { } audio)
+            if (AudioManager.IfPresent is { } audio)
             {
                 audio.MusicPitch = PausedMusicPitch;
             }
@@ -116,7 +115,7 @@ public sealed class GameUIManager : Behaviour
         {
             isPause = false;
             TimeScale.Value = 1f;
-            GameManager.Instance?.EndAllTouches();
+            GameManager.Instance.EndAllTouches();
             pauseUI.SetActive(false);
         }
     }
@@ -125,20 +124,20 @@ public sealed class GameUIManager : Behaviour
     public void LeaveForMenu()
     {
         isPause = false;
-        GameManager.Instance!.LoadScene(GameManager.MainSceneName);
+        GameManager.Instance.LoadScene(GameManager.MainSceneName);
     }
 
     public void SetSfx(Image image)
     {
         Prefs.SfxOn = !Prefs.SfxOn;
-        AudioManager.Instance?.UpdateVolume();
+        AudioManager.IfPresent?.UpdateVolume();
         image.sprite = sfxSprite[Prefs.SfxOn ? 1 : 0];
     }
 
     public void SetMusic(Image image)
     {
         Prefs.MusicOn = !Prefs.MusicOn;
-        AudioManager.Instance?.UpdateVolume();
+        AudioManager.IfPresent?.UpdateVolume();
         image.sprite = musicSprite[Prefs.MusicOn ? 1 : 0];
     }
 
@@ -147,15 +146,13 @@ public sealed class GameUIManager : Behaviour
     {
         Prefs.Haptic = !Prefs.Haptic;
         Prefs.Vibration = !Prefs.Vibration;
-        HapticManager.Instance?.UpdateHaptic();
+        HapticManager.IfPresent?.UpdateHaptic();
         image.sprite = hapticSprite[Prefs.Haptic ? 1 : 0];
     }
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
-        if (AudioManager.Instance is { } audio)
+        if (AudioManager.IfPresent is { } audio)
         {
             if (audio[MusicKey] is { } source)
             {
@@ -165,7 +162,7 @@ public sealed class GameUIManager : Behaviour
             audio.UpdateVolume();
         }
 
-        HapticManager.Instance?.UpdateHaptic();
+        HapticManager.IfPresent?.UpdateHaptic();
 
         // The first-run tutorial is never paused.
         pauseButton.SetActive(!InitialTutorial.IsTutorial);
@@ -199,7 +196,7 @@ public sealed class GameUIManager : Behaviour
     /// <summary>While paused the music holds its paused speed: ramps and sweeps on real time would still write the pitch.</summary>
     protected override void LateUpdate()
     {
-        if (isPause && AudioManager.Instance is { } audio)
+        if (isPause && AudioManager.IfPresent is { } audio)
         {
             audio.MusicPitch = PausedMusicPitch;
         }
@@ -214,13 +211,6 @@ public sealed class GameUIManager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
-    private static bool IsRunOver => GameManager.Instance is { IsGameOver: true };
+    private static bool IsRunOver => GameManager.Instance.IsGameOver;
 }

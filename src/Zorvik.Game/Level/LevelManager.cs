@@ -14,7 +14,7 @@ namespace Zorvik.Level;
 /// the patterns of the current group in shuffled order, climbs from easy to hard and on to the next grid, and
 /// switches to the fever patterns while fever is on.
 /// </summary>
-public sealed class LevelManager : Behaviour
+public sealed class LevelManager : SceneSingleton<LevelManager>
 {
     public const string FeverDiff = "Fever";
 
@@ -42,8 +42,6 @@ public sealed class LevelManager : Behaviour
     /// <summary>False: the run is set up (grid shown, dot spacing measured) but no pattern launches; a scene that places points itself says so.</summary>
     public bool playsPatterns = true;
 
-    public static LevelManager? Instance { get; private set; }
-
     public Grid Grid { get; set; }
 
     public Difficulty Diff { get; set; }
@@ -53,7 +51,7 @@ public sealed class LevelManager : Behaviour
     /// <summary>Factor on every point's speed and growth; the tutorials hold points still with 0.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    private static GameManager Game => GameManager.Instance!;
+    private static GameManager Game => GameManager.Instance;
 
     /// <summary>One of the other two of <c>Grid2</c>, <c>Grid3</c> and <c>Grid4</c> (from <c>Grid5</c>: <c>Grid3</c> or <c>Grid4</c>).</summary>
     public static Grid RandomGridExcept(Grid exception) => (Grid)(((int)exception + Random.Range(1, 3)) % 3);
@@ -203,8 +201,6 @@ public sealed class LevelManager : Behaviour
         Game.CanDrawLine = true;
     }
 
-    protected override void Awake() => Instance = this;
-
     /// <summary>At the first frame, once a continue has marked the new play controller as continued.</summary>
     protected override void Start()
     {
@@ -232,14 +228,6 @@ public sealed class LevelManager : Behaviour
         else
         {
             Game.ChangeLineWidth();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
         }
     }
 

@@ -53,7 +53,7 @@ public sealed class ScoreEffect : Behaviour
             bool newBest = value == GameManager.NewBestText;
             if (newBest)
             {
-                value = GameManager.FormatScore(GameManager.Instance?.Score ?? 0m);
+                value = GameManager.FormatScore(GameManager.IfPresent?.Score ?? 0m);
             }
 
             SizeFor(value);
@@ -132,7 +132,7 @@ public sealed class ScoreEffect : Behaviour
             float step = Time.deltaTime * speed * 1.5f;
             rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, target, step);
             EaseColor(BestPeakColor, step);
-            if (AudioManager.Instance is { } audio)
+            if (AudioManager.IfPresent is { } audio)
             {
                 audio.MusicPitch = Mathf.Lerp(0.5f, 1f, elapsed);
             }

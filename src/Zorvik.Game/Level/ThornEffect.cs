@@ -70,7 +70,7 @@ public sealed class ThornEffect : Behaviour
         this.outerDistance = outerDistance;
         this.moveSpeed = moveSpeed;
 
-        GameManager manager = GameManager.Instance!;
+        GameManager manager = GameManager.Instance;
         float w = manager.LineWidth;
         collider.size = new Vector2(1.3f * w, 1.3f * w);
         collider.offset = new Vector2(0f, 0.65f * w);
@@ -79,7 +79,7 @@ public sealed class ThornEffect : Behaviour
         transform.position = position;
         image.localPosition = new Vector3(0f, -outerDistance, 0f);
         transform.localEulerAngles = new Vector3(0f, 0f, Rotation(position, dots.first, dots.second));
-        float size = SizeOn(LevelManager.Instance!.Grid);
+        float size = SizeOn(LevelManager.Instance.Grid);
         transform.localScale = new Vector3(size, size, 1f);
         PlaceSpikes(AlongEdgeShift(position));
         StartCoroutine(Grow(growTime));

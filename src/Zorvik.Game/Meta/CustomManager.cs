@@ -8,7 +8,7 @@ namespace Zorvik.Meta;
 /// process; a later copy destroys itself. Until one is created the built-in looks stand in: item 0 of each kind,
 /// the free item every player owns.
 /// </summary>
-public sealed class CustomManager : Behaviour
+public sealed class CustomManager : PersistentSingleton<CustomManager>
 {
     private static readonly List<Sprite> BuiltInPoints = [ProceduralSprites.circle];
     private static readonly List<Material> BuiltInTrails = [new Material("Trail")];
@@ -19,29 +19,7 @@ public sealed class CustomManager : Behaviour
     /// <summary>Trail materials by item index.</summary>
     public List<Material> trails = [.. BuiltInTrails];
 
-    private static CustomManager? instance;
+    public static IReadOnlyList<Sprite> Points => IfPresent?.points ?? BuiltInPoints;
 
-    public static IReadOnlyList<Sprite> Points => instance?.points ?? BuiltInPoints;
-
-    public static IReadOnlyList<Material> Trails => instance?.trails ?? BuiltInTrails;
-
-    protected override void Awake()
-    {
-        if (instance is not null && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    public static IReadOnlyList<Material> Trails => IfPresent?.trails ?? BuiltInTrails;
 }

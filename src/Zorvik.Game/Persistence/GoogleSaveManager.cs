@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Logging;
 
 namespace Zorvik.Persistence;
@@ -7,14 +8,15 @@ namespace Zorvik.Persistence;
 public static class GoogleSaveManager
 {
     private static readonly ILogger Log = GameLog.For("CloudSave");
+    private static readonly RuntimeLocal<int> requests = new(0);
 
-    /// <summary>Save requests made since the process started.</summary>
-    public static int SaveRequests { get; private set; }
+    /// <summary>Save requests made since the runtime started.</summary>
+    public static int SaveRequests => requests.Value;
 
     /// <summary>Requests a save of the cloud copy; called once for every write of a cloud-saved key.</summary>
     public static void Save()
     {
-        SaveRequests++;
-        Log.LogDebug("Cloud save requested ({Count} so far)", SaveRequests);
+        requests.Value++;
+        Log.LogDebug("Cloud save requested ({Count} so far)", requests.Value);
     }
 }

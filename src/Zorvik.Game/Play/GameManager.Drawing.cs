@@ -102,8 +102,9 @@ public sealed partial class GameManager
         }
 
         bool struck = comboScore[group] |= isCombo;
-        if (remaining == comboOrigin[group] && ComboManager.Instance is { } comboManager)
+        if (remaining == comboOrigin[group])
         {
+            ComboManager comboManager = ComboManager.Instance;
             if (!struck)
             {
                 comboManager.Combo = 0;
@@ -224,7 +225,7 @@ public sealed partial class GameManager
 
                 if (Prefs.Haptic)
                 {
-                    HapticManager.Instance?.DrawHaptic();
+                    HapticManager.IfPresent?.DrawHaptic();
                 }
             }
         }

@@ -22,7 +22,7 @@ namespace Zorvik.Play;
 /// The one controller of a run in the play scene: the score, game over and continue, touch dispatch to the
 /// drawing logic, the pools of points, strike lines and pops, and the camera at game over and in a close call.
 /// </summary>
-public sealed partial class GameManager : Behaviour, IRunReportProvider
+public sealed partial class GameManager : SceneSingleton<GameManager>, IRunReportProvider
 {
     public const string MainSceneName = "Main";
     public const string GameSceneName = "Game";
@@ -91,7 +91,6 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
     private Action? highScoreNotify;
     private Coroutine? shakeCameraCoroutine;
 
-    public static GameManager? Instance { get; private set; }
 
     /// <summary>
     /// The run's score. Setting it stores the value (or the current score plus one for <see cref="AddOnePoint"/>) and
@@ -108,11 +107,11 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
             {
                 highScoreNotify.Invoke();
                 highScoreNotify = null;
-                GameUIManager.Instance?.SetScoreText(NewBestText);
+                GameUIManager.Instance.SetScoreText(NewBestText);
             }
             else
             {
-                GameUIManager.Instance?.SetScoreText(FormatScore(score));
+                GameUIManager.Instance.SetScoreText(FormatScore(score));
             }
         }
     }
@@ -138,7 +137,7 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
     public IReadOnlyList<Point> Points => points;
 
     /// <summary>The dots of the current grid, in ring order.</summary>
-    public IReadOnlyList<GameObject> Dots => LevelManager.Instance!.Grid switch
+    public IReadOnlyList<GameObject> Dots => LevelManager.Instance.Grid switch
     {
         Grid.Grid2 => dotsGrid2,
         Grid.Grid3 => dotsGrid3,
@@ -161,7 +160,7 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
             return;
         }
 
-        Prefs.LastGrid = LevelManager.Instance!.Grid;
+        Prefs.LastGrid = LevelManager.Instance.Grid;
         StartMusicPitchChange(this);
         Prefs.PlayCount++;
         int whole = (int)decimal.Truncate(score);
@@ -220,12 +219,12 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
     /// <summary>Resumes a finished run: the camera eases back and the play scene reloads with the last score.</summary>
     public void ContinueGameOver()
     {
-        LevelManager level = LevelManager.Instance!;
+        LevelManager level = LevelManager.Instance;
         Prefs.LastGrid = level.Grid;
         Prefs.LastDifficulty = level.Diff;
         Prefs.LastDetailedDifficulty = level.DetailDiff;
         TimeScale.ForceSetValue(1f);
-        GameUIManager.Instance?.HideContinue();
+        GameUIManager.Instance.HideContinue();
         DeactivatePoints();
         DeactiveLines();
         foreach (GameObject shown in disableObjects)
@@ -244,7 +243,7 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
     /// <summary>Leaves the play scene for <paramref name="name"/>, replacing every scene.</summary>
     public void LoadScene(string name)
     {
-        AudioManager.Instance?[AudioManager.FeverSfxKey]?.Stop();
+        AudioManager.IfPresent?[AudioManager.FeverSfxKey]?.Stop();
         PlaySound("Die");
         if (Camera.main is { } main)
         {
@@ -252,7 +251,7 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
         }
 
         TimeScale.Value = 1f;
-        if (name == MainSceneName && AudioManager.Instance is { } audio)
+        if (name == MainSceneName && AudioManager.IfPresent is { } audio)
         {
             StartMusicPitchChange(audio);
         }
@@ -328,12 +327,9 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
             point.gameObject.SetActive(false);
         }
 
-        if (EffectManager.Instance is { } effects)
+        foreach (ThornEffect thorn in EffectManager.Instance.Thorns)
         {
-            foreach (ThornEffect thorn in effects.Thorns)
-            {
-                thorn.gameObject.SetActive(false);
-            }
+            thorn.gameObject.SetActive(false);
         }
     }
 
@@ -389,7 +385,9 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
 
     public RunReport Report()
     {
-        LevelManager? level = LevelManager.Instance;
+        // The host may ask between scenes, while the play scene is still being built.
+        LevelManager? level = LevelManager.IfPresent;
+        ComboManager? combo = ComboManager.IfPresent;
         return new RunReport(
             FormatScore(score),
             IsGameOver,
@@ -398,17 +396,16 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
             level?.Diff ?? Difficulty.General,
             level?.DetailDiff ?? DetailedDifficulty.Easy,
             FeverSystem.IsFever,
-            ComboManager.Instance?.Combo ?? 0,
-            ComboManager.Instance?.Gauge ?? 0f,
+            combo?.Combo ?? 0,
+            combo?.Gauge ?? 0f,
             CountActive(points),
             CountActive(lines),
             Time.timeScale,
             Time.timeScale == 0f);
     }
 
-    protected override void Awake()
+    protected override void AwakeInstance()
     {
-        Instance = this;
         RunReports.Register(this);
         CameraZoomValue zoom = Prefs.CameraZoomValue;
         zoomSpeed = zoom.zoomSpeed;
@@ -466,14 +463,7 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
         }
     }
 
-    protected override void OnDestroy()
-    {
-        RunReports.Unregister(this);
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyInstance() => RunReports.Unregister(this);
 
     private static T? FirstIdle<T>(List<T> pool) where T : Component
     {
@@ -515,14 +505,14 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
         }
     }
 
-    private static void PlaySound(string key) => AudioManager.Instance?[key]?.Play();
+    private static void PlaySound(string key) => AudioManager.IfPresent?[key]?.Play();
 
     /// <summary>Brings the music back to its normal pitch, as a routine of <paramref name="owner"/>.</summary>
     private static void StartMusicPitchChange(Behaviour owner)
     {
-        if (GameUIManager.Instance is { } ui && AudioManager.Instance?[MusicKey] is { } music)
+        if (AudioManager.IfPresent?[MusicKey] is { } music)
         {
-            owner.StartCoroutine(ui.ChangeMusicPitch(music, false));
+            owner.StartCoroutine(GameUIManager.Instance.ChangeMusicPitch(music, false));
         }
     }
 
@@ -549,7 +539,7 @@ public sealed partial class GameManager : Behaviour, IRunReportProvider
         }
         else
         {
-            GameUIManager.Instance!.ShowContinue(() => StartCoroutine(LoadMain(point)));
+            GameUIManager.Instance.ShowContinue(() => StartCoroutine(LoadMain(point)));
         }
     }
 

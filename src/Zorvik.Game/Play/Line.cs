@@ -106,7 +106,7 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>The line ahead of it on the same axis moving the other way, if any.</summary>
     public Line? TargetLine { get; private set; }
 
-    private static GameManager Manager => GameManager.Instance!;
+    private static GameManager Manager => GameManager.Instance;
 
     private Vector2 Position => transform.position.XY();
 
@@ -187,7 +187,7 @@ public sealed class Line : Behaviour, IPlayObject
             target.isCombo = true;
         }
 
-        BackgroundImage.Instance?.ChangeColor();
+        BackgroundImage.IfPresent?.ChangeColor();
         manager.ScoreCombo(strike.comboCount, true, true, strike.direction, count);
         var eligible = new bool[count];
         float halfWidthSquared = manager.SqrLineWidth * 0.25f;
@@ -214,7 +214,7 @@ public sealed class Line : Behaviour, IPlayObject
             scored++;
             if (Prefs.Vibration)
             {
-                HapticManager.Instance?.PopHaptic();
+                HapticManager.IfPresent?.PopHaptic();
             }
 
             yield return new WaitForSecondsRealtime(Random.Range(scoreDurationMin, scoreDurationMax));
@@ -303,7 +303,7 @@ public sealed class Line : Behaviour, IPlayObject
 
     private static int ThornMask => 1 << GameLayers.Thorn;
 
-    private static void PlaySound(string key) => AudioManager.Instance?[key]?.Play();
+    private static void PlaySound(string key) => AudioManager.IfPresent?[key]?.Play();
 
     /// <summary>A random one of <paramref name="entries"/>; <paramref name="fallback"/> when there are none (nothing unlocked reads as the stored choice).</summary>
     internal static int RandomEntry(IReadOnlyList<int> entries, int fallback) =>
@@ -384,7 +384,7 @@ public sealed class Line : Behaviour, IPlayObject
     private IEnumerator CheckOppositeSide()
     {
         yield return null;
-        OppositeSideWarning? warning = OppositeSideWarning.Instance;
+        OppositeSideWarning? warning = OppositeSideWarning.IfPresent;
         int count = Physics2D.BoxCastNonAlloc(Position, WorldSize, 0f, moveDirection, hits, CastDistance, PointMask);
         for (int i = 0; i < count; i++)
         {

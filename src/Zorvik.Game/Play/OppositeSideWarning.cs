@@ -7,7 +7,7 @@ namespace Zorvik.Play;
 /// Warns that a strike line was launched behind a point already heading away to its own destination: time slows,
 /// and for the player's first three such mistakes a hand and a text show where the line should have gone.
 /// </summary>
-public sealed class OppositeSideWarning : Behaviour
+public sealed class OppositeSideWarning : SceneSingleton<OppositeSideWarning>
 {
     /// <summary>Warnings shown with hand and text before only the slowdown remains.</summary>
     private const int GuidedWarnings = 3;
@@ -25,7 +25,6 @@ public sealed class OppositeSideWarning : Behaviour
 
     private bool isWarning;
 
-    public static OppositeSideWarning? Instance { get; private set; }
 
     /// <summary>A warning with hand and text is showing.</summary>
     public bool IsTutorial { get; private set; }
@@ -62,13 +61,4 @@ public sealed class OppositeSideWarning : Behaviour
         text.SetActive(false);
     }
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 }

@@ -71,9 +71,9 @@ public sealed class Point : Behaviour, IPlayObject
 
     public Vector2 MoveDirection { get; private set; }
 
-    private static GameManager Manager => GameManager.Instance!;
+    private static GameManager Manager => GameManager.Instance;
 
-    private static float PointTime => LevelManager.Instance?.TimeScale ?? 1f;
+    private static float PointTime => LevelManager.Instance.TimeScale;
 
     private Vector2 Position => transform.position.XY();
 
@@ -128,7 +128,7 @@ public sealed class Point : Behaviour, IPlayObject
 
         if (Prefs.PointDistortionEffect)
         {
-            DistortionManager.Instance?.Distortion(transform.position);
+            DistortionManager.IfPresent?.Distortion(transform.position);
         }
     }
 
@@ -172,7 +172,7 @@ public sealed class Point : Behaviour, IPlayObject
         Vector3 start = manager.GetPointPosition(position);
         Target = -start.XY();
         float outlineIndex = manager.Repeat(manager.Dots.Count / 2f + position);
-        Thorn = FeverSystem.IsFever ? null : EffectManager.Instance?.CreateThorn(outlineIndex, this);
+        Thorn = FeverSystem.IsFever ? null : EffectManager.Instance.CreateThorn(outlineIndex, this);
         transform.position = start - VectorMath.Normalized(start) * SpawnInset;
         if (Prefs.PointTracerOn && tracer is not null)
         {

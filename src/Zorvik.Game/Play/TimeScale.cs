@@ -22,13 +22,13 @@ public static class TimeScale
         get => Time.timeScale;
         set
         {
-            if (GameManager.Instance is { IsGameOver: true } || GameUIManager.Instance is { isPause: true })
+            if (GameManager.IfPresent is { IsGameOver: true } || GameUIManager.IfPresent is { isPause: true })
             {
                 return;
             }
 
             ForceSetValue(value);
-            if (AudioManager.Instance is { } audio)
+            if (AudioManager.IfPresent is { } audio)
             {
                 audio.MusicPitch = value;
                 if (audio[AudioManager.FeverSfxKey] is { } fever)

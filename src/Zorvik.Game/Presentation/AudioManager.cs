@@ -1,6 +1,5 @@
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Scenes;
 using Zorvik.Persistence;
 
@@ -10,7 +9,7 @@ namespace Zorvik.Presentation;
 /// Owns every sound source of the game: the effects, found by key (their object's name), and the music. One
 /// exists for the whole process: the first copy is kept across scene loads and any later copy destroys itself.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : PersistentSingleton<AudioManager>
 {
     public const string FeverSfxKey = "FeverSfx";
 
@@ -20,8 +19,6 @@ public sealed class AudioManager : Behaviour
     /// <summary>1 plays the music forwards, -1 backwards.</summary>
     private float pitchMultiplier = 1f;
     private float feverPitch = 1f;
-
-    public static AudioManager? Instance { get; private set; }
 
     /// <summary>The source whose key is <paramref name="key"/>, searching the effects and then the music; the last match wins.</summary>
     public AudioSource? this[string key]
@@ -79,34 +76,13 @@ public sealed class AudioManager : Behaviour
         music.volume = Prefs.MusicOn ? Prefs.MusicVolume : 0f;
     }
 
-    protected override void Awake()
+    protected override void AwakeInstance()
     {
-        if (IsLive(Instance))
-        {
-            // Off before the sources wake, so the copy's music never starts.
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
         SceneManager.sceneLoaded += RestartMusic;
         UpdateVolume();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-            SceneManager.sceneLoaded -= RestartMusic;
-        }
-    }
-
-    /// <summary>A holder left over from an earlier runtime (tests start several) no longer counts.</summary>
-    private static bool IsLive(AudioManager? holder) =>
-        holder is { isDestroyed: false } && holder.gameObject.scene == EngineRuntime.Current.scenes.keptScene;
+    protected override void OnDestroyInstance() => SceneManager.sceneLoaded -= RestartMusic;
 
     private void RestartMusic(Scene scene, LoadSceneMode mode)
     {

@@ -15,7 +15,7 @@ namespace Zorvik.Presentation;
 /// and kept across scene loads; a later copy destroys itself. Its hues start at random, move on round the colour
 /// circle with every strike and slowly breathe back and forth in real time.
 /// </summary>
-public sealed class BackgroundImage : Behaviour
+public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
 {
     /// <summary>Height of the view the gradient covers, in world units.</summary>
     public const float ViewHeight = 1920f;
@@ -48,8 +48,6 @@ public sealed class BackgroundImage : Behaviour
     public int breatheTime = 4000;
 
     private Coroutine? colorBreathing;
-
-    public static BackgroundImage? Instance { get; private set; }
 
     /// <summary>Hue of the top colour in [0, 1); setting it wraps the hue and recolours the top.</summary>
     public float StartHue
@@ -106,25 +104,8 @@ public sealed class BackgroundImage : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        if (Instance is not null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
-
     protected override void Start()
     {
-        if (Instance != this)
-        {
-            return;
-        }
-
         Application.targetFrameRate = Screen.currentRefreshRate;
         renderer.positionCount = 2;
         renderer.SetPosition(0, new Vector3(0f, ViewHeight / 2f, 0f));
@@ -133,14 +114,6 @@ public sealed class BackgroundImage : Behaviour
         StartHue = Random.value;
         EndHue = Random.value;
         ChangeColor();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>

@@ -51,7 +51,7 @@ public sealed class CameraMovement : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!Prefs.CameraMovementOn || GameManager.Instance is not { } manager)
+        if (!Prefs.CameraMovementOn || GameManager.IfPresent is not { } manager)
         {
             return;
         }

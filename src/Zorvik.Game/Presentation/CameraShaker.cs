@@ -28,7 +28,7 @@ public sealed class CameraShaker : Behaviour
     /// <summary>Shakes along <paramref name="direction"/>, and across it by the direction's swapped axes.</summary>
     public IEnumerator ShakeCoroutine(Vector3 direction)
     {
-        if (GameManager.Instance is { IsGameOver: true })
+        if (GameManager.IfPresent is { IsGameOver: true })
         {
             yield break;
         }

@@ -3,7 +3,7 @@ using Zorvik.Engine.Core;
 namespace Zorvik.Presentation;
 
 /// <summary>Spawns the ripple that bends the picture where a point pops; each ripple looks after its own life.</summary>
-public sealed class DistortionManager : Behaviour
+public sealed class DistortionManager : SceneSingleton<DistortionManager>
 {
     /// <summary>The ripple template.</summary>
     public Prefab plane = null!;
@@ -11,7 +11,6 @@ public sealed class DistortionManager : Behaviour
     /// <summary>The latest ripple; earlier ones are left to finish.</summary>
     public GameObject? oldPlane;
 
-    public static DistortionManager? Instance { get; private set; }
 
     public void Distortion(Vector3 position)
     {
@@ -19,13 +18,4 @@ public sealed class DistortionManager : Behaviour
         oldPlane.transform.position = position;
     }
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 }

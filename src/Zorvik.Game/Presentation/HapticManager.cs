@@ -8,7 +8,7 @@ namespace Zorvik.Presentation;
 /// Turns the vibration preferences into two patterns, a light one for drawing and collecting and a strong one for
 /// popping points, and plays them on the device.
 /// </summary>
-public sealed class HapticManager : Behaviour
+public sealed class HapticManager : SceneSingleton<HapticManager>
 {
     /// <summary>Pop and draw patterns per strength 0, 1 and 2.</summary>
     private static readonly Haptic[] PopPatterns = [new(70, 128), new(90, 255), new(255, 255)];
@@ -21,7 +21,6 @@ public sealed class HapticManager : Behaviour
     /// <summary>The device's vibration motor.</summary>
     public IDevice device = null!;
 
-    public static HapticManager? Instance { get; private set; }
 
     /// <summary>A vibration pattern: how long in milliseconds, and how strong from 1 to 255.</summary>
     public readonly record struct Haptic(int length, int amplitude);
@@ -49,17 +48,8 @@ public sealed class HapticManager : Behaviour
         drawHaptic = Pattern(DrawPatterns, Prefs.HapticStrength, drawHaptic);
     }
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start() => UpdateHaptic();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private static Haptic Pattern(Haptic[] patterns, int strength, Haptic current) =>
         strength >= 0 && strength < patterns.Length ? patterns[strength] : current;

@@ -27,6 +27,7 @@ public static class GameScene
 
     public static void Build(GameSceneSwitches switches)
     {
+        FeverSystem.ResetForNewScene();
         ProcessHolders.Create();
         Camera camera = PlayField.BuildCameraRig();
         camera.orthographicSize = Prefs.CameraSize / Prefs.GridSize;

@@ -88,7 +88,7 @@ public static class PlayEffects
     {
         ParticleSystem burst = holder.AddComponent<ParticleSystem>();
         burst.shape = ParticleSystemShape.Edge;
-        burst.shapeRadius = (GameManager.Instance?.LineWidth ?? GridGeometry.Spacing(Grid.Grid3)) * 0.5f;
+        burst.shapeRadius = (GameManager.IfPresent?.LineWidth ?? GridGeometry.Spacing(Grid.Grid3)) * 0.5f;
         burst.burstCount = count;
         burst.maxParticles = count;
         burst.duration = 0.1f;

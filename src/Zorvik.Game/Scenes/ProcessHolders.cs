@@ -6,7 +6,7 @@ using Zorvik.Presentation.Sounds;
 namespace Zorvik.Scenes;
 
 /// <summary>
-/// The holders that live for the whole process: the audio owner, the background and the catalogue of looks. Both scenes build
+/// The holders that live for the whole runtime: the audio owner, the background and the catalogue of looks. Both scenes build
 /// them, because either can open first (<c>--scene Game</c>); each holder keeps the first copy across loads and
 /// a later copy removes itself.
 /// </summary>

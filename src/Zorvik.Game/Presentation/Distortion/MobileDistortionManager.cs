@@ -1,5 +1,4 @@
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 
@@ -11,7 +10,7 @@ namespace Zorvik.Presentation.Distortion;
 /// camera grabs again for layer 1, so objects on layer 1 also bend those on layer 0. Created on first use and
 /// destroyed with the play scene.
 /// </summary>
-public sealed class MobileDistortionManager : Behaviour
+public sealed class MobileDistortionManager : SceneSingleton<MobileDistortionManager>
 {
     public const int DistortionLayerCount = 2;
     public const string DistortionLayerPrefix = "Distortion";
@@ -29,11 +28,6 @@ public sealed class MobileDistortionManager : Behaviour
     /// <summary>A registered object and the layer it came from.</summary>
     public sealed record DistortionObjectInfo(GameObject distortionObject, int oldLayer);
 
-    internal static MobileDistortionManager? instance;
-
-    /// <summary>The runtime the manager was made in: one left behind by an earlier runtime is not reused.</summary>
-    private static EngineRuntime? instanceRuntime;
-
     /// <summary>Empty until initialisation found a main camera.</summary>
     public CameraInfo[] cameraInfos { get; private set; } = [];
 
@@ -41,19 +35,16 @@ public sealed class MobileDistortionManager : Behaviour
     private MobileGrabTexture? mainGrabTexture;
 
     /// <summary>The play scene's manager, made (and set up on the main camera) the first time it is asked for.</summary>
-    public static MobileDistortionManager Instance
+    public static MobileDistortionManager GetOrCreate()
     {
-        get
+        if (IfPresent is { isDestroyed: false } made)
         {
-            if (instance is null || instance.isDestroyed || instanceRuntime != EngineRuntime.Current)
-            {
-                instanceRuntime = EngineRuntime.Current;
-                instance = new GameObject("MobileDistortionManager").AddComponent<MobileDistortionManager>();
-                instance.Initialize();
-            }
-
-            return instance;
+            return made;
         }
+
+        MobileDistortionManager created = new GameObject("MobileDistortionManager").AddComponent<MobileDistortionManager>();
+        created.Initialize();
+        return created;
     }
 
     public static string GetDistortionLayerName(int index) => DistortionLayerPrefix + index;
@@ -109,14 +100,6 @@ public sealed class MobileDistortionManager : Behaviour
         foreach (CameraInfo info in cameraInfos)
         {
             info.cameraObject.GetComponent<Camera>()!.orthographicSize = mainCamera.orthographicSize;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 
