@@ -1,10 +1,10 @@
 using Zorvik.Benchmarks.UI;
+using Zorvik.Composition;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
@@ -30,12 +30,10 @@ public sealed class PlayLoad
     /// <summary>Loads the play scene; <paramref name="prefs"/> sets preferences before it loads.</summary>
     public PlayLoad(bool drawn, Action? prefs = null)
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        runtime = GameComposition.Compose(new GameSetup { seed = 1, device = new SilentDevice() });
         Prefs.TutorialFinished = true;
         Prefs.SelectedGrid = Grid.Grid5;
         prefs?.Invoke();
-        runtime = new EngineRuntime(new EngineOptions { seed = 1 });
-        GameScenes.Configure(runtime, InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null), new SilentDevice());
         if (drawn)
         {
             runtime.renderer = new RenderPipeline(new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
@@ -43,8 +41,8 @@ public sealed class PlayLoad
 
         runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
         runtime.RunFrames(2);
-        manager = GameManager.Instance!;
-        LevelManager.Instance!.StopAllCoroutines();
+        manager = GameManager.Instance;
+        LevelManager.Instance.StopAllCoroutines();
     }
 
     public EngineRuntime runtime { get; }
@@ -56,7 +54,7 @@ public sealed class PlayLoad
     {
         FeverSystem fever = runtime.lifecycle.behaviours.OfType<FeverSystem>().Single();
         fever.grid3Time = fever.grid4Time = fever.grid5Time = float.MaxValue;
-        ComboManager.Instance!.Gauge = 20f;
+        ComboManager.Instance.Gauge = 20f;
         while (!FeverSystem.IsFever)
         {
             runtime.RunFrame();
@@ -95,7 +93,7 @@ public sealed class PlayLoad
             pop.DisableObject();
         }
 
-        ComboEffect reward = ComboManager.Instance!.effect!;
+        ComboEffect reward = ComboManager.Instance.effect!;
         reward.StopAllCoroutines();
         foreach (Image image in reward.images)
         {

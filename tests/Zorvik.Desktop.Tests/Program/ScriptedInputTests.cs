@@ -1,20 +1,16 @@
+using Zorvik.Composition;
 using Zorvik.Desktop.Scripting;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes;
 
 namespace Zorvik.Desktop.Tests.Program;
 
-public sealed class ScriptedInputTests : IDisposable
+public sealed class ScriptedInputTests
 {
-    public ScriptedInputTests() => PlayerPrefs.Store = new MemoryPreferenceStore();
-
-    public void Dispose() => PlayerPrefs.Store = new MemoryPreferenceStore();
-
     [Theory]
     [InlineData(Grid.Grid3, 4, 990f, 1350f)] // the top-right corner, the camera resting 60 above the grid's centre
     [InlineData(Grid.Grid3, 10, 540f, 450f)] // the middle of the bottom
@@ -22,9 +18,7 @@ public sealed class ScriptedInputTests : IDisposable
     [InlineData(Grid.Grid5, 25, 240f, 1350f)] // past the end of the ring: dot 1
     public void ADotEventTouchesThatDotOfTheGridInPlay(Grid grid, int dot, float screenX, float screenY)
     {
-        Prefs.SelectedGrid = grid;
-        Prefs.TutorialFinished = true;
-        EngineRuntime runtime = StartGame(["2 down 3 dot " + dot, "3 move 3 100 200", "4 up 3"]);
+        EngineRuntime runtime = StartGame(["2 down 3 dot " + dot, "3 move 3 100 200", "4 up 3"], grid);
 
         runtime.RunFrames(2);
         Assert.Equal([new Touch(3, TouchPhase.Began, new Vector2(screenX, screenY), Vector2.Zero)], Input.touches);
@@ -53,10 +47,11 @@ public sealed class ScriptedInputTests : IDisposable
         Assert.Equal([(false, false, "", null), (true, false, "", null), (false, false, "", true), (false, true, "1.5", null), (false, false, "", false)], seen);
     }
 
-    private static EngineRuntime StartGame(string[] script)
+    private static EngineRuntime StartGame(string[] script, Grid grid)
     {
-        var runtime = new EngineRuntime(new EngineOptions { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
-        GameScenes.Configure(runtime, InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null));
+        EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
+        Prefs.SelectedGrid = grid;
+        Prefs.TutorialFinished = true;
         runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
         return runtime;
     }

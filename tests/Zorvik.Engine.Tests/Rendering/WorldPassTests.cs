@@ -37,23 +37,16 @@ public sealed class WorldPassTests
     public void An_unknown_layer_sorts_as_default_and_the_game_can_set_its_own_layers()
     {
         var scene = new RenderingScene();
-        try
-        {
-            SpriteRenderer unknown = RenderingScene.Sprite("unknown", A, Vector3.Zero);
-            unknown.sortingLayerName = "NoSuchLayer";
-            unknown.sortingOrder = 1;
-            SpriteRenderer thorn = RenderingScene.Sprite("thorn", B, Vector3.Zero);
-            thorn.sortingLayerName = "Thorn";
-            Assert.Equal([A, B], scene.Frame());
+        SpriteRenderer unknown = RenderingScene.Sprite("unknown", A, Vector3.Zero);
+        unknown.sortingLayerName = "NoSuchLayer";
+        unknown.sortingOrder = 1;
+        SpriteRenderer thorn = RenderingScene.Sprite("thorn", B, Vector3.Zero);
+        thorn.sortingLayerName = "Thorn";
+        Assert.Equal([A, B], scene.Frame());
 
-            SortingLayer.SetLayers("Thorn", "Default");
-            Assert.Equal([B, A], scene.Frame());
-            Assert.Throws<ArgumentException>(() => SortingLayer.SetLayers("Default", "Default"));
-        }
-        finally
-        {
-            SortingLayer.ResetToDefaults();
-        }
+        SortingLayer.SetLayers("Thorn", "Default");
+        Assert.Equal([B, A], scene.Frame());
+        Assert.Throws<ArgumentException>(() => SortingLayer.SetLayers("Default", "Default"));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class ContinueVideoTests : IDisposable
 
     public ContinueVideoTests()
     {
-        lostRun = GameManager.Instance!;
+        lostRun = GameManager.Instance;
         game.RunUntil(() => lostRun.IsGameOver, Minute, "over");
         panel = game.RunUntilValue(() => ActiveComponent<Continue>(), Minute, "offering the continue");
         video = ActiveComponent<AdmobVideoScript>()!;
@@ -39,7 +39,7 @@ public sealed class ContinueVideoTests : IDisposable
     public void WatchingTheVideoToItsEndHoldsTheCountDownAndContinuesTheRun()
     {
         // The lost run climbed further than a fresh one starts.
-        LevelManager.Instance!.Diff = Difficulty.Extreme;
+        LevelManager.Instance.Diff = Difficulty.Extreme;
         LevelManager.Instance.DetailDiff = DetailedDifficulty.Hard;
         Grid grid = LevelManager.Instance.Grid;
 
@@ -76,11 +76,7 @@ public sealed class ContinueVideoTests : IDisposable
         Assert.False(lostRun.Continued);
     }
 
-    public void Dispose()
-    {
-        Continue.Value = 1;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private T? ActiveComponent<T>() where T : class =>
         game.activeObjects.Select(o => o.GetComponent<T>()).OfType<T>().FirstOrDefault();

@@ -145,7 +145,6 @@ public sealed class ComboTests
 
         Assert.Equal(2, combo.Combo);
         Assert.Equal(10f, combo.Gauge);
-        FeverSystem.IsFever = false;
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class ContinueTests
     /// <summary>One real second, at 60 frames a second.</summary>
     private const int Second = 60;
 
-    private static Continue panel => GameUIManager.Instance!.continueUI;
+    private static Continue panel => GameUIManager.Instance.continueUI;
 
     [Fact]
     public void AfterARunTheCountDownShowsFiveToOneASecondEachThenReturnsToTheMenu()
@@ -45,21 +45,14 @@ public sealed class ContinueTests
     public void AnOpenVideoHoldsTheCountDownUntilItCloses()
     {
         using GameHarness game = EndedRun();
-        try
-        {
-            game.RunUntil(() => panel.TimeCount.text == "3", 3 * Second, "at 3");
-            Continue.Value = 0;
-            game.RunFrames(4 * Second);
-            Assert.Equal("3", panel.TimeCount.text);
+        game.RunUntil(() => panel.TimeCount.text == "3", 3 * Second, "at 3");
+        Continue.Value = 0;
+        game.RunFrames(4 * Second);
+        Assert.Equal("3", panel.TimeCount.text);
 
-            Continue.Value = 1;
-            game.RunUntil(() => panel.TimeCount.text == "2", Second + 1, "at 2");
-            Assert.True(panel.gameObject.activeSelf);
-        }
-        finally
-        {
-            Continue.Value = 1;
-        }
+        Continue.Value = 1;
+        game.RunUntil(() => panel.TimeCount.text == "2", Second + 1, "at 2");
+        Assert.True(panel.gameObject.activeSelf);
     }
 
     [Fact]
@@ -115,7 +108,7 @@ public sealed class ContinueTests
         using GameHarness game = PauseTests.Play(("GameMode", mode), (bestKey, bestBefore), ("LanguageKey", "10"));
         Prefs.SetFromText(bestKey, best);
         Prefs.SetFromText(lastKey, last);
-        GameUIManager.Instance!.ShowContinue(() => { });
+        GameUIManager.Instance.ShowContinue(() => { });
         game.RunFrames(1);
 
         Assert.Equal(isDecimal ? decimal.Parse(last).ToString("F2") : last, panel.lastScore.Text);
@@ -129,7 +122,7 @@ public sealed class ContinueTests
     private static GameHarness EndedRun()
     {
         GameHarness game = PauseTests.Play();
-        game.RunUntil(() => GameUIManager.Instance!.continueUI.gameObject.activeSelf, Minute, "offering a continue");
+        game.RunUntil(() => GameUIManager.Instance.continueUI.gameObject.activeSelf, Minute, "offering a continue");
         game.RunFrames(1);
         return game;
     }
@@ -138,7 +131,7 @@ public sealed class ContinueTests
     private static GameHarness Offered(params (string key, string value)[] prefs)
     {
         GameHarness game = PauseTests.Play(prefs);
-        GameUIManager.Instance!.ShowContinue(() => { });
+        GameUIManager.Instance.ShowContinue(() => { });
         game.RunFrames(1);
         return game;
     }

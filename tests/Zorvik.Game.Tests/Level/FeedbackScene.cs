@@ -51,7 +51,7 @@ internal sealed class FeedbackScene : IDisposable
 
     public LevelManager level { get; }
 
-    public AudioManager audio => AudioManager.Instance ?? throw new InvalidOperationException("No audio owner.");
+    public AudioManager audio => AudioManager.Instance;
 
     public void RunFrames(int frames) => game.RunFrames(frames);
 

@@ -1,5 +1,6 @@
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
@@ -151,41 +152,54 @@ public sealed class FeverTests
     public void AfterAMissedFeverPointTheNextFeverPatternLaunchesWithinItsWait()
     {
         using var game = new GameHarness(GameScene.Name, 3, ("TutorialFinished", "1"), ("SelectedGrid", "0"), ("HadDoneFever", "1"));
-        try
-        {
-            GameManager manager = GameManager.Instance!;
-            int Active() => manager.Points.Count(p => p.gameObject.activeSelf);
-            ComboManager.Instance!.Gauge = 40f;
-            game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+        GameManager manager = GameManager.Instance;
+        int Active() => manager.Points.Count(p => p.gameObject.activeSelf);
+        ComboManager.Instance.Gauge = 40f;
+        game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
 
-            // No finger touches the field, so every fever point flies to its destination unstruck, and a pop there
-            // is the only one there can be.
-            game.RunUntil(() => manager.pointAnimations.Any(pop => pop.gameObject.activeSelf), 600, "popping a missed point");
-            game.RunUntil(() => Active() == 0, 300, "clear of the pattern");
+        // No finger touches the field, so every fever point flies to its destination unstruck, and a pop there
+        // is the only one there can be.
+        game.RunUntil(() => manager.pointAnimations.Any(pop => pop.gameObject.activeSelf), 600, "popping a missed point");
+        game.RunUntil(() => Active() == 0, 300, "clear of the pattern");
 
-            // Fever patterns play in index order, so pattern 1 follows the first; its first point waits its own time.
-            LevelManager level = LevelManager.Instance!;
-            int next = 1 % level.feverGrids[(int)Grid.Grid2];
-            float wait = level.patterns[(int)Grid.Grid2].param
-                .First(row => row.mode == nameof(Mode.Classic) && row.difficulty == LevelManager.FeverDiff && row.patternIndex == next)
-                .waitTime;
-            game.RunUntil(() => Active() > 0, (int)MathF.Ceiling(wait * 60f) + 2, "launching the next fever pattern");
-            Assert.True(FeverSystem.IsFever);
-            Assert.False(manager.IsGameOver);
-        }
-        finally
-        {
-            FeverSystem.IsFever = false;
-        }
+        // Fever patterns play in index order, so pattern 1 follows the first; its first point waits its own time.
+        LevelManager level = LevelManager.Instance;
+        int next = 1 % level.feverGrids[(int)Grid.Grid2];
+        float wait = level.patterns[(int)Grid.Grid2].param
+            .First(row => row.mode == nameof(Mode.Classic) && row.difficulty == LevelManager.FeverDiff && row.patternIndex == next)
+            .waitTime;
+        game.RunUntil(() => Active() > 0, (int)MathF.Ceiling(wait * 60f) + 2, "launching the next fever pattern");
+        Assert.True(FeverSystem.IsFever);
+        Assert.False(manager.IsGameOver);
     }
 
     [Fact]
-    public void ThePlaySceneStartsOutOfFever()
+    public void ThePlaySceneStartsOutOfFeverWithItsPointInterval()
     {
-        FeverSystem.IsFever = true;
         using FeedbackScene scene = new();
 
         Assert.False(FeverSystem.IsFever);
         Assert.Equal(scene.fever.pointInterval, FeverSystem.PointInterval);
+    }
+
+    [Fact]
+    public void ARunLeftMidFeverDoesNotSkipTheFirstPatternOfTheNextRun()
+    {
+        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("HadDoneFever", "1"), ("SelectedGrid", "2")]);
+        ComboManager.Instance.Gauge = 20f;
+        game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+        GameManager.Instance.LoadScene(GameManager.MainSceneName);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([MainScene.Name]), 600, "back on the menu");
+        Assert.True(FeverSystem.IsFever, "the fever that was left behind is still on while the menu shows");
+
+        game.runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
+        game.RunFrames(1);
+        GameManager next = GameManager.Instance;
+        Assert.False(FeverSystem.IsFever);
+
+        // A skipped pattern would block drawing for a moment of real time before the next one launched.
+        bool blocked = false;
+        game.RunUntil(() => (blocked |= !next.CanDrawLine) || next.points.Any(p => p.gameObject.activeSelf), 600, "launching the first pattern");
+        Assert.False(blocked, "the first pattern was cut short as if a fever had switched off");
     }
 }

@@ -10,7 +10,7 @@ public sealed class GameUIManagerTests
     public void TheMusicWindsUpAtTheStartAndDownOnRequestOverHalfARealSecond()
     {
         using FeedbackScene scene = new();
-        GameUIManager ui = GameUIManager.Instance!;
+        GameUIManager ui = GameUIManager.Instance;
         AudioSource music = scene.audio.music;
         Assert.Equal(ui.pitchMax, music.pitch);
 
@@ -26,7 +26,7 @@ public sealed class GameUIManagerTests
     public void TheScoreTextGoesToTheScoreDisplay()
     {
         using FeedbackScene scene = new();
-        GameUIManager ui = GameUIManager.Instance!;
+        GameUIManager ui = GameUIManager.Instance;
 
         ui.SetScoreText("250");
 

@@ -1,8 +1,8 @@
+using Zorvik.Composition;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Storage;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -22,16 +22,12 @@ internal sealed class LevelFixture : IDisposable
 
     public LevelFixture(Zorvik.Level.Level[] tables, int seed = 1, bool continued = false, Action? prefs = null)
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        runtime = GameComposition.Compose(new GameSetup { seed = seed });
         Prefs.TutorialFinished = true;
         Prefs.Grid2TutorialCount = 4;
         Prefs.Grid3TutorialCount = 4;
         prefs?.Invoke();
-        FeverSystem.IsFever = false;
         FeverSystem.PointInterval = PointInterval;
-
-        runtime = new EngineRuntime(new EngineOptions { seed = seed });
-        GameLayers.Configure(runtime.physics.layers);
         runtime.scenes.Register(GameScene.Name, _ => Build(tables, continued));
         runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
         runtime.frameEnded += RecordLaunches;
@@ -105,7 +101,7 @@ internal sealed class LevelFixture : IDisposable
         }
     }
 
-    public void Dispose() => PlayerPrefs.Store = new MemoryPreferenceStore();
+    public void Dispose() => runtime.Shutdown();
 
     /// <summary>A table with every reachable group of both modes, <paramref name="patterns"/> one-point patterns each.</summary>
     public static Zorvik.Level.Level Table(int patterns, float waitTime = 0.05f)
@@ -150,6 +146,7 @@ internal sealed class LevelFixture : IDisposable
         var play = new GameObject("Game Manager");
         game = play.AddComponent<GameManager>();
         game.Continued = continued;
+        new GameObject("Effect Manager").AddComponent<EffectManager>();
         List<GameObject>[] dots = [game.dotsGrid2, game.dotsGrid3, game.dotsGrid4, game.dotsGrid5];
         foreach (Grid grid in Enum.GetValues<Grid>())
         {

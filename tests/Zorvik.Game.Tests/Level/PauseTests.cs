@@ -24,62 +24,47 @@ public sealed class PauseTests
     /// <summary>The fever's one-second sweep of the music into reverse, which writes the pitch every frame.</summary>
     private const int FeverSweepFrames = 70;
 
-    private static GameUIManager ui => GameUIManager.Instance ?? throw new InvalidOperationException("No play interface.");
+    private static GameUIManager ui => GameUIManager.Instance;
 
-    private static AudioManager audio => AudioManager.Instance ?? throw new InvalidOperationException("No audio owner.");
+    private static AudioManager audio => AudioManager.Instance;
 
     [Fact]
     public void PausingDuringFeverFreezesTimeAndPlaysTheMusicSlowlyBackwardsUntilResumed()
     {
         using GameHarness game = Play(("HadDoneFever", "1"));
-        try
-        {
-            ComboManager.Instance!.Gauge = 20f;
-            game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
-            game.RunFrames(FeverSweepFrames);
+        ComboManager.Instance.Gauge = 20f;
+        game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+        game.RunFrames(FeverSweepFrames);
 
-            TapButton(game, "Pause Button");
-            Assert.True(ui.isPause);
-            Assert.True(ui.pauseUI.activeSelf);
-            Assert.Equal(0f, Time.timeScale);
-            Assert.Equal(-GameUIManager.PausedMusicPitch, audio.music.pitch);
+        TapButton(game, "Pause Button");
+        Assert.True(ui.isPause);
+        Assert.True(ui.pauseUI.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(-GameUIManager.PausedMusicPitch, audio.music.pitch);
 
-            TapButton(game, "Resume Button");
-            Assert.False(ui.isPause);
-            Assert.False(ui.pauseUI.activeSelf);
-            Assert.Equal(1f, Time.timeScale);
-            Assert.Equal(-1f, audio.music.pitch);
-        }
-        finally
-        {
-            // Fever's flag is static; scenes without a fever system would inherit it.
-            FeverSystem.IsFever = false;
-        }
+        TapButton(game, "Resume Button");
+        Assert.False(ui.isPause);
+        Assert.False(ui.pauseUI.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(-1f, audio.music.pitch);
     }
 
     [Fact]
     public void ASlowMotionStillRunningWhenPausedDoesNotWakeTheGameBehindThePanel()
     {
         using GameHarness game = Play();
-        try
-        {
-            // The first fever ever eases from slow motion back to full speed over a second.
-            ComboManager.Instance!.Gauge = 20f;
-            game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
-            game.RunFrames(2);
-            Assert.InRange(Time.timeScale, 0.1f, 0.9f);
+        // The first fever ever eases from slow motion back to full speed over a second.
+        ComboManager.Instance.Gauge = 20f;
+        game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
+        game.RunFrames(2);
+        Assert.InRange(Time.timeScale, 0.1f, 0.9f);
 
-            TapButton(game, "Pause Button");
-            game.RunFrames(120);
-            Assert.Equal(0f, Time.timeScale);
+        TapButton(game, "Pause Button");
+        game.RunFrames(120);
+        Assert.Equal(0f, Time.timeScale);
 
-            TapButton(game, "Resume Button");
-            game.RunUntil(() => Time.timeScale == 1f, 120, "at full speed");
-        }
-        finally
-        {
-            FeverSystem.IsFever = false;
-        }
+        TapButton(game, "Resume Button");
+        game.RunUntil(() => Time.timeScale == 1f, 120, "at full speed");
     }
 
     [Fact]
@@ -99,7 +84,7 @@ public sealed class PauseTests
     public void TheBackKeyPausesEndingTheStrokeInProgressAndWhilePausedLeavesForTheMenu()
     {
         using GameHarness game = Play(("SelectedGrid", "0"));
-        GameManager manager = GameManager.Instance!;
+        GameManager manager = GameManager.Instance;
         game.RunUntil(() => manager.CanDrawLine, Minute, "drawable");
         game.Slide(0, 0, 1);
 
@@ -130,7 +115,7 @@ public sealed class PauseTests
         using GameHarness game = Play();
         if (runOver)
         {
-            game.RunUntil(() => GameManager.Instance!.IsGameOver, Minute, "over");
+            game.RunUntil(() => GameManager.Instance.IsGameOver, Minute, "over");
         }
 
         if (backKey)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
@@ -7,13 +8,11 @@ using Zorvik.Presentation;
 
 namespace Zorvik.Tests.Persistence;
 
-public sealed class PrefsTests : IDisposable
+public sealed class PrefsTests
 {
     private readonly MemoryPreferenceStore store = new();
 
-    public PrefsTests() => PlayerPrefs.Store = store;
-
-    public void Dispose() => PlayerPrefs.Store = new MemoryPreferenceStore();
+    public PrefsTests() => _ = new EngineRuntime(new EngineOptions { preferences = store });
 
     private static readonly Func<bool>[] EffectSwitches =
     [

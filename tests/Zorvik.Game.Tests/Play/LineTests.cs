@@ -196,7 +196,7 @@ public sealed class LineTests
         play.Fire(Left0, Left1);
         play.game.RunFrames(2);
 
-        Assert.Equal(warns, OppositeSideWarning.Instance!.IsTutorial);
+        Assert.Equal(warns, OppositeSideWarning.Instance.IsTutorial);
         Assert.Equal(tutorial ? 0 : opposed ? 2 : 1, Prefs.LineCount);
         Assert.Equal(opposed ? 2 : 1, Prefs.M_Line_FireCount);
     }

@@ -16,7 +16,7 @@ public sealed class OppositeSideWarningTests
     public void TheFirstThreeWarningsGuideWithHandAndTextThenOnlyTimeSlows(int earlierWarnings, bool guided)
     {
         using PlayHarness play = new(("SelectedGrid", "0"), ("OppositeCount", earlierWarnings.ToString()));
-        OppositeSideWarning warning = OppositeSideWarning.Instance!;
+        OppositeSideWarning warning = OppositeSideWarning.Instance;
         Line line = DrawTopLine(play);
 
         warning.Apply(line);
@@ -37,7 +37,7 @@ public sealed class OppositeSideWarningTests
     public void EndingAWarningCountsItOnceAndRestoresTime()
     {
         using PlayHarness play = new(("SelectedGrid", "0"));
-        OppositeSideWarning warning = OppositeSideWarning.Instance!;
+        OppositeSideWarning warning = OppositeSideWarning.Instance;
         Line line = DrawTopLine(play);
 
         warning.Apply(line);

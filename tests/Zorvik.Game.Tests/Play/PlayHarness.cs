@@ -22,7 +22,7 @@ public sealed class PlayHarness : IDisposable
 
     public GameHarness game { get; }
 
-    public GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
+    public GameManager manager => GameManager.Instance;
 
     /// <summary>Puts a finger down next to the first dot, then moves it over each dot in turn, one frame each.</summary>
     public void Slide(int finger, params int[] dots) =>

@@ -28,7 +28,7 @@ public sealed class RunTests
         Assert.False(point.gameObject.activeSelf);
         Assert.Equal(3m, manager.Score);
         Assert.Equal(1, Prefs.PointCount);
-        Assert.Equal(1, ComboManager.Instance!.Combo);
+        Assert.Equal(1, ComboManager.Instance.Combo);
         Assert.Equal(1, Prefs.M_ComboCount);
         Assert.Empty(manager.combo);
         Assert.False(manager.IsGameOver);

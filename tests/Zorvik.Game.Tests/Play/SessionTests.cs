@@ -88,7 +88,7 @@ public sealed class SessionTests
         Assert.True(last.gameObject.activeSelf);
 
         play.game.RunFrames(CloseUpFrames);
-        Assert.True(GameUIManager.Instance!.continueUI.gameObject.activeSelf);
+        Assert.True(GameUIManager.Instance.continueUI.gameObject.activeSelf);
         play.game.RunFrames(ContinueOfferFrames);
         Assert.Contains(GameManager.MainSceneName, play.game.loadedScenes);
 
@@ -257,7 +257,7 @@ public sealed class SessionTests
     {
         using PlayHarness play = new(("SelectedGrid", "0"));
         GameManager manager = play.manager;
-        ComboManager combo = ComboManager.Instance!;
+        ComboManager combo = ComboManager.Instance;
         combo.Combo = 4;
         combo.Gauge = 0.5f;
         play.Slide(0, 0, 1, 2);
@@ -281,7 +281,7 @@ public sealed class SessionTests
         using PlayHarness play = new(("SelectedGrid", "0"));
         GameManager manager = play.manager;
         manager.Continued = continued;
-        ComboManager combo = ComboManager.Instance!;
+        ComboManager combo = ComboManager.Instance;
 
         // Small steps keep the gauge inside its first band, which would hold it at the band's top.
         combo.increaseValue = 1f;
@@ -306,7 +306,7 @@ public sealed class SessionTests
         return manager.points.First(p => p.gameObject.activeSelf);
     }
 
-    private static string? ScoreText() => GameUIManager.Instance!.scoreText;
+    private static string? ScoreText() => GameUIManager.Instance.scoreText;
 
-    private static int Notifications() => GameManager.Instance!.highScoreNotification!.notified;
+    private static int Notifications() => GameManager.Instance.highScoreNotification!.notified;
 }

@@ -5,7 +5,6 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Tests.Scenes;
-using Zorvik.Tutorial;
 
 namespace Zorvik.Tests.Play;
 
@@ -18,8 +17,6 @@ public sealed class StrikeHarness : IDisposable
 {
     public StrikeHarness(params (string key, string value)[] prefs)
     {
-        FeverSystem.IsFever = false;
-        InitialTutorial.ForceTutorial = false;
         game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
         game.runtime.scenes.Register(GameManager.GameSceneName, _ => StrikeScene.Build());
         game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
@@ -28,11 +25,11 @@ public sealed class StrikeHarness : IDisposable
 
     public GameHarness game { get; }
 
-    public GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
+    public GameManager manager => GameManager.Instance;
 
-    public EffectManager effects => EffectManager.Instance ?? throw new InvalidOperationException("No effect manager.");
+    public EffectManager effects => EffectManager.Instance;
 
-    public LevelManager level => LevelManager.Instance ?? throw new InvalidOperationException("No level manager.");
+    public LevelManager level => LevelManager.Instance;
 
     /// <summary>Launches the next idle point from perimeter position <paramref name="position"/>.</summary>
     public Point Launch(float position, float speed = 300f, float scale = 25f, Color? color = null)
@@ -106,8 +103,6 @@ public sealed class StrikeHarness : IDisposable
 
     public void Dispose()
     {
-        FeverSystem.IsFever = false;
-        InitialTutorial.ForceTutorial = false;
         game.Dispose();
     }
 }

@@ -2,7 +2,6 @@ using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Presentation;
@@ -18,13 +17,9 @@ public sealed class AudioManagerTests
 
     private readonly EngineRuntime runtime = new();
 
-    public AudioManagerTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        runtime.scenes.Register(Scene, _ => AudioOwner.Create());
-    }
+    public AudioManagerTests() => runtime.scenes.Register(Scene, _ => AudioOwner.Create());
 
-    private static AudioManager audio => AudioManager.Instance ?? throw new InvalidOperationException("No audio owner.");
+    private static AudioManager audio => AudioManager.Instance;
 
     [Fact]
     public void EveryKeyTheGamePlaysNamesAnIdleEffectAndTheMusicLoopsFromTheStart()
@@ -197,7 +192,7 @@ public sealed class AudioManagerTests
         // Leave no finished run behind as the play controller for the tests that follow.
         SceneManager.LoadScene(GameManager.MainSceneName);
         play.game.RunFrames(1);
-        Assert.Null(GameManager.Instance);
+        Assert.Null(GameManager.IfPresent);
     }
 
     private static IEnumerable<GameObject> Roots(Scene scene)

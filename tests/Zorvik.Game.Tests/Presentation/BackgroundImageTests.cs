@@ -36,7 +36,7 @@ public sealed class BackgroundImageTests
     public void SettingAHueWrapsItAndColoursTheGradientEnd(float set, float expected)
     {
         using GameHarness game = MenuWithColourChange(false);
-        BackgroundImage background = BackgroundImage.Instance!;
+        BackgroundImage background = BackgroundImage.Instance;
 
         background.StartHue = set;
         background.EndHue = set;
@@ -52,7 +52,7 @@ public sealed class BackgroundImageTests
     public void AStrikeMovesThePairOnByAboutASixthAndSpreadsItsHues()
     {
         using GameHarness game = MenuWithColourChange(true);
-        BackgroundImage background = BackgroundImage.Instance!;
+        BackgroundImage background = BackgroundImage.Instance;
 
         for (int strike = 0; strike < 20; strike++)
         {
@@ -69,7 +69,7 @@ public sealed class BackgroundImageTests
     public void BreathingDriftsBothHuesTogetherOnRealTimeEvenWhilePaused()
     {
         using GameHarness game = new("Main", prefs: ("TutorialFinished", "1"));
-        BackgroundImage background = BackgroundImage.Instance!;
+        BackgroundImage background = BackgroundImage.Instance;
         background.breatheTime = 1000;
         background.ChangeColor();
         float start = background.StartHue, end = background.EndHue;
@@ -90,7 +90,7 @@ public sealed class BackgroundImageTests
     public void WithAChangeOffTheHuesStayPutBetweenStrikes(string pref, bool strikeMovesHues)
     {
         using GameHarness game = new("Main", prefs: [("TutorialFinished", "1"), (pref, "0")]);
-        BackgroundImage background = BackgroundImage.Instance!;
+        BackgroundImage background = BackgroundImage.Instance;
         background.breatheTime = 100;
         float before = background.StartHue;
 
@@ -107,7 +107,7 @@ public sealed class BackgroundImageTests
     public void ASecondCopyDestroysItselfAndTheFirstKeepsItsColours()
     {
         using GameHarness game = MenuWithColourChange(true);
-        BackgroundImage background = BackgroundImage.Instance!;
+        BackgroundImage background = BackgroundImage.Instance;
         Color top = background.top;
 
         BackgroundImage copy = PlayInterface.Background();
@@ -121,17 +121,9 @@ public sealed class BackgroundImageTests
     [Fact]
     public void TheGameIsPacedToTheDisplaysRefreshRate()
     {
-        Screen.currentRefreshRate = 144;
-        try
-        {
-            using GameHarness game = MenuWithColourChange(false);
+        using GameHarness game = MenuWithColourChange(false, refreshRate: 144);
 
-            Assert.Equal(144, Application.targetFrameRate);
-        }
-        finally
-        {
-            Screen.currentRefreshRate = 60;
-        }
+        Assert.Equal(144, Application.targetFrameRate);
     }
 
     [Fact]
@@ -141,7 +133,7 @@ public sealed class BackgroundImageTests
         game.RunFrames(2);
         Camera play = Camera.main!;
         play.transform.localPosition += new Vector3(115f, -140f, 0f);
-        BackgroundImage background = BackgroundImage.Instance!;
+        BackgroundImage background = BackgroundImage.Instance;
 
         IReadOnlyList<Camera> order = Camera.allCameras;
         Camera own = order[0];
@@ -158,8 +150,8 @@ public sealed class BackgroundImageTests
         }
     }
 
-    private static GameHarness MenuWithColourChange(bool on) =>
-        new("Main", prefs: [("TutorialFinished", "1"), ("BackgroundColorChange", on ? "1" : "0"), ("BackgroundGradientChange", "0")]);
+    private static GameHarness MenuWithColourChange(bool on, int refreshRate = 60) =>
+        new("Main", refreshRate: refreshRate, prefs: [("TutorialFinished", "1"), ("BackgroundColorChange", on ? "1" : "0"), ("BackgroundGradientChange", "0")]);
 
     private static float CircleDistance(float a, float b)
     {

@@ -83,7 +83,7 @@ public sealed class CameraMovementCustomTests
     public void WhileThePanelIsOpenAStrokeOverItDrawsNothingAndOnceClosedTheSameStrokeDraws()
     {
         using GameHarness game = Play();
-        GameManager manager = GameManager.Instance!;
+        GameManager manager = GameManager.Instance;
         int Drawn() => manager.LinePreviewQueues.Values.Sum(q => q.Count);
 
         // The bottom side of Grid2, from its right corner to its left one, lies under the panel.

@@ -20,7 +20,7 @@ public sealed class DistortionTests
     public void Registering_moves_objects_onto_their_layer_and_each_layer_camera_and_grabber_runs_exactly_while_needed()
     {
         (EngineRuntime runtime, Camera main) = World();
-        MobileDistortionManager manager = MobileDistortionManager.Instance;
+        MobileDistortionManager manager = MobileDistortionManager.GetOrCreate();
         GameObject camera0 = manager.cameraInfos[0].cameraObject, camera1 = manager.cameraInfos[1].cameraObject;
         MobileGrabTexture layerGrabber = manager.cameraInfos[0].grabTexture!;
         MobileGrabTexture mainGrabber = main.GetComponent<MobileGrabTexture>()!;
@@ -121,7 +121,7 @@ public sealed class DistortionTests
         main.gameObject.SetActive(false);
         var a = new GameObject("a") { layer = GameLayers.Line };
 
-        MobileDistortionManager manager = MobileDistortionManager.Instance;
+        MobileDistortionManager manager = MobileDistortionManager.GetOrCreate();
 
         Assert.Empty(manager.cameraInfos);
         Assert.False(manager.RegisterObject(a, 0));
@@ -155,11 +155,11 @@ public sealed class DistortionTests
     public void A_pop_in_the_play_scene_spreads_a_ripple_that_removes_itself_and_a_flying_line_bends_its_wake()
     {
         using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
-        GameManager manager = GameManager.Instance!;
+        GameManager manager = GameManager.Instance;
 
         // Once the run is under way, every point holds still where it is.
         game.RunFrames(30);
-        LevelManager.Instance!.TimeScale = 0f;
+        LevelManager.Instance.TimeScale = 0f;
 
         // A point at (420, 0) from the right side, struck by a line crossing from the left side's middle segment.
         Point point = manager.GetPoint()!;
@@ -168,7 +168,7 @@ public sealed class DistortionTests
         Line line = manager.GetLine()!;
         line.Produce(10f, 11f, -1);
         game.RunFrames(1);
-        MobileDistortionManager.CameraInfo[] layers = MobileDistortionManager.Instance.cameraInfos;
+        MobileDistortionManager.CameraInfo[] layers = MobileDistortionManager.GetOrCreate().cameraInfos;
         GameObject wake = line.transform.GetChild(1).gameObject;
         Assert.Equal(Distortion0, wake.layer);
         Assert.Same(DistortionMaterials.right, wake.GetComponent<TrailRenderer>()!.material);

@@ -1,6 +1,5 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
-using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
 using Zorvik.Platform.Device;
 using Zorvik.Presentation;
@@ -93,7 +92,6 @@ public sealed class HapticManagerTests
     private HapticManager Create()
     {
         _ = new EngineRuntime();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
         HapticManager haptics = new GameObject("Haptics").AddComponent<HapticManager>();
         haptics.device = device;
         haptics.popHaptic = ScenePop;

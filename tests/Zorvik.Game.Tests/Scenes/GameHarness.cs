@@ -1,10 +1,11 @@
+using Microsoft.Extensions.Time.Testing;
+using Zorvik.Composition;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
 using Zorvik.Platform.Storage;
@@ -15,30 +16,39 @@ namespace Zorvik.Tests.Scenes;
 /// <summary>
 /// Starts the real scenes headless, with a temporary data folder, a seed and preset preferences, plays touches
 /// through the engine's input path and shows what the player sees: the loaded scenes, the objects and where
-/// they are on the screen (interface units, origin top left).
+/// they are on the screen (interface units, origin top left). Disposing shuts its runtime down, so the scene's
+/// OnDisable and OnDestroy run against this harness's store, not the next one's.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
     private readonly string dataFolder = Directory.CreateTempSubdirectory("zorvik-game-").FullName;
     private readonly SqlitePreferenceStore store;
 
-    public GameHarness(string scene, int seed = 1, params (string key, string value)[] prefs)
+    public GameHarness(string scene, int seed = 1, int refreshRate = 60, params (string key, string value)[] prefs)
     {
         store = new SqlitePreferenceStore(dataFolder);
-        PlayerPrefs.Store = store;
+        runtime = GameComposition.Compose(new GameSetup
+        {
+            settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder),
+            store = store,
+            input = fingers,
+            seed = seed,
+            wallClock = wallClock,
+            refreshRate = refreshRate,
+        });
         foreach ((string key, string value) in prefs)
         {
             Prefs.SetFromText(key, value);
         }
 
-        runtime = new EngineRuntime(new EngineOptions { input = fingers, seed = seed });
-        GameScenes.Configure(runtime, InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder));
-        runtime.frameEnded += store.Commit;
         runtime.scenes.Load(scene, LoadSceneMode.Single);
         RunFrames(1);
     }
 
     public EngineRuntime runtime { get; }
+
+    /// <summary>The wall clock the game reads dates from; tests move it on by hand.</summary>
+    public FakeTimeProvider wallClock { get; } = new(new DateTimeOffset(2026, 3, 14, 9, 30, 0, TimeSpan.Zero));
 
     public VirtualInputSource fingers { get; } = new();
 
@@ -126,8 +136,8 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        runtime.Shutdown();
         store.Dispose();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
         Directory.Delete(dataFolder, recursive: true);
     }
 

@@ -1,3 +1,4 @@
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Physics;
 using Zorvik.Scenes;
 
@@ -19,7 +20,7 @@ public sealed class GameLayersTests
     [MemberData(nameof(Touching))]
     public void EachLayerTouchesExactlyTheLayersOfTheTable(string layer, string[] touches)
     {
-        var layers = new PhysicsLayers();
+        PhysicsLayers layers = new EngineRuntime().physics.layers;
         GameLayers.Configure(layers);
         string[] names = ["Default", "Dot", "Line", "Point", "Thorn", "Trigger"];
 

@@ -14,7 +14,7 @@ namespace Zorvik.Tests.Scenes;
 /// <summary>The play scene as built: its field, camera rig, pools and boundary, on the headless host.</summary>
 public sealed class GameSceneTests
 {
-    private static GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
+    private static GameManager manager => GameManager.Instance;
 
     [Theory]
     [InlineData(Grid.Grid2, Mode.Classic, 3)]
@@ -114,7 +114,7 @@ public sealed class GameSceneTests
         int largest = PatternTables.shipped
             .SelectMany(table => table.param.GroupBy(row => (row.mode, row.difficulty, row.detailedDifficulty, row.patternIndex)))
             .Max(pattern => pattern.Count());
-        LevelManager.Instance!.StopAllCoroutines();
+        LevelManager.Instance.StopAllCoroutines();
 
         for (int i = 0; i < largest; i++)
         {

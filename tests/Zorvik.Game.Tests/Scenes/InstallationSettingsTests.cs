@@ -13,11 +13,7 @@ public sealed class InstallationSettingsTests : IDisposable
 
     public InstallationSettingsTests() => GameLog.Factory = FakeLogs.Factory(log);
 
-    public void Dispose()
-    {
-        GameLog.Factory = null!;
-        Directory.Delete(dataFolder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     [Fact]
     public void TheShippedSettingsLoadWithoutADataFolderCopy()

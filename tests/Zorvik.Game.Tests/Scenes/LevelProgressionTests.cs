@@ -12,8 +12,8 @@ public sealed class LevelProgressionTests
     public void ARunClimbsEasyHardThenTheNextGridAndOnlyAGridChangeSpeedsThePointsUp()
     {
         using var game = new GameHarness("Game", prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
-        GameManager manager = GameManager.Instance!;
-        LevelManager level = LevelManager.Instance!;
+        GameManager manager = GameManager.Instance;
+        LevelManager level = LevelManager.Instance;
         var stages = new List<Stage>();
 
         // Every point is taken off the field the frame after it launches, as if struck at once.

@@ -68,10 +68,10 @@ public sealed class MainSceneTests
     public void TheProcessWideHoldersAreBuiltByWhicheverSceneOpensFirstAndKeptOnce()
     {
         using var game = new GameHarness("Game", prefs: ("TutorialFinished", "1"));
-        AudioManager audio = AudioManager.Instance!;
-        BackgroundImage background = BackgroundImage.Instance!;
+        AudioManager audio = AudioManager.Instance;
+        BackgroundImage background = BackgroundImage.Instance;
 
-        GameManager.Instance!.LoadScene(GameManager.MainSceneName);
+        GameManager.Instance.LoadScene(GameManager.MainSceneName);
         game.RunFrames(2);
 
         Assert.Equal(["Main"], game.loadedScenes);

@@ -13,7 +13,7 @@ public sealed class PlayLoopTests
     /// <summary>About a minute of play at 60 frames a second: every wait below ends well within it.</summary>
     private const int Minute = 3600;
 
-    private static GameManager manager => GameManager.Instance ?? throw new InvalidOperationException("No play controller.");
+    private static GameManager manager => GameManager.Instance;
 
     [Fact]
     public void ARunFromTheMenuStrikesAPointEndsAtAThornStoresTheRunAndCollectsItOnTheMenu()
@@ -53,7 +53,7 @@ public sealed class PlayLoopTests
         Assert.DoesNotContain(game.runtime.lifecycle.behaviours, b => b.isActiveAndEnabled && b.gameObject.scene.name == GameScene.Name);
     }
 
-    private static string? Score() => GameUIManager.Instance!.score!.text!.Text;
+    private static string? Score() => GameUIManager.Instance.score!.text!.Text;
 
     /// <summary>A point that has grown in and is on its way, not yet claimed.</summary>
     internal static Point? FlyingPoint() =>

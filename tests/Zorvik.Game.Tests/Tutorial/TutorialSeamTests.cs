@@ -1,21 +1,14 @@
 using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
-using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Tests.Tutorial;
 
-public sealed class TutorialSeamTests : IDisposable
+public sealed class TutorialSeamTests
 {
     private readonly EngineRuntime runtime = new();
-
-    public TutorialSeamTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        InitialTutorial.ForceTutorial = false;
-    }
 
     [Fact]
     public void TheTutorialIsDueOnAFreshInstallAndAgainWhenForced()
@@ -49,8 +42,6 @@ public sealed class TutorialSeamTests : IDisposable
 
         Assert.All([lessons.WaitOpposite(), lessons.Grid2Tutorial(), lessons.Grid3Tutorial()], routine => Assert.False(routine.MoveNext()));
     }
-
-    public void Dispose() => InitialTutorial.ForceTutorial = false;
 
     private static void RunToEnd(IEnumerator routine)
     {
