@@ -26,7 +26,6 @@ public class Transform : Component
 
     public int childCount => children.Count;
 
-
     public Vector3 localPosition
     {
         get => localPositionValue;

@@ -46,7 +46,6 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
     private Coroutine? rewardAnimation;
     private Coroutine? gaugeAnimation;
 
-
     /// <summary>Ignored during fever; otherwise moves the gauge through <see cref="UpdateComboUI"/>.</summary>
     public float Gauge
     {
@@ -206,7 +205,6 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
             }
         }
     }
-
 
     private static int RandomReward() => Random.Range(2, 8);
 

@@ -16,7 +16,6 @@ public sealed class EffectManager : SceneSingleton<EffectManager>
     /// <summary>The background particles, shown when the player keeps them on.</summary>
     public GameObject? backgroundParticle;
 
-
     /// <summary>The pool; a free thorn is a hidden one.</summary>
     public IReadOnlyList<ThornEffect> Thorns => thorn.effects;
 
@@ -44,7 +43,6 @@ public sealed class EffectManager : SceneSingleton<EffectManager>
         gridBeat?.SetActive(Prefs.GridBeatAnimation);
         backgroundParticle?.SetActive(Prefs.BackgroundParticle);
     }
-
 
     /// <summary>The thorn pool and the settings every thorn is created with (scene settings).</summary>
     /// <param name="effects">The pool.</param>

@@ -51,7 +51,6 @@ public sealed class GameUIManager : SceneSingleton<GameUIManager>
     /// <summary>The best score of the mode in play when the run began, for the continue panel's new-best heading.</summary>
     private decimal bestAtStart;
 
-
     public bool isPause { get; private set; }
 
     /// <summary>The text last put into the score display.</summary>
@@ -210,7 +209,6 @@ public sealed class GameUIManager : SceneSingleton<GameUIManager>
             TogglePause();
         }
     }
-
 
     private static bool IsRunOver => GameManager.Instance.IsGameOver;
 }

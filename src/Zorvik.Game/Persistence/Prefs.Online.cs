@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Engine.Hosting;
 
 namespace Zorvik.Persistence;
 
@@ -12,8 +13,15 @@ public static partial class Prefs
     private static readonly IntPref[] achievementMarkerKeys =
         [.. Enumerable.Range(1, 25).Select(i => new IntPref(string.Create(CultureInfo.InvariantCulture, $"Ach_cnt{i}"), 0))];
 
+    /// <summary>The subscribers of <see cref="RankChanged"/>, held per runtime like the store they watch.</summary>
+    private static readonly RuntimeLocal<Action?> rankChanged = new(null);
+
     /// <summary>Raised by the rank setters after every write, changed or not.</summary>
-    public static event Action? RankChanged;
+    public static event Action? RankChanged
+    {
+        add => rankChanged.Value += value;
+        remove => rankChanged.Value -= value;
+    }
 
     public static int ClassicRank
     {
@@ -21,7 +29,7 @@ public static partial class Prefs
         set
         {
             classicRankKey.Value = value;
-            RankChanged?.Invoke();
+            rankChanged.Value?.Invoke();
         }
     }
 
@@ -31,7 +39,7 @@ public static partial class Prefs
         set
         {
             decimalRankKey.Value = value;
-            RankChanged?.Invoke();
+            rankChanged.Value?.Invoke();
         }
     }
 }

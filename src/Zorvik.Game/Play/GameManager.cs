@@ -91,7 +91,6 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     private Action? highScoreNotify;
     private Coroutine? shakeCameraCoroutine;
 
-
     /// <summary>
     /// The run's score. Setting it stores the value (or the current score plus one for <see cref="AddOnePoint"/>) and
     /// sends it to the score display, or the new-best text the first time it passes the stored best.

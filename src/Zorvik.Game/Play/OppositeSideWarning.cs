@@ -25,7 +25,6 @@ public sealed class OppositeSideWarning : SceneSingleton<OppositeSideWarning>
 
     private bool isWarning;
 
-
     /// <summary>A warning with hand and text is showing.</summary>
     public bool IsTutorial { get; private set; }
 
@@ -60,5 +59,4 @@ public sealed class OppositeSideWarning : SceneSingleton<OppositeSideWarning>
         guideHand.transform.GetChild(1).gameObject.SetActive(false);
         text.SetActive(false);
     }
-
 }

@@ -11,11 +11,9 @@ public sealed class DistortionManager : SceneSingleton<DistortionManager>
     /// <summary>The latest ripple; earlier ones are left to finish.</summary>
     public GameObject? oldPlane;
 
-
     public void Distortion(Vector3 position)
     {
         oldPlane = plane.Instantiate();
         oldPlane.transform.position = position;
     }
-
 }

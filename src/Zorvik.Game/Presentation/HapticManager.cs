@@ -21,7 +21,6 @@ public sealed class HapticManager : SceneSingleton<HapticManager>
     /// <summary>The device's vibration motor.</summary>
     public IDevice device = null!;
 
-
     /// <summary>A vibration pattern: how long in milliseconds, and how strong from 1 to 255.</summary>
     public readonly record struct Haptic(int length, int amplitude);
 
@@ -49,7 +48,6 @@ public sealed class HapticManager : SceneSingleton<HapticManager>
     }
 
     protected override void Start() => UpdateHaptic();
-
 
     private static Haptic Pattern(Haptic[] patterns, int strength, Haptic current) =>
         strength >= 0 && strength < patterns.Length ? patterns[strength] : current;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
 
@@ -9,13 +10,11 @@ namespace Zorvik.Tests.Persistence;
 /// kind, stored default, the property bound to it, the rule its flag reads by and whether a write asks for a cloud save.
 /// Everything but the key, kind and default is observed by writing through the property, not read off the table.
 /// </summary>
-public sealed class DeclaredKeyTableTests : IDisposable
+public sealed class DeclaredKeyTableTests
 {
     private readonly MemoryPreferenceStore store = new();
 
-    public DeclaredKeyTableTests() => PlayerPrefs.Store = store;
-
-    public void Dispose() => PlayerPrefs.Store = new MemoryPreferenceStore();
+    public DeclaredKeyTableTests() => _ = new EngineRuntime(new EngineOptions { preferences = store });
 
     [Fact]
     public void The_declared_keys_their_kinds_defaults_properties_flag_rules_and_cloud_saves_stay_as_they_were()
