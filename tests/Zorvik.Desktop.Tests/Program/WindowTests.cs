@@ -6,6 +6,7 @@ using Raylib = Raylib_cs.Raylib;
 namespace Zorvik.Desktop.Tests.Program;
 
 /// <summary>The program in its real window under an X server, judged by the pixels of its screenshots.</summary>
+[Collection(SessionDisplayCollection.Name)]
 public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zorvik-window-").FullName;

@@ -92,6 +92,18 @@ public class XDisplay : IDisposable
         }
     }
 
+    private static int? LockHolder(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out int pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     private static Process? TryStart(int number, string screen)
     {
         var start = new ProcessStartInfo("Xvfb")
@@ -116,7 +128,9 @@ public class XDisplay : IDisposable
                 return null;
             }
 
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            // Two servers started on one number at once (parallel test classes, other test runs) both see the
+            // socket appear; the one whose process id is in the lock file is the one that got the number.
+            if (File.Exists($"/tmp/.X11-unix/X{number}") && LockHolder(number) == xvfb.Id)
             {
                 return xvfb;
             }

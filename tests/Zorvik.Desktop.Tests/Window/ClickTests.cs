@@ -4,6 +4,7 @@ using Zorvik.Desktop.Tests.Support;
 namespace Zorvik.Desktop.Tests.Window;
 
 /// <summary>Real clicks and key taps on a shown window under an X server, sent through XTEST as a mouse and a keyboard would.</summary>
+[Collection(SessionDisplayCollection.Name)]
 public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
 {
     private const int Clicks = 5;

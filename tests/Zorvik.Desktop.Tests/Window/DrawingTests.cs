@@ -8,6 +8,7 @@ using EngineColor = Zorvik.Engine.Mathematics.Color;
 namespace Zorvik.Desktop.Tests.Window;
 
 /// <summary>The Raylib backend in a real (hidden) window: what the render pipeline draws lands where the geometry puts it.</summary>
+[Collection(SessionDisplayCollection.Name)]
 public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zorvik-drawing-").FullName;

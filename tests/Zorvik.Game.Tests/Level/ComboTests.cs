@@ -179,7 +179,6 @@ public sealed class ComboTests
         decimal before = scene.manager.Score;
 
         effect.CollectReward(PlayInterface.RewardPoolSize + 5, Vector2.UnitX);
-        GameLog.Factory = null!;
 
         Assert.Contains(log.Messages(), l => l.Contains("Inactive image could not be found.", StringComparison.Ordinal));
         scene.RunUntil(() => effect.images.All(i => !i.gameObject.activeSelf));
