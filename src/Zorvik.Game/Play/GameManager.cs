@@ -583,7 +583,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
         SceneManager.LoadSceneAsync(GameSceneName).completed += _ =>
         {
             decimal last = Prefs.GameMode == Mode.Decimal ? (decimal)Prefs.DecimalLastScore : Prefs.LastScore;
-            GameManager resumed = Instance!;
+            GameManager resumed = Instance;
             resumed.Score = Math.Max(last, StartScore);
             resumed.Continued = true;
         };
