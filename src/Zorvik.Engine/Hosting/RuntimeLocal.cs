@@ -8,8 +8,8 @@ public sealed class RuntimeLocal<T>(T initial)
 {
     public T Value
     {
-        get => EngineRuntime.Current.services.TryGetLocal(this, out object? value) ? (T)value! : initial;
-        set => EngineRuntime.Current.services.SetLocal(this, value);
+        get => EngineRuntime.Current.services.FindLocal<T>(this) is { } slot ? slot.Value! : initial;
+        set => EngineRuntime.Current.services.LocalSlot(this, initial).Value = value;
     }
 
     /// <summary>Back to the initial value, as when the runtime started.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zorvik.Engine.Hosting;
 
 /// <summary>
@@ -40,9 +42,21 @@ public sealed class RuntimeServices
         }
     }
 
-    internal bool TryGetLocal(object key, out object? value) => entries.TryGetValue(key, out value);
+    /// <summary>The slot of a runtime-local value, or null while it has never been set in this runtime.</summary>
+    internal StrongBox<T>? FindLocal<T>(object key) => entries.TryGetValue(key, out object? slot) ? (StrongBox<T>?)slot : null;
 
-    internal void SetLocal(object key, object? value) => entries[key] = value;
+    /// <summary>The slot of a runtime-local value, made once per runtime so later writes do not allocate.</summary>
+    internal StrongBox<T> LocalSlot<T>(object key, T initial)
+    {
+        if (FindLocal<T>(key) is { } slot)
+        {
+            return slot;
+        }
+
+        var made = new StrongBox<T>(initial);
+        entries[key] = made;
+        return made;
+    }
 
     internal void Clear() => entries.Clear();
 }
