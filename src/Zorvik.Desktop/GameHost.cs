@@ -10,6 +10,7 @@ using Zorvik.Engine.Raylib.Audio;
 using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
+using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Platform.Device;
 using Zorvik.Platform.Storage;

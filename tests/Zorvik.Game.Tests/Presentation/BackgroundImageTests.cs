@@ -151,7 +151,7 @@ public sealed class BackgroundImageTests
     }
 
     private static GameHarness MenuWithColourChange(bool on, int refreshRate = 60) =>
-        new("Main", refreshRate: refreshRate, prefs: [("TutorialFinished", "1"), ("BackgroundColorChange", on ? "1" : "0"), ("BackgroundGradientChange", "0")]);
+        new("Main", seed: 1, refreshRate: refreshRate, prefs: [("TutorialFinished", "1"), ("BackgroundColorChange", on ? "1" : "0"), ("BackgroundGradientChange", "0")]);
 
     private static float CircleDistance(float a, float b)
     {

@@ -24,7 +24,13 @@ public sealed class GameHarness : IDisposable
     private readonly string dataFolder = Directory.CreateTempSubdirectory("zorvik-game-").FullName;
     private readonly SqlitePreferenceStore store;
 
-    public GameHarness(string scene, int seed = 1, int refreshRate = 60, params (string key, string value)[] prefs)
+    public GameHarness(string scene, int seed = 1, params (string key, string value)[] prefs)
+        : this(scene, seed, refreshRate: 60, prefs)
+    {
+    }
+
+    /// <param name="refreshRate">The display's refresh rate in hertz, as a window would report it.</param>
+    public GameHarness(string scene, int seed, int refreshRate, (string key, string value)[] prefs)
     {
         store = new SqlitePreferenceStore(dataFolder);
         runtime = GameComposition.Compose(new GameSetup
