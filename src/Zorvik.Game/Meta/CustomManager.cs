@@ -5,7 +5,7 @@ namespace Zorvik.Meta;
 
 /// <summary>
 /// Holds the looks the catalogue sells, indexed by item index: point skins and trails. One exists for the whole
-/// process; a later copy destroys itself. Until one is created the built-in looks stand in: item 0 of each kind,
+/// runtime; a later copy destroys itself. Until one is created the built-in looks stand in: item 0 of each kind,
 /// the free item every player owns.
 /// </summary>
 public sealed class CustomManager : PersistentSingleton<CustomManager>

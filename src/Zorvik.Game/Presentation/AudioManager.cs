@@ -7,7 +7,7 @@ namespace Zorvik.Presentation;
 
 /// <summary>
 /// Owns every sound source of the game: the effects, found by key (their object's name), and the music. One
-/// exists for the whole process: the first copy is kept across scene loads and any later copy destroys itself.
+/// exists for the whole runtime: the first copy is kept across scene loads and any later copy destroys itself.
 /// </summary>
 public sealed class AudioManager : PersistentSingleton<AudioManager>
 {
