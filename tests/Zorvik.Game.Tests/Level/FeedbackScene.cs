@@ -56,20 +56,7 @@ internal sealed class FeedbackScene : IDisposable
     public void RunFrames(int frames) => game.RunFrames(frames);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames.</summary>
-    public int RunUntil(Func<bool> done, int limit = 3000)
-    {
-        for (int frames = 0; frames < limit; frames++)
-        {
-            if (done())
-            {
-                return frames;
-            }
-
-            game.RunFrames(1);
-        }
-
-        throw new TimeoutException($"Not done after {limit} frames.");
-    }
+    public int RunUntil(Func<bool> done, int limit = 3000) => game.RunUntil(done, limit, "done");
 
     /// <summary>A point of the controller's pool standing on the field, never launched.</summary>
     public Point AddFieldPoint()

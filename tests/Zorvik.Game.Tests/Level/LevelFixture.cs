@@ -7,6 +7,7 @@ using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes;
+using Zorvik.Testing;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Tests.Level;
@@ -19,10 +20,11 @@ namespace Zorvik.Tests.Level;
 internal sealed class LevelFixture : IDisposable
 {
     private readonly HashSet<Point> wasActive = [];
+    private readonly StepHarness steps;
 
     public LevelFixture(Zorvik.Level.Level[] tables, int seed = 1, bool continued = false, Action? prefs = null)
     {
-        runtime = GameComposition.Compose(new GameSetup { seed = seed });
+        steps = new StepHarness(fingers => GameComposition.Compose(new GameSetup { seed = seed, input = fingers }));
         Prefs.TutorialFinished = true;
         Prefs.Grid2TutorialCount = 4;
         Prefs.Grid3TutorialCount = 4;
@@ -37,7 +39,7 @@ internal sealed class LevelFixture : IDisposable
     /// <summary>Seconds of real time for which drawing is blocked at a switch into or out of fever.</summary>
     public const float PointInterval = 1f;
 
-    public EngineRuntime runtime { get; }
+    public EngineRuntime runtime => steps.runtime;
 
     public GameManager game { get; private set; } = null!;
 
@@ -46,20 +48,7 @@ internal sealed class LevelFixture : IDisposable
     public GameObject[] grids { get; } = new GameObject[4];
 
     /// <summary>Runs frames until <paramref name="done"/> holds, failing after <paramref name="limit"/> frames.</summary>
-    public void RunUntil(Func<bool> done, int limit = 20000)
-    {
-        for (int i = 0; i < limit; i++)
-        {
-            if (done())
-            {
-                return;
-            }
-
-            runtime.RunFrame();
-        }
-
-        throw new TimeoutException($"Not done after {limit} frames.");
-    }
+    public void RunUntil(Func<bool> done, int limit = 20000) => steps.RunUntil(done, limit, "done");
 
     public static void SetFever(bool on) => FeverSystem.IsFever = on;
 
@@ -101,7 +90,7 @@ internal sealed class LevelFixture : IDisposable
         }
     }
 
-    public void Dispose() => runtime.Shutdown();
+    public void Dispose() => steps.Dispose();
 
     /// <summary>A table with every reachable group of both modes, <paramref name="patterns"/> one-point patterns each.</summary>
     public static Zorvik.Level.Level Table(int patterns, float waitTime = 0.05f)

@@ -1,5 +1,4 @@
 using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Play;
 using Zorvik.Tests.Scenes;
@@ -26,32 +25,15 @@ public sealed class PlayHarness : IDisposable
 
     /// <summary>Puts a finger down next to the first dot, then moves it over each dot in turn, one frame each.</summary>
     public void Slide(int finger, params int[] dots) =>
-        SlideThrough(finger, [.. dots.Select(d => ViewOfWorld(manager.Dots[d].transform.position))]);
+        game.Slide(finger, [.. dots.Select(d => ViewOfWorld(manager.Dots[d].transform.position))]);
 
     /// <summary>As <see cref="Slide"/>, over perimeter positions of the border.</summary>
     public void Sweep(int finger, params float[] positions) =>
-        SlideThrough(finger, [.. positions.Select(p => ViewOfWorld(manager.GetLinePosition(p)))]);
+        game.Slide(finger, [.. positions.Select(p => ViewOfWorld(manager.GetLinePosition(p)))]);
 
-    public void Lift(int finger)
-    {
-        game.fingers.Release(finger);
-        game.RunFrames(1);
-    }
+    public void Lift(int finger) => game.Lift(finger);
 
-    public Vector2 ViewOfWorld(Vector3 world) =>
-        Vector2.Transform(world.XY(), (Camera.main ?? throw new InvalidOperationException("No main camera.")).worldToViewMatrix);
+    public Vector2 ViewOfWorld(Vector3 world) => game.ViewPositionOf(world);
 
     public void Dispose() => game.Dispose();
-
-    private void SlideThrough(int finger, Vector2[] views)
-    {
-        // The touch begins a little off the first place, so arriving there is already a move.
-        game.fingers.Press(finger, views[0] + new Vector2(1f, 1f));
-        game.RunFrames(1);
-        foreach (Vector2 view in views)
-        {
-            game.fingers.Move(finger, view);
-            game.RunFrames(1);
-        }
-    }
 }

@@ -1,6 +1,5 @@
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
-using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Level;
 using Zorvik.Play;
@@ -57,52 +56,16 @@ public sealed class StrikeHarness : IDisposable
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; returns how many it took.</summary>
-    public int RunUntil(Func<bool> done, int limit = 600)
-    {
-        for (int frames = 0; frames < limit; frames++)
-        {
-            if (done())
-            {
-                return frames;
-            }
-
-            game.RunFrames(1);
-        }
-
-        throw new TimeoutException($"Still waiting after {limit} frames.");
-    }
+    public int RunUntil(Func<bool> done, int limit = 600) => game.RunUntil(done, limit, "done");
 
     /// <summary>Puts a finger down next to the first dot, then moves it over each dot in turn, one frame each.</summary>
-    public void Slide(int finger, params int[] dots)
-    {
-        Vector2[] views = [.. dots.Select(d => ViewOfWorld(manager.Dots[d].transform.position))];
-        game.fingers.Press(finger, views[0] + new Vector2(1f, 1f));
-        game.RunFrames(1);
-        foreach (Vector2 view in views)
-        {
-            game.fingers.Move(finger, view);
-            game.RunFrames(1);
-        }
-    }
+    public void Slide(int finger, params int[] dots) =>
+        game.Slide(finger, [.. dots.Select(d => game.ViewPositionOf(manager.Dots[d].transform))]);
 
     /// <summary>Lifts the fingers together, in one frame.</summary>
-    public void Lift(params int[] fingers)
-    {
-        foreach (int finger in fingers)
-        {
-            game.fingers.Release(finger);
-        }
-
-        game.RunFrames(1);
-    }
-
-    public static Vector2 ViewOfWorld(Vector3 world) =>
-        Vector2.Transform(world.XY(), (Camera.main ?? throw new InvalidOperationException("No main camera.")).worldToViewMatrix);
+    public void Lift(params int[] fingers) => game.Lift(fingers);
 
     public static bool Stopped(Line line) => !line.GetComponent<BoxCollider2D>()!.enabled;
 
-    public void Dispose()
-    {
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }
