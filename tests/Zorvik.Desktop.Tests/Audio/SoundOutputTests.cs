@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 
 namespace Zorvik.Desktop.Tests.Audio;
 
+[Collection(RealTimeAudioCollection.Name)]
 public sealed class SoundOutputTests(ITestOutputHelper output)
 {
     private const int Window = NullSink.RecordRate / 100;
