@@ -25,8 +25,7 @@ public sealed class ButtonTests
             scene.runtime.RunFrame();
         }
 
-        scene.fingers.Release(0);
-        scene.runtime.RunFrame();
+        scene.Lift(0);
     }
 
     [Theory]
@@ -38,7 +37,7 @@ public sealed class ButtonTests
     [InlineData("b", new[] { "b", "b" })]
     public void A_button_clicks_only_when_the_touch_begins_and_ends_over_it(string expectedClicks, string[] path)
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         var clicks = new List<string>();
         scene.Button("a", Places["a"], ButtonSize, clicks);
         scene.Button("b", Places["b"], ButtonSize, clicks);
@@ -51,7 +50,7 @@ public sealed class ButtonTests
     [Fact]
     public void A_button_that_is_not_interactable_or_in_a_group_that_is_not_does_not_click()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         var clicks = new List<string>();
         Button button = scene.Button("a", Places["a"], ButtonSize, clicks);
 
@@ -70,7 +69,7 @@ public sealed class ButtonTests
     [Fact]
     public void A_graphic_in_front_swallows_touches_unless_it_is_no_raycast_target_or_its_group_lets_them_through()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         var clicks = new List<string>();
         scene.Button("a", Places["a"], ButtonSize, clicks);
         Image cover = InterfaceScene.Image("cover", scene.canvas.transform, Places["a"], ButtonSize * 2);
@@ -90,7 +89,7 @@ public sealed class ButtonTests
     [Fact]
     public void Touches_go_to_the_canvas_in_front_and_a_failing_listener_leaves_the_others_working()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         var clicks = new List<string>();
         scene.canvas.sortingOrder = 1;
         Canvas back = InterfaceScene.AddCanvas("back", sortingOrder: 0);
@@ -109,7 +108,7 @@ public sealed class ButtonTests
     [Fact]
     public void The_target_graphic_is_tinted_while_pressed_over_the_button_and_while_not_interactable()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Button button = scene.Button("a", Places["a"], ButtonSize, []);
         scene.runtime.RunFrame();
         Color Drawn() => scene.Draw().vertices.First().color;

@@ -41,7 +41,7 @@ public sealed class ImageGeometryTests
     public void A_filled_image_covers_its_fraction_of_the_rectangle_from_its_origin(
         FillMethod method, int origin, bool clockwise, float amount, float area, float xMin, float xMax, float yMin, float yMax)
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Image image = InterfaceScene.Image("gauge", scene.canvas.transform, Center, Size);
         image.type = ImageType.Filled;
         image.fillMethod = method;
@@ -67,7 +67,7 @@ public sealed class ImageGeometryTests
     [Fact]
     public void Changing_the_fill_rebuilds_the_geometry()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Image image = InterfaceScene.Image("gauge", scene.canvas.transform, Center, Size);
         image.type = ImageType.Filled;
         image.fillMethod = FillMethod.Horizontal;
@@ -82,7 +82,7 @@ public sealed class ImageGeometryTests
     [Fact]
     public void Preserving_the_aspect_fits_the_sprite_inside_the_rectangle_by_the_pivot()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Image image = InterfaceScene.Image("icon", scene.canvas.transform, Center, Size);
         image.rectTransform.pivot = new Vector2(0f, 0.5f);
         image.rectTransform.anchoredPosition = new Vector2(440, 960);

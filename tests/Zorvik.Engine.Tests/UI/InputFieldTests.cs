@@ -36,13 +36,7 @@ public sealed class InputFieldTests
         return text;
     }
 
-    private static void Tap(InterfaceScene scene, Vector2 canvasPoint)
-    {
-        scene.Press(0, canvasPoint);
-        scene.runtime.RunFrame();
-        scene.fingers.Release(0);
-        scene.runtime.RunFrame();
-    }
+    private static void Tap(InterfaceScene scene, Vector2 canvasPoint) => scene.Tap(InterfaceScene.View(canvasPoint));
 
     private static void Type(InterfaceScene scene, string text)
     {
@@ -59,7 +53,7 @@ public sealed class InputFieldTests
     [Fact]
     public void A_tap_focuses_the_field_typing_appends_backspace_deletes_and_return_ends_the_edit_with_the_text()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         InputField field = Field(scene, FieldPlace);
         var ended = new List<string>();
         field.onEndEdit.AddListener(ended.Add);
@@ -88,7 +82,7 @@ public sealed class InputFieldTests
     [Fact]
     public void A_touch_beginning_anywhere_else_ends_the_edit_and_one_on_another_field_moves_the_focus_there()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         InputField field = Field(scene, FieldPlace);
         InputField other = Field(scene, OtherFieldPlace);
         var ended = new List<string>();
@@ -112,7 +106,7 @@ public sealed class InputFieldTests
     [Fact]
     public void A_field_that_is_not_interactable_or_in_a_group_that_is_not_ignores_taps()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         InputField field = Field(scene, FieldPlace);
 
         field.interactable = false;
@@ -135,7 +129,7 @@ public sealed class InputFieldTests
     [InlineData("٣4", "4")]
     public void A_decimal_field_keeps_digits_one_point_and_a_leading_minus(string typed, string kept)
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         InputField field = Field(scene, FieldPlace, InputFieldContentType.DecimalNumber);
         Tap(scene, FieldPlace);
 
@@ -152,7 +146,7 @@ public sealed class InputFieldTests
     [Fact]
     public void The_caret_sits_after_the_text_and_blinks_in_real_time_even_while_the_game_is_paused()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         InputField field = Field(scene, FieldPlace);
         field.caretBlinkRate = 1f;
         Time.timeScale = 0f;

@@ -10,7 +10,7 @@ public sealed class InterfaceAllocationTests
     [Fact]
     public void Drawing_and_routing_touches_through_an_unchanged_interface_allocates_nothing()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         scene.canvas.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
         Image gauge = InterfaceScene.Image("gauge", scene.canvas.transform, new Vector2(540, 960), new Vector2(300, 300));
         gauge.type = ImageType.Filled;

@@ -23,7 +23,7 @@ public sealed class InterfaceDrawingTests
     [Fact]
     public void Canvas_group_alphas_multiply_into_the_drawn_colours_and_a_transparent_group_draws_nothing()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         CanvasGroup outer = scene.canvas.gameObject.AddComponent<CanvasGroup>();
         outer.alpha = 0.5f;
         RectTransform panel = InterfaceScene.Rect("panel", scene.canvas.transform, Center, Size);
@@ -42,7 +42,7 @@ public sealed class InterfaceDrawingTests
     [Fact]
     public void Canvases_draw_by_sorting_order_and_elements_in_hierarchy_order()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Canvas front = InterfaceScene.AddCanvas("front", sortingOrder: 5);
         InterfaceScene.Image("front", front.transform, Center, Size, Color.red);
         RectTransform parent = InterfaceScene.Image("parent", scene.canvas.transform, Center, Size, Color.green).rectTransform;
@@ -57,7 +57,7 @@ public sealed class InterfaceDrawingTests
     [Fact]
     public void Text_markup_colours_and_group_alpha_reach_the_glyphs_placed_in_the_rectangle()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         scene.canvas.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
         AddText(scene.canvas.transform, "a<color=#ff0000>b</color>c");
 
@@ -77,7 +77,7 @@ public sealed class InterfaceDrawingTests
     [Fact]
     public void Text_reports_its_preferred_size_and_lays_out_again_when_changed()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Text text = AddText(scene.canvas.transform, "<b></b>aaa");
         Assert.Equal(15f, text.preferredWidth, 3);
         Assert.Equal(10f, text.preferredHeight, 3);

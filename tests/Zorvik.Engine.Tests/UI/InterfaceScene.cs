@@ -1,26 +1,24 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
-using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.UI;
 
-/// <summary>A headless runtime with scripted fingers, one canvas, and the interface pass drawing into a recording device.</summary>
-public sealed class InterfaceScene
+/// <summary>
+/// The kit's step harness over a bare engine runtime with one canvas, and the interface pass drawing into a
+/// recording device; fingers are placed in canvas units.
+/// </summary>
+public sealed class InterfaceScene : StepHarness
 {
     private readonly InterfacePass pass = new();
 
     public InterfaceScene()
+        : base(fingers => new EngineRuntime(new EngineOptions { input = fingers }))
     {
-        runtime = new EngineRuntime(new EngineOptions { input = fingers });
         canvas = AddCanvas("Canvas");
     }
-
-    public VirtualInputSource fingers { get; } = new();
-
-    public EngineRuntime runtime { get; }
 
     public Canvas canvas { get; }
 

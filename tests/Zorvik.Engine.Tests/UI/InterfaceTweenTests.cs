@@ -9,7 +9,7 @@ public sealed class InterfaceTweenTests
     [Fact]
     public void Interface_tweens_fade_colour_fill_and_move_their_elements_to_the_end_values()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         Image image = InterfaceScene.Image("image", scene.canvas.transform, new Vector2(100, 100), new Vector2(50, 50), Color.red);
         Text text = InterfaceScene.Rect("text", scene.canvas.transform, Vector2.Zero, Vector2.One).gameObject.AddComponent<Text>();
         CanvasGroup group = scene.canvas.gameObject.AddComponent<CanvasGroup>();

@@ -7,11 +7,11 @@ public sealed class PointerOverTests
     private static readonly Vector2 Over = new(540, 960);
     private static readonly Vector2 Beside = new(100, 100);
 
-    private static (InterfaceScene scene, Image image) SceneWithImage()
+    private static InterfaceScene SceneWithImage(out Image image)
     {
         var scene = new InterfaceScene();
-        Image image = InterfaceScene.Image("panel", scene.canvas.transform, Over, new Vector2(300, 300));
-        return (scene, image);
+        image = InterfaceScene.Image("panel", scene.canvas.transform, Over, new Vector2(300, 300));
+        return scene;
     }
 
     private static bool IsOver(InterfaceScene scene, Vector2 point)
@@ -19,15 +19,14 @@ public sealed class PointerOverTests
         scene.Press(5, point);
         scene.runtime.RunFrame();
         bool over = EventSystem.current.IsPointerOverGameObject(5);
-        scene.fingers.Release(5);
-        scene.runtime.RunFrame();
+        scene.Lift(5);
         return over;
     }
 
     [Fact]
     public void A_touch_is_over_the_interface_on_a_raycast_target_graphic_only()
     {
-        (InterfaceScene scene, Image image) = SceneWithImage();
+        using InterfaceScene scene = SceneWithImage(out Image image);
 
         Assert.True(IsOver(scene, Over));
         Assert.False(IsOver(scene, Beside));
@@ -38,7 +37,7 @@ public sealed class PointerOverTests
     [Fact]
     public void A_group_that_lets_touches_through_hides_its_graphics_but_a_transparent_group_does_not()
     {
-        (InterfaceScene scene, Image image) = SceneWithImage();
+        using InterfaceScene scene = SceneWithImage(out Image image);
         CanvasGroup group = image.gameObject.AddComponent<CanvasGroup>();
 
         group.alpha = 0f;
@@ -50,7 +49,7 @@ public sealed class PointerOverTests
     [Fact]
     public void Graphics_of_an_inactive_canvas_or_an_inactive_branch_are_not_hit()
     {
-        (InterfaceScene scene, Image image) = SceneWithImage();
+        using InterfaceScene scene = SceneWithImage(out Image image);
 
         image.gameObject.SetActive(false);
         Assert.False(IsOver(scene, Over));
@@ -64,7 +63,7 @@ public sealed class PointerOverTests
     [Fact]
     public void The_query_names_a_finger_id_and_is_false_for_a_finger_that_is_not_down()
     {
-        (InterfaceScene scene, _) = SceneWithImage();
+        using InterfaceScene scene = SceneWithImage(out _);
         scene.Press(0, Beside);
         scene.Press(3, Over);
         scene.runtime.RunFrame();

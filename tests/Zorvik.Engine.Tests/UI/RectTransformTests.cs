@@ -34,7 +34,7 @@ public sealed class RectTransformTests
         string placement, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchored, Vector2 sizeDelta,
         Vector4 expectedRect, Vector2 bottomLeft, Vector2 topRight)
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         var rect = new RectTransform();
         _ = new GameObject("element", rect, scene.canvas.transform);
         rect.anchorMin = anchorMin;
@@ -52,7 +52,7 @@ public sealed class RectTransformTests
     [Fact]
     public void Resizing_a_parent_moves_and_resizes_stretched_children_and_their_transforms()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         RectTransform panel = InterfaceScene.Rect("panel", scene.canvas.transform, V(540, 960), V(400, 200));
         var child = new RectTransform();
         _ = new GameObject("child", child, panel);
@@ -75,7 +75,7 @@ public sealed class RectTransformTests
     [Fact]
     public void Offsets_and_size_with_current_anchors_set_size_delta_and_anchored_position()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         var rect = new RectTransform();
         _ = new GameObject("element", rect, scene.canvas.transform);
         rect.anchorMin = V(0, 0);
@@ -98,7 +98,7 @@ public sealed class RectTransformTests
     [Fact]
     public void Moving_through_the_transform_moves_the_anchored_position_and_a_new_parent_keeps_it()
     {
-        var scene = new InterfaceScene();
+        using var scene = new InterfaceScene();
         RectTransform left = InterfaceScene.Rect("left", scene.canvas.transform, V(200, 960), V(400, 400));
         RectTransform right = InterfaceScene.Rect("right", scene.canvas.transform, V(800, 960), V(400, 400));
         RectTransform item = InterfaceScene.Rect("item", left, V(0, 0), V(50, 50));
