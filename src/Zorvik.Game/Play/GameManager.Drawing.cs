@@ -57,7 +57,7 @@ public sealed partial class GameManager
 
     public float SqrLineWidth { get; private set; }
 
-    private Grid GridInPlay => LevelManager.Instance!.Grid;
+    private Grid GridInPlay => LevelManager.Instance.Grid;
 
     private int DotCount => GridGeometry.DotCount(GridInPlay);
 

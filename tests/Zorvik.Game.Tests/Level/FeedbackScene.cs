@@ -29,10 +29,10 @@ internal sealed class FeedbackScene : IDisposable
 
         // Past the music's opening pitch ramp, which writes the pitch itself.
         game.RunFrames(StartFrames);
-        manager = GameManager.Instance!;
-        level = LevelManager.Instance!;
-        combo = ComboManager.Instance!;
-        score = GameUIManager.Instance!.score!;
+        manager = GameManager.Instance;
+        level = LevelManager.Instance;
+        combo = ComboManager.Instance;
+        score = GameUIManager.Instance.score!;
         bestBanner = manager.highScoreNotification!;
         fever = game.objects.Select(o => o.GetComponent<FeverSystem>()).OfType<FeverSystem>().Single();
     }

@@ -88,11 +88,11 @@ public sealed class ScoreTextTests
     public void ARunStartsWithItsScoreAtTheSizeItSettlesToAfterAChange(string mode, string shown)
     {
         using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("GameMode", mode)]);
-        ScoreEffect score = GameUIManager.Instance!.score!;
+        ScoreEffect score = GameUIManager.Instance.score!;
         Vector3 start = score.transform.localScale;
         Assert.Equal(shown, score.text!.Text);
 
-        GameManager.Instance!.Score = GameManager.StartScore;
+        GameManager.Instance.Score = GameManager.StartScore;
         game.RunFrames(90);
 
         Assert.Equal(shown, score.text.Text);

@@ -142,8 +142,8 @@ public sealed class GameSceneTests
         using var game = Play();
         Line line = manager.lines[0];
         Point point = manager.points[0];
-        ComboEffect reward = ComboManager.Instance!.effect!;
-        EffectManager.Thorn thorn = EffectManager.Instance!.thorn;
+        ComboEffect reward = ComboManager.Instance.effect!;
+        EffectManager.Thorn thorn = EffectManager.Instance.thorn;
         (string what, float actual, float shipped)[] cases =
         [
             ("line trail", line.trailTime, PlaySettings.Line.TrailTime),
@@ -154,13 +154,13 @@ public sealed class GameSceneTests
             ("thorn slide", thorn.moveSpeed, PlaySettings.Thorn.MoveSpeed),
             ("sweep gap", manager.epsilon, PlaySettings.Session.Epsilon),
             ("close-up", manager.zoomCameraSize, PlaySettings.Session.ZoomCameraSize),
-            ("level multiplier", LevelManager.Instance!.multiplierAdd, PlaySettings.Level.MultiplierAdd),
+            ("level multiplier", LevelManager.Instance.multiplierAdd, PlaySettings.Level.MultiplierAdd),
             ("gauge", ComboManager.Instance.increaseValue, PlaySettings.Combo.IncreaseValue),
             ("reward push", reward.forceMin, PlaySettings.Combo.RewardForceMin),
             ("reward push", reward.forceMax, PlaySettings.Combo.RewardForceMax),
             ("fever", Single<FeverSystem>(game).grid5Time, PlaySettings.Fever.Grid5Time),
             ("banner", manager.highScoreNotification!.notifyTime, PlaySettings.Interface.NotifyTime),
-            ("warning", OppositeSideWarning.Instance!.missFireSlow, PlaySettings.Warning.MissFireSlow),
+            ("warning", OppositeSideWarning.Instance.missFireSlow, PlaySettings.Warning.MissFireSlow),
             ("ripple", PlayEffects.Ripple().Instantiate().GetComponent<Ripple>()!.endSize, PlaySettings.Distortion.RippleEndSize),
             ("collection", collection[0], PlaySettings.Collection.Max),
             ("collection push", collection[2], PlaySettings.Collection.ForceMin),

@@ -20,7 +20,7 @@ public sealed class PlayHudTests
         var device = new RecordingGraphicsDevice();
         var pass = new InterfacePass();
         Strike(game);
-        game.RunUntil(() => ComboManager.Instance!.Combo == 1, 120, "struck");
+        game.RunUntil(() => ComboManager.Instance.Combo == 1, 120, "struck");
 
         // The count blows up to three times its size at the strike and eases back within a second.
         var heights = new List<float>();
@@ -42,7 +42,7 @@ public sealed class PlayHudTests
     public void TheNewBestBannerRestsClearOfTheFieldWhilePlayGoesOn()
     {
         using var game = new GameHarness(GameScene.Name, 3, ("TutorialFinished", "1"), ("HighScore", "2"));
-        Notification best = GameManager.Instance!.highScoreNotification!;
+        Notification best = GameManager.Instance.highScoreNotification!;
         Strike(game);
         game.RunUntil(() => best.notified == 1, 120, "beating the best");
         RectTransform banner = best.notification!;
@@ -80,7 +80,7 @@ public sealed class PlayHudTests
     /// <summary>The border square in view units, grown by how far outside it the thorns appear.</summary>
     private static Rect FieldWithThorns()
     {
-        int corner = GameManager.Instance!.Dots.Count / 2;
+        int corner = GameManager.Instance.Dots.Count / 2;
         Vector2 topLeft = DotLocator.ViewPosition(0);
         Vector2 bottomRight = DotLocator.ViewPosition(corner);
         var margin = new Vector2(PlaySettings.Thorn.OuterDistance);
