@@ -1,4 +1,3 @@
-using Zorvik.Engine.Scenes;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
@@ -23,12 +22,8 @@ internal sealed class FeedbackScene : IDisposable
 
     public FeedbackScene(params (string key, string value)[] prefs)
     {
-        game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
-        game.runtime.scenes.Register(GameManager.GameSceneName, _ => GameScene.Build(GameSceneSwitches.Resting(PoolSize)));
-        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
-
         // Past the music's opening pitch ramp, which writes the pitch itself.
-        game.RunFrames(StartFrames);
+        game = GameHarness.InPlayScene(() => GameScene.Build(GameSceneSwitches.Resting(PoolSize)), StartFrames, prefs);
         manager = GameManager.Instance;
         level = LevelManager.Instance;
         combo = ComboManager.Instance;

@@ -1,5 +1,4 @@
 using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.Scenes;
 using Zorvik.Play;
 using Zorvik.Tests.Scenes;
 
@@ -13,10 +12,7 @@ public sealed class PlayHarness : IDisposable
 {
     public PlayHarness(params (string key, string value)[] prefs)
     {
-        game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
-        game.runtime.scenes.Register(GameManager.GameSceneName, _ => PlayScene.Build());
-        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
-        game.RunFrames(2);
+        game = GameHarness.InPlayScene(PlayScene.Build, frames: 2, prefs);
     }
 
     public GameHarness game { get; }

@@ -1,6 +1,5 @@
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
-using Zorvik.Engine.Scenes;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Tests.Scenes;
@@ -16,10 +15,7 @@ public sealed class StrikeHarness : IDisposable
 {
     public StrikeHarness(params (string key, string value)[] prefs)
     {
-        game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
-        game.runtime.scenes.Register(GameManager.GameSceneName, _ => StrikeScene.Build());
-        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
-        game.RunFrames(2);
+        game = GameHarness.InPlayScene(StrikeScene.Build, frames: 2, prefs);
     }
 
     public GameHarness game { get; }

@@ -3,6 +3,7 @@ using Zorvik.Composition;
 using Zorvik.Engine.Scenes;
 using Zorvik.Persistence;
 using Zorvik.Platform.Storage;
+using Zorvik.Play;
 using Zorvik.Scenes;
 using Zorvik.Testing;
 
@@ -51,6 +52,19 @@ public sealed class GameHarness : StepHarness
     {
         this.dataFolder = dataFolder;
         this.wallClock = wallClock;
+    }
+
+    /// <summary>
+    /// Starts on the main scene with the first-run tutorial done (unless a preference says otherwise), then loads
+    /// the play scene that <paramref name="buildPlayScene"/> builds and runs <paramref name="frames"/> frames of it.
+    /// </summary>
+    public static GameHarness InPlayScene(Action buildPlayScene, int frames, (string key, string value)[] prefs)
+    {
+        var game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
+        game.runtime.scenes.Register(GameManager.GameSceneName, _ => buildPlayScene());
+        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
+        game.RunFrames(frames);
+        return game;
     }
 
     /// <summary>The wall clock the game reads dates from; tests move it on by hand.</summary>
