@@ -3,6 +3,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Platform.Ads;
+using Zorvik.Platform.Storage;
 using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes;
@@ -65,7 +66,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheProcessWideHoldersAreBuiltByWhicheverSceneOpensFirstAndKeptOnce()
+    public void TheKeptHoldersAreBuiltByWhicheverSceneOpensFirstAndKeptOnce()
     {
         using var game = new GameHarness("Game", prefs: ("TutorialFinished", "1"));
         AudioManager audio = AudioManager.Instance;
@@ -79,7 +80,7 @@ public sealed class MainSceneTests
         Assert.Same(background, BackgroundImage.Instance);
         var kept = new List<GameObject>();
         game.runtime.scenes.keptScene.GetRootGameObjects(kept);
-        Assert.Equal([audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdDriver.Name], kept.Select(r => r.name));
+        Assert.Equal([StoreNotice.Name, audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdDriver.Name], kept.Select(r => r.name));
     }
 
     private static PointCollectingEffect Collection(GameHarness game) =>
