@@ -12,10 +12,12 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
+using Zorvik.Installation;
 using Zorvik.Platform.Device;
 using Zorvik.Platform.Storage;
 using Zorvik.Presentation.Sounds;
 using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Desktop;
 

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Zorvik.Common;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Persistence;
-using Zorvik.Scenes;
 
 namespace Zorvik.Desktop;
 

@@ -1,4 +1,5 @@
 using Zorvik.Benchmarks.UI;
+using Zorvik.Common;
 using Zorvik.Composition;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
@@ -9,7 +10,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Benchmarks.Play;
 
@@ -39,7 +40,7 @@ public sealed class PlayLoad
             runtime.renderer = new RenderPipeline(new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
         }
 
-        runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
+        runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
         runtime.RunFrames(2);
         manager = GameManager.Instance;
         LevelManager.Instance.StopAllCoroutines();

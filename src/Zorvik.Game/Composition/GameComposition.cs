@@ -1,5 +1,7 @@
+using Zorvik.Common;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Timing;
+using Zorvik.Installation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
 using Zorvik.Platform.Storage;

@@ -1,9 +1,9 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
+using Zorvik.Installation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
-using Zorvik.Scenes;
 
 namespace Zorvik.Composition;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
@@ -8,7 +9,6 @@ using Zorvik.Engine.UI;
 using Zorvik.Localisation;
 using Zorvik.Persistence;
 using Zorvik.Play;
-using Zorvik.Scenes;
 using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Level;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvik.Common;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.InputSystem;
@@ -123,7 +124,7 @@ public sealed class GameUIManager : SceneSingleton<GameUIManager>
     public void LeaveForMenu()
     {
         isPause = false;
-        GameManager.Instance.LoadScene(GameManager.MainSceneName);
+        GameManager.Instance.LoadScene(SceneNames.Main);
     }
 
     public void SetSfx(Image image)

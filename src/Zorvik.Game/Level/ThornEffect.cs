@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
@@ -17,8 +18,6 @@ namespace Zorvik.Level;
 /// </summary>
 public sealed class ThornEffect : Behaviour
 {
-    private const string PointTag = "Point";
-
     /// <summary>Where the spikes shown stand across the marker, in the image's units.</summary>
     private static readonly float[] SpikePlaces = [-80f, 0f, 80f];
 
@@ -133,7 +132,7 @@ public sealed class ThornEffect : Behaviour
     }
 
     private bool IsLinked(Collider2D other) =>
-        linkedPoint is not null && other.CompareTag(PointTag) && other.gameObject == linkedPoint.gameObject;
+        linkedPoint is not null && other.CompareTag(GameTags.Point) && other.gameObject == linkedPoint.gameObject;
 
     /// <summary>Listens to the pop of <paramref name="point"/> alone, for this creation only.</summary>
     private void Link(Point? point)

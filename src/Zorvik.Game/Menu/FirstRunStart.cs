@@ -1,6 +1,6 @@
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Scenes;
-using Zorvik.Scenes;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Menu;
@@ -12,7 +12,7 @@ public sealed class FirstRunStart : Behaviour
     {
         if (InitialTutorial.IsTutorial)
         {
-            SceneManager.LoadScene(GameScene.Name);
+            SceneManager.LoadScene(SceneNames.Game);
         }
     }
 }

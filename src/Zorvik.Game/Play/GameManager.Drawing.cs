@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
@@ -5,7 +6,6 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Play;

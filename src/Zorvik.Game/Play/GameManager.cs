@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Zorvik.Engine.Audio;
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
@@ -13,7 +13,6 @@ using Zorvik.Level;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Play;
@@ -24,9 +23,6 @@ namespace Zorvik.Play;
 /// </summary>
 public sealed partial class GameManager : SceneSingleton<GameManager>, IRunReportProvider
 {
-    public const string MainSceneName = "Main";
-    public const string GameSceneName = "Game";
-
     /// <summary>Setting the score to this adds one point instead: the combo reward images pay one point each this way.</summary>
     public const decimal AddOnePoint = -157m;
 
@@ -250,7 +246,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
         }
 
         TimeScale.Value = 1f;
-        if (name == MainSceneName && AudioManager.IfPresent is { } audio)
+        if (name == SceneNames.Main && AudioManager.IfPresent is { } audio)
         {
             StartMusicPitchChange(audio);
         }
@@ -547,7 +543,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     {
         GameObject playCamera = Camera.main!.gameObject;
         playCamera.tag = "Untagged";
-        yield return SceneManager.LoadSceneAsync(MainSceneName, LoadSceneMode.Additive);
+        yield return SceneManager.LoadSceneAsync(SceneNames.Main, LoadSceneMode.Additive);
         TimeScale.ForceSetValue(1f);
         Destroy(playCamera);
         Camera menuCamera = Camera.main!;
@@ -557,7 +553,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
         {
             menuCamera.orthographicSize = Prefs.CameraSize;
             menuCamera.transform.position = CameraAt(Vector3.Zero);
-            SceneManager.UnloadSceneAsync(GameSceneName);
+            SceneManager.UnloadSceneAsync(SceneNames.Game);
         }));
     }
 
@@ -580,7 +576,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     /// <summary>Reloads the play scene and hands the fresh controller the last score (at least the start score).</summary>
     private void ReloadContinued()
     {
-        SceneManager.LoadSceneAsync(GameSceneName).completed += _ =>
+        SceneManager.LoadSceneAsync(SceneNames.Game).completed += _ =>
         {
             decimal last = Prefs.GameMode == Mode.Decimal ? (decimal)Prefs.DecimalLastScore : Prefs.LastScore;
             GameManager resumed = Instance;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
@@ -9,7 +10,6 @@ using Zorvik.Level;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
 using Zorvik.Tutorial;
 using Random = Zorvik.Engine.Mathematics.Random;
 
@@ -30,8 +30,6 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>How thick a line is across its travel, in world units.</summary>
     public const float Thickness = 15f;
 
-    private const string LineTag = "Line";
-    private const string OutlineTag = "Outline";
     private const float CastDistance = 1000f;
 
     /// <summary>A Classic line stops only on a contact whose two points are more than 100 units apart.</summary>
@@ -278,9 +276,9 @@ public sealed class Line : Behaviour, IPlayObject
 
         GameObject other = collision.gameObject;
         Vector2 first = collision.GetContact(0).point;
-        bool stops = other.CompareTag(LineTag)
+        bool stops = other.CompareTag(GameTags.Line)
             ? TargetLine is not null && other == TargetLine.gameObject
-            : other.CompareTag(OutlineTag) && Vector2.Distance(first, Target) <= MathF.Max(WorldSize.X, WorldSize.Y);
+            : other.CompareTag(GameTags.Outline) && Vector2.Distance(first, Target) <= MathF.Max(WorldSize.X, WorldSize.Y);
         if (!stops)
         {
             return;

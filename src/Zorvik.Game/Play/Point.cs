@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
@@ -19,9 +20,6 @@ namespace Zorvik.Play;
 /// </summary>
 public sealed class Point : Behaviour, IPlayObject
 {
-    private const string LineTag = "Line";
-    private const string OutlineTag = "Outline";
-
     /// <summary>How far inside the border a point appears.</summary>
     private const float SpawnInset = 10f;
 
@@ -253,7 +251,7 @@ public sealed class Point : Behaviour, IPlayObject
         }
 
         GameObject other = collision.gameObject;
-        if (other.CompareTag(LineTag))
+        if (other.CompareTag(GameTags.Line))
         {
             if (Thorn is { IsMoving: true } thorn)
             {
@@ -261,7 +259,7 @@ public sealed class Point : Behaviour, IPlayObject
                 manager.WaitForAction = manager.StartCoroutine(manager.WaitForActionCoroutine(thorn, this));
             }
         }
-        else if (other.CompareTag(OutlineTag)
+        else if (other.CompareTag(GameTags.Outline)
             && collision.contactCount > 0
             && Vector2.DistanceSquared(collision.GetContact(0).point, Target) <= manager.SqrLineWidth * 0.25f
             && gameObject.activeSelf)

@@ -1,13 +1,17 @@
+using Zorvik.Common;
 using Zorvik.Engine.Hosting;
+using Zorvik.Installation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
+using Zorvik.Scenes.Main;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes;
 
 /// <summary>The game's two scenes and the services of the current runtime their builders use.</summary>
 public static class GameScenes
 {
-    public static readonly IReadOnlyList<string> Names = [MainScene.Name, GameScene.Name];
+    public static readonly IReadOnlyList<string> Names = [SceneNames.Main, SceneNames.Game];
 
     /// <summary>The installation's settings the scenes are built with (ad placements, service id, addresses).</summary>
     public static InstallationSettings settings => EngineRuntime.Current.services.Get<InstallationSettings>();
@@ -22,8 +26,8 @@ public static class GameScenes
     public static void Register(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime.physics.layers);
-        runtime.scenes.Register(MainScene.Name, _ => MainScene.Build());
-        runtime.scenes.Register(GameScene.Name, _ => GameScene.Build());
+        runtime.scenes.Register(SceneNames.Main, _ => MainScene.Build());
+        runtime.scenes.Register(SceneNames.Game, _ => GameScene.Build());
     }
 
     /// <summary>House ads that play for the installation's video length, lettered in the game's Latin font.</summary>

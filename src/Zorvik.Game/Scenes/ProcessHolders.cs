@@ -1,7 +1,7 @@
 using Zorvik.Engine.Core;
-using Zorvik.Level;
 using Zorvik.Meta;
 using Zorvik.Presentation.Sounds;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes;
 

@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Composition;
 using Zorvik.Desktop.Scripting;
 using Zorvik.Engine.Hosting;
@@ -5,7 +6,7 @@ using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Scenes;
 using Zorvik.Persistence;
 using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Desktop.Tests.Program;
 
@@ -52,7 +53,7 @@ public sealed class ScriptedInputTests
         EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
         Prefs.SelectedGrid = grid;
         Prefs.TutorialFinished = true;
-        runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
+        runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
         return runtime;
     }
 }

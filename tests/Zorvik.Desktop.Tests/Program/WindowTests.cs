@@ -1,5 +1,5 @@
 using Zorvik.Desktop.Tests.Support;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Image = Raylib_cs.Image;
 using Raylib = Raylib_cs.Raylib;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;

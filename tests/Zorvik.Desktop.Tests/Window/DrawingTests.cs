@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Zorvik.Desktop.Tests.Support;
 using Zorvik.Engine.Raylib.Windowing;

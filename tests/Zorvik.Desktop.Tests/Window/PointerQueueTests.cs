@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Raylib.Windowing;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;

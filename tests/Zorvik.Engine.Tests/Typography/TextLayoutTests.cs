@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Typography;
 

@@ -1,4 +1,5 @@
 using Zorvik.Ads;
+using Zorvik.Common;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
@@ -15,7 +16,7 @@ public sealed class ContinueVideoTests : IDisposable
     private const int Minute = 3600;
     private const int Second = 60;
 
-    private readonly GameHarness game = new(GameScene.Name, prefs: [("TutorialFinished", "1")]);
+    private readonly GameHarness game = new(SceneNames.Game, prefs: [("TutorialFinished", "1")]);
     private readonly HouseAdService ads = (HouseAdService)GameScenes.ads;
     private readonly Continue panel;
     private readonly AdmobVideoScript video;
@@ -49,7 +50,7 @@ public sealed class ContinueVideoTests : IDisposable
         Assert.Equal(0, Continue.Value);
 
         GameManager continued = game.RunUntilValue(() => GameManager.Instance is { Continued: true } run && run != lostRun ? run : null, 2 * Second, "continued");
-        Assert.Equal([GameScene.Name], game.loadedScenes);
+        Assert.Equal([SceneNames.Game], game.loadedScenes);
         Assert.Equal(Math.Max(Prefs.LastScore, 3), continued.Score);
         Assert.Equal((grid, Difficulty.Extreme, DetailedDifficulty.Hard), (LevelManager.Instance.Grid, LevelManager.Instance.Diff, LevelManager.Instance.DetailDiff));
 
@@ -72,7 +73,7 @@ public sealed class ContinueVideoTests : IDisposable
         Assert.NotSame(firstVideo, video.videoAd);
         game.RunUntil(() => video.videoAd!.IsLoaded(), 10, "loaded the next video");
 
-        game.RunUntil(() => game.loadedScenes.SequenceEqual([MainScene.Name]), Minute, "back on the menu");
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Main]), Minute, "back on the menu");
         Assert.False(lostRun.Continued);
     }
 

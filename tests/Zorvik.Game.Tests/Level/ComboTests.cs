@@ -1,13 +1,10 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Engine.Logging;
-using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
-using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
-using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
 

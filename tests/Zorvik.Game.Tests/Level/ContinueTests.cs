@@ -1,9 +1,9 @@
+using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Persistence;
-using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
@@ -38,7 +38,7 @@ public sealed class ContinueTests
         Assert.Equal(["5", "4", "3", "2", "1"], shown.Select(s => s.number));
         Assert.All(shown.Skip(1).Zip(shown), pair => Assert.InRange(pair.First.frame - pair.Second.frame, Second - 1, Second + 1));
         Assert.InRange(frame - shown[^1].frame, Second - 1, Second + 1);
-        game.RunUntil(() => game.loadedScenes.SequenceEqual([GameManager.MainSceneName]), Second, "back on the menu");
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Main]), Second, "back on the menu");
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class ContinueTests
 
         PauseTests.TapButton(game, "Skip Button");
         Assert.False(panel.gameObject.activeSelf);
-        game.RunUntil(() => game.loadedScenes.SequenceEqual([GameManager.MainSceneName]), Second, "back on the menu");
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Main]), Second, "back on the menu");
     }
 
     [Theory]

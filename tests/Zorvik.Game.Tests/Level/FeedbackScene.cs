@@ -1,8 +1,7 @@
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
-using Zorvik.Presentation.Sounds;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;

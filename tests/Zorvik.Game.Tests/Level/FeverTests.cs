@@ -1,13 +1,12 @@
+using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
@@ -151,7 +150,7 @@ public sealed class FeverTests
     [Fact]
     public void AfterAMissedFeverPointTheNextFeverPatternLaunchesWithinItsWait()
     {
-        using var game = new GameHarness(GameScene.Name, 3, ("TutorialFinished", "1"), ("SelectedGrid", "0"), ("HadDoneFever", "1"));
+        using var game = new GameHarness(SceneNames.Game, 3, ("TutorialFinished", "1"), ("SelectedGrid", "0"), ("HadDoneFever", "1"));
         GameManager manager = GameManager.Instance;
         int Active() => manager.Points.Count(p => p.gameObject.activeSelf);
         ComboManager.Instance.Gauge = 40f;
@@ -185,14 +184,14 @@ public sealed class FeverTests
     [Fact]
     public void ARunLeftMidFeverDoesNotSkipTheFirstPatternOfTheNextRun()
     {
-        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("HadDoneFever", "1"), ("SelectedGrid", "2")]);
+        using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("HadDoneFever", "1"), ("SelectedGrid", "2")]);
         ComboManager.Instance.Gauge = 20f;
         game.RunUntil(() => FeverSystem.IsFever, 120, "in fever");
-        GameManager.Instance.LoadScene(GameManager.MainSceneName);
-        game.RunUntil(() => game.loadedScenes.SequenceEqual([MainScene.Name]), 600, "back on the menu");
+        GameManager.Instance.LoadScene(SceneNames.Main);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Main]), 600, "back on the menu");
         Assert.True(FeverSystem.IsFever, "the fever that was left behind is still on while the menu shows");
 
-        game.runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
+        game.runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
         game.RunFrames(1);
         GameManager next = GameManager.Instance;
         Assert.False(FeverSystem.IsFever);

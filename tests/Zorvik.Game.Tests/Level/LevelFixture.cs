@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Composition;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
@@ -7,6 +8,7 @@ using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
 using Zorvik.Tutorial;
 
@@ -30,8 +32,8 @@ internal sealed class LevelFixture : IDisposable
         Prefs.Grid3TutorialCount = 4;
         prefs?.Invoke();
         FeverSystem.PointInterval = PointInterval;
-        runtime.scenes.Register(GameScene.Name, _ => Build(tables, continued));
-        runtime.scenes.Load(GameScene.Name, LoadSceneMode.Single);
+        runtime.scenes.Register(SceneNames.Game, _ => Build(tables, continued));
+        runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
         runtime.frameEnded += RecordLaunches;
         runtime.RunFrames(1);
     }

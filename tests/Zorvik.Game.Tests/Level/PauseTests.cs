@@ -1,4 +1,4 @@
-using Zorvik.Engine.Core;
+using Zorvik.Common;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Timing;
@@ -7,7 +7,6 @@ using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
@@ -70,7 +69,7 @@ public sealed class PauseTests
     [Fact]
     public void PausedDuringTheOpeningRampTheMusicKeepsItsPausedSpeed()
     {
-        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1")]);
+        using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1")]);
         game.fingers.SetFocusLost(true);
         game.RunFrames(StartFrames);
         Assert.True(ui.isPause);
@@ -102,7 +101,7 @@ public sealed class PauseTests
         game.RunFrames(1);
         game.fingers.PressKey(KeyCode.Escape);
         game.RunFrames(2);
-        Assert.Equal([GameManager.MainSceneName], game.loadedScenes);
+        Assert.Equal([SceneNames.Main], game.loadedScenes);
         Assert.Equal(1f, Time.timeScale);
     }
 
@@ -186,7 +185,7 @@ public sealed class PauseTests
     /// <summary>The play scene of a player past the first-run tutorial, with the opening music ramp over.</summary>
     internal static GameHarness Play(params (string key, string value)[] prefs)
     {
-        var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), .. prefs]);
+        var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), .. prefs]);
         game.RunFrames(StartFrames);
         return game;
     }

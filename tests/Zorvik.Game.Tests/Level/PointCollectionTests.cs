@@ -1,10 +1,11 @@
 using System.Globalization;
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
-using Zorvik.Play;
+using Zorvik.Scenes.Play;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Level;
@@ -23,7 +24,7 @@ public sealed class PointCollectionTests
     [InlineData(20, 20, 1)]
     public void TheLastScoreFliesIntoTheBalanceWhichCountsUpToTheStoredPoints(int lastScore, int images, int amount)
     {
-        using GameHarness game = new(GameManager.MainSceneName);
+        using GameHarness game = new(SceneNames.Main);
         Prefs.LastScore = lastScore;
         Prefs.Point = 1000 + lastScore;
         PointCollectingEffect effect = Load(game);
@@ -62,7 +63,7 @@ public sealed class PointCollectionTests
     [Fact]
     public void AVisitAfterACollectionHasNothingToCollectAndClosesAtOnce()
     {
-        using GameHarness game = new(GameManager.MainSceneName);
+        using GameHarness game = new(SceneNames.Main);
         Prefs.LastScore = 3;
         Prefs.Point = 1003;
         PointCollectingEffect first = Load(game);
@@ -83,7 +84,7 @@ public sealed class PointCollectionTests
     [Fact]
     public void ANegativeLastScoreIsClearedWithoutCollecting()
     {
-        using GameHarness game = new(GameManager.MainSceneName);
+        using GameHarness game = new(SceneNames.Main);
         Prefs.LastScore = -4;
         PointCollectingEffect effect = Load(game);
         game.RunFrames(120);

@@ -1,10 +1,10 @@
-using Zorvik.Engine.Core;
+using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
@@ -87,7 +87,7 @@ public sealed class ScoreTextTests
     [InlineData("1", "3.00")]
     public void ARunStartsWithItsScoreAtTheSizeItSettlesToAfterAChange(string mode, string shown)
     {
-        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("GameMode", mode)]);
+        using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("GameMode", mode)]);
         ScoreEffect score = GameUIManager.Instance.score!;
         Vector3 start = score.transform.localScale;
         Assert.Equal(shown, score.text!.Text);

@@ -3,9 +3,9 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Level;
-using Zorvik.Persistence;
 using Zorvik.Platform.Device;
 using Zorvik.Play;
+using Zorvik.Scenes.Play;
 using Zorvik.Tests.Play;
 
 namespace Zorvik.Tests.Level;

@@ -1,4 +1,3 @@
-using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Play;
 using Zorvik.Testing;

@@ -1,9 +1,9 @@
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Level;
 using Zorvik.Play;
-using Zorvik.Scenes;
 
 namespace Zorvik.Tests.Play;
 

@@ -5,7 +5,7 @@ using Zorvik.Engine.Timing;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Tests.Play;

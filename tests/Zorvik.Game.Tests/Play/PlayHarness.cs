@@ -1,4 +1,3 @@
-using Zorvik.Engine.Mathematics;
 using Zorvik.Play;
 using Zorvik.Tests.Scenes;
 

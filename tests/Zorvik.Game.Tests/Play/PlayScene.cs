@@ -1,8 +1,7 @@
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Tests.Play;
 

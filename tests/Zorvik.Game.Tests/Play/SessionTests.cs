@@ -1,4 +1,4 @@
-using Zorvik.Engine.Core;
+using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Timing;
@@ -90,10 +90,10 @@ public sealed class SessionTests
         play.game.RunFrames(CloseUpFrames);
         Assert.True(GameUIManager.Instance.continueUI.gameObject.activeSelf);
         play.game.RunFrames(ContinueOfferFrames);
-        Assert.Contains(GameManager.MainSceneName, play.game.loadedScenes);
+        Assert.Contains(SceneNames.Main, play.game.loadedScenes);
 
         play.game.RunFrames(RecoverFrames);
-        Assert.Equal([GameManager.MainSceneName], play.game.loadedScenes);
+        Assert.Equal([SceneNames.Main], play.game.loadedScenes);
         Assert.Equal(1f, Time.timeScale);
         Camera menuCamera = Camera.main!;
         Assert.Equal(Prefs.CameraSize, menuCamera.orthographicSize);
@@ -186,7 +186,7 @@ public sealed class SessionTests
         Assert.False(fresh.IsGameOver);
         Assert.Equal(Grid.Grid3, Prefs.LastGrid);
         Assert.Equal(Difficulty.General, Prefs.LastDifficulty);
-        Assert.Equal([GameManager.GameSceneName], play.game.loadedScenes);
+        Assert.Equal([SceneNames.Game], play.game.loadedScenes);
     }
 
     [Fact]
@@ -195,10 +195,10 @@ public sealed class SessionTests
         using PlayHarness play = new();
         Time.timeScale = 0f;
 
-        play.manager.LoadScene(GameManager.MainSceneName);
+        play.manager.LoadScene(SceneNames.Main);
         play.game.RunFrames(2);
 
-        Assert.Equal([GameManager.MainSceneName], play.game.loadedScenes);
+        Assert.Equal([SceneNames.Main], play.game.loadedScenes);
         Assert.Equal(1f, Time.timeScale);
     }
 

@@ -1,4 +1,4 @@
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Tests.Play;
 

@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
@@ -190,7 +191,7 @@ public sealed class AudioManagerTests
         Assert.NotEqual(1f, TimeScale.Value);
 
         // Leave no finished run behind as the play controller for the tests that follow.
-        SceneManager.LoadScene(GameManager.MainSceneName);
+        SceneManager.LoadScene(SceneNames.Main);
         play.game.RunFrames(1);
         Assert.Null(GameManager.IfPresent);
     }

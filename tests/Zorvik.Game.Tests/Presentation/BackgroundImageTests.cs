@@ -1,10 +1,10 @@
+using Zorvik.Common;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
-using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 

@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
@@ -6,7 +7,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Play;
 using Zorvik.Presentation;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
@@ -100,7 +101,7 @@ public sealed class CameraMovementCustomTests
     [Fact]
     public void WithoutDeveloperToolsF2LeavesThePanelClosed()
     {
-        using GameHarness game = new(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
+        using GameHarness game = new(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
 
         PressKey(game, KeyCode.F2);
 
@@ -110,7 +111,7 @@ public sealed class CameraMovementCustomTests
     /// <summary>A run as <c>--developer</c> starts it: the panel's key works.</summary>
     private static GameHarness Play()
     {
-        var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
+        var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
         game.Find(CameraTuningPanel.Name).GetComponent<DeveloperPanelToggle>()!.developerTools = true;
         return game;
     }

@@ -2,7 +2,6 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
-using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Testing;
 using Zorvik.Tests.Play;

@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
@@ -5,7 +6,6 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Level;
 using Zorvik.Play;
 using Zorvik.Presentation.Distortion;
-using Zorvik.Scenes;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
@@ -154,7 +154,7 @@ public sealed class DistortionTests
     [Fact]
     public void A_pop_in_the_play_scene_spreads_a_ripple_that_removes_itself_and_a_flying_line_bends_its_wake()
     {
-        using var game = new GameHarness(GameScene.Name, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
+        using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
         GameManager manager = GameManager.Instance;
 
         // Once the run is under way, every point holds still where it is.

@@ -1,10 +1,11 @@
 using Microsoft.Extensions.Time.Testing;
+using Zorvik.Common;
 using Zorvik.Composition;
 using Zorvik.Engine.Scenes;
+using Zorvik.Installation;
 using Zorvik.Persistence;
 using Zorvik.Platform.Storage;
-using Zorvik.Play;
-using Zorvik.Scenes;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
 
 namespace Zorvik.Tests.Scenes;
@@ -60,9 +61,9 @@ public sealed class GameHarness : StepHarness
     /// </summary>
     public static GameHarness InPlayScene(Action buildPlayScene, int frames, (string key, string value)[] prefs)
     {
-        var game = new GameHarness(GameManager.MainSceneName, prefs: [("TutorialFinished", "1"), .. prefs]);
-        game.runtime.scenes.Register(GameManager.GameSceneName, _ => buildPlayScene());
-        game.runtime.scenes.Load(GameManager.GameSceneName, LoadSceneMode.Single);
+        var game = new GameHarness(SceneNames.Main, prefs: [("TutorialFinished", "1"), .. prefs]);
+        game.runtime.scenes.Register(SceneNames.Game, _ => buildPlayScene());
+        game.runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
         game.RunFrames(frames);
         return game;
     }

@@ -1,7 +1,0 @@
-namespace Zorvik.Scenes;
-
-/// <summary>How the game identifies itself to the online game service.</summary>
-public sealed record GameServiceSettings
-{
-    public required string clientId { get; init; }
-}

@@ -1,7 +1,0 @@
-namespace Zorvik.Scenes;
-
-/// <summary>A play scene's controller: it describes the run in progress.</summary>
-public interface IRunReportProvider
-{
-    RunReport Report();
-}
