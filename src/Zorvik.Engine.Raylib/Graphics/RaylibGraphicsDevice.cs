@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Zorvik.Engine.Raylib.Typography;
 using Zorvik.Engine.Raylib.Windowing;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zorvik.Engine.Raylib.Windowing;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Engine.Raylib.Windowing;

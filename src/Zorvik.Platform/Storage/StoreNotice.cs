@@ -1,5 +1,4 @@
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.Typography;
