@@ -1,6 +1,6 @@
 using System.Collections;
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 
 namespace Zorvik.Menu;

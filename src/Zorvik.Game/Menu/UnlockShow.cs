@@ -26,6 +26,7 @@ public static class UnlockShow
 
     public static IEnumerator Play(GameObject lockUI, Image unlockFilter, GameObject touchBlocker, GameObject distortion, GameObject unlockEffect)
     {
+        lockUI.SetActive(true);
         unlockFilter.DOFade(1f, FadeSeconds).SetUpdate(true);
         touchBlocker.SetActive(true);
         Tweener.DelayedCall(FadeSeconds, () => touchBlocker.SetActive(false), unscaledTime: true);
