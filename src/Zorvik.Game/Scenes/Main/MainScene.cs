@@ -90,6 +90,9 @@ public static class MainScene
         Text label = AddText(start.transform, "Label", "Start", StartLabelSize, StartLabelColor);
         label.raycastTarget = false;
         Place(label.rectTransform, new Vector2(0.5f, 0.5f), StartSize);
+
+        ReviewWindowBuilder.Build(PopupBuilder.Build(canvas.transform), GameScenes.device, GameScenes.settings.links.storePage);
+        DeveloperConsoleBuilder.Build(canvas.transform);
     }
 
     /// <summary>
