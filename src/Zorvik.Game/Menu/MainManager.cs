@@ -84,8 +84,8 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>The review window's content, opened in the shared popup container.</summary>
     public GameObject? ReviewObj;
 
-    /// <summary>Opens a content in the shared popup container.</summary>
-    public Action<GameObject>? openPopup;
+    /// <summary>The shared popup container the review window opens in.</summary>
+    public Popup? popup;
 
     /// <summary>Refreshes the mission panel of the play page.</summary>
     public Action? missionUpdate;
@@ -502,7 +502,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
     {
         if (ReviewObj is not null)
         {
-            openPopup?.Invoke(ReviewObj);
+            popup?.Open(ReviewObj);
         }
     }
 

@@ -21,7 +21,7 @@ public static class MainScene
     public const string ComingName = "Coming Soon";
 
     /// <summary>The interface-table row that tells the catalogue is on its way.</summary>
-    public const int ComingRow = 61;
+    public const int ComingRow = 62;
 
     public static readonly Vector2 NavigationPosition = new(0f, -880f);
     public const float NavigationHeight = 150f;
@@ -72,6 +72,11 @@ public static class MainScene
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
         MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, ComingRow);
+
+        Popup popup = PopupBuilder.Build(canvas.transform);
+        manager.popup = popup;
+        manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
+        DeveloperConsoleBuilder.Build(canvas.transform);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
