@@ -18,6 +18,7 @@ public static class MainScene
     public const string ManagerName = "Main Manager";
     public const string StripName = "Pages";
     public const string TouchBlockerName = "Touch Blocker";
+    public const string UnlockBlockerName = "Unlock Touch Blocker";
     public const string ComingName = "Coming Soon";
 
     /// <summary>The interface-table row that tells the catalogue is on its way.</summary>
@@ -64,11 +65,11 @@ public static class MainScene
         manager.OptionUI = option.gameObject;
 
         BuildNavigation(ui, manager);
-        GameObject blocker = MenuLook.Blocker(ui, TouchBlockerName);
-        manager.touchBlocker = blocker;
+        manager.touchBlocker = MenuLook.Blocker(ui, TouchBlockerName);
 
+        // The unlock show holds the page with a cover of its own: a press ending hides the drag's cover.
         var texts = new Text?[MenuTextElements.Count];
-        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, blocker, texts);
+        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(ui, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
         MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, ComingRow);
