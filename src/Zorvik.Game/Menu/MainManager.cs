@@ -122,6 +122,17 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>The number of windows open through <see cref="OpenWindow"/>.</summary>
     public int openWindowCount => windows.Count;
 
+    /// <summary>The name of the window on top: what the popup container shows, else the object of the window's component.</summary>
+    public string? openWindowName => windows.Count == 0 ? null : windows[^1].Target switch
+    {
+        Popup { activeContent: { } content } => content.name,
+        Component owner => owner.gameObject.name,
+        _ => null,
+    };
+
+    /// <summary>What the program's report shows of the menu.</summary>
+    public MenuReport Report() => new(page.ToString(), CanSlidePage, openWindowName, null, Prefs.LanguageKey);
+
     /// <summary>The camera's orthographic size for a screen: 960 at 9:16, growing with taller screens up to twice that.</summary>
     public static float CameraSizeFor(int width, int height) =>
         960f * Math.Clamp(height / (float)width / 1.7777778f, 1f, 2f);
