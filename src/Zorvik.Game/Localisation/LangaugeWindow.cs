@@ -77,13 +77,13 @@ public sealed class LangaugeWindow : Behaviour
         LanguageApplied?.Invoke();
         PlaySound();
         LanObj.SetActive(false);
-        StartCoroutine(Closing());
+        BeginClosing();
     }
 
     /// <summary>Closes without storing: the menu goes back to the stored language.</summary>
     public void CloseLanButton()
     {
-        StartCoroutine(Closing());
+        BeginClosing();
         LanObj.SetActive(false);
         muiL.MainLanguage();
         for (int button = 0; button < lanSel.Length; button++)
@@ -133,6 +133,13 @@ public sealed class LangaugeWindow : Behaviour
     {
         yield return new WaitForSecondsRealtime(HighlightDelay);
         Selected_Langation(button);
+    }
+
+    /// <summary>A pick's highlight still waiting is dropped: the buttons keep the look the closing gave them.</summary>
+    private void BeginClosing()
+    {
+        StopAllCoroutines();
+        StartCoroutine(Closing());
     }
 
     /// <summary>After the close delay the menu slides again and the window hides.</summary>
