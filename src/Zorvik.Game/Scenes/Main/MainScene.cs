@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
@@ -20,9 +21,6 @@ public static class MainScene
     public const string TouchBlockerName = "Touch Blocker";
     public const string UnlockBlockerName = "Unlock Touch Blocker";
     public const string ComingName = "Coming Soon";
-
-    /// <summary>The interface-table row that tells the catalogue is on its way.</summary>
-    public const int ComingRow = 62;
 
     public static readonly Vector2 NavigationPosition = new(0f, -880f);
     public const float NavigationHeight = 150f;
@@ -68,16 +66,17 @@ public static class MainScene
         manager.touchBlocker = MenuLook.Blocker(ui, TouchBlockerName);
 
         // The unlock show holds the page with a cover of its own: a press ending hides the drag's cover.
-        var texts = new Text?[MenuTextElements.Count];
+        MainUILanguage texts = LanguageWindowBuilder.CreateMenuTexts();
         PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(ui, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
-        MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, ComingRow);
+        MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, UIRow.CustomComing);
 
         Popup popup = PopupBuilder.Build(canvas.transform);
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
         DeveloperConsoleBuilder.Build(canvas.transform);
+        LanguageWindowBuilder.Build(canvas.transform, texts);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

@@ -63,15 +63,17 @@ public static class PlayPageBuilder
     /// <summary>What the builder made that the scene wires further.</summary>
     public sealed record Parts(PointCollectingEffect collection, RectTransform grid, ModSet modSet, DifficultySet difficultySet, RectTransform missionSlot, RectTransform tipSlot);
 
-    /// <param name="texts">The menu's text elements, filled here at the indices of the page's texts.</param>
-    public static Parts Build(RectTransform page, MainManager manager, GameObject touchBlocker, Text?[] texts)
+    /// <param name="menuTexts">The menu's texts, which get the page's text elements and fill them in the player's language.</param>
+    public static Parts Build(RectTransform page, MainManager manager, GameObject touchBlocker, MainUILanguage menuTexts)
     {
+        Text?[] texts = menuTexts.mainUIText;
         PointCollectingEffect collection = BuildCollection(page);
         texts[MenuTextElements.TodayRank] = MenuLook.Localised(page, "Today Rank", RankPosition, new Vector2(900f, 60f), 40, MenuLook.Caption);
 
         ModSet modes = page.gameObject.AddComponent<ModSet>();
         DifficultySet grids = page.gameObject.AddComponent<DifficultySet>();
         modes.difsetMngr = grids;
+        modes.muiL = menuTexts;
         BuildModeButton(page, modes);
         BuildScores(page, modes, texts);
 
@@ -88,7 +90,7 @@ public static class PlayPageBuilder
         RectTransform tip = RectTransform.CreateCentred(page, TipSlotName, TipPosition, new Vector2(960f, 80f));
 
         Button start = MenuLook.Button(page, StartButtonName, StartPosition, StartSize, StartShape, MenuLook.Accent, manager.GameStart);
-        texts[MenuTextElements.Start] = MenuLook.Localised(start.transform, "Label", Vector2.Zero, StartSize, 80, MenuLook.AccentLettering, MenuTextElements.Row(MenuTextElements.Start));
+        texts[MenuTextElements.Start] = MenuLook.Localised(start.transform, "Label", Vector2.Zero, StartSize, 80, MenuLook.AccentLettering);
         return new Parts(collection, grid, modes, grids, mission, tip);
     }
 
@@ -122,8 +124,8 @@ public static class PlayPageBuilder
 
     private static void BuildScores(RectTransform page, ModSet modes, Text?[] texts)
     {
-        texts[MenuTextElements.BestLabel] = MenuLook.Localised(page, "Best Label", BestPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption, MenuTextElements.Row(MenuTextElements.BestLabel));
-        texts[MenuTextElements.LastLabel] = MenuLook.Localised(page, "Last Label", LastPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption, MenuTextElements.Row(MenuTextElements.LastLabel));
+        texts[MenuTextElements.BestLabel] = MenuLook.Localised(page, "Best Label", BestPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption);
+        texts[MenuTextElements.LastLabel] = MenuLook.Localised(page, "Last Label", LastPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption);
         modes.highScore = PlayInterface.Label(page, "Mode High Score", BestPosition, 72, Color.white, TextCustom.TextType.Number);
         modes.lastScore = PlayInterface.Label(page, "Mode Last Score", LastPosition, 72, MenuLook.Caption, TextCustom.TextType.Number);
     }
@@ -140,13 +142,13 @@ public static class PlayPageBuilder
         veil.raycastTarget = true;
         Transform panel = veil.transform;
         PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 120f), new Vector2(110f, 110f), LockIcon, MenuLook.Accent);
-        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 20f), new Vector2(500f, 70f), 56, Color.white, MenuTextElements.Row(MenuTextElements.LockTitle));
+        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 20f), new Vector2(500f, 70f), 56, Color.white);
         Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -90f), new Vector2(500f, 140f), 34, MenuLook.Caption);
         texts[MenuTextElements.DecimalUnlockHint] = hint;
         grids.unlockMissionText = hint;
 
         Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -210f), new Vector2(440f, 90f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
-        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(420f, 80f), 32, MenuLook.AccentLettering, MenuTextElements.Row(MenuTextElements.UnlockByVideo));
+        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(420f, 80f), 32, MenuLook.AccentLettering);
         video.gameObject.SetActive(false);
 
         Image filter = PlayInterface.Picture(grid, "Unlock Filter", Vector2.Zero, size, LockShape, Color.white with { a = 0f });
