@@ -89,6 +89,12 @@ public static class TextTableReader
                 ? value
                 : throw Reject(columns[key], $"\"{Field(key)}\" is not a number");
 
+        /// <summary>A key column read as a whole number.</summary>
+        public int Integer(int key) =>
+            int.TryParse(Field(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+                ? value
+                : throw Reject(columns[key], $"\"{Field(key)}\" is not a whole number");
+
         internal void Check()
         {
             if (csv.Parser.Count != columns.Length)

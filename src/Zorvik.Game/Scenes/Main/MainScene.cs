@@ -75,7 +75,10 @@ public static class MainScene
 
         Text title = AddText(canvas.transform, "Title", "Zorvik", TitleSize, Color.white);
         Place(title.rectTransform, TitleAnchor, new Vector2(Screen.width, TitleSize * 1.5f));
-        BuildScores(canvas.transform);
+        PointCollectingEffect collection = BuildScores(canvas.transform);
+        MainManager manager = new GameObject("Main Manager").AddComponent<MainManager>();
+        manager.point = collection.point!;
+        manager.device = GameScenes.device;
 
         var start = new GameObject(StartButtonName, new RectTransform(), canvas.transform);
         Image background = start.AddComponent<Image>();
@@ -93,12 +96,12 @@ public static class MainScene
     /// The Classic best score, and the point collection: the last score, which then flies into the point balance.
     /// The collection's layer is placed so that its rule comes to rest under the best score.
     /// </summary>
-    private static void BuildScores(Transform canvas)
+    private static PointCollectingEffect BuildScores(Transform canvas)
     {
         RectTransform scores = RectTransform.CreateCentred(canvas, "Scores", new Vector2(0f, DivideRestY - PointCollectingEffect.DivideLineRestY), new Vector2(Screen.width, Screen.height));
         Vector2 origin = scores.anchoredPosition;
         PlayInterface.Label(canvas, HighScoreName, BestPosition, BestSize, BestColor, text: $"BEST {Number(Prefs.HighScore)}");
-        PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);
+        return PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
