@@ -79,6 +79,7 @@ public static class MainScene
         MainManager manager = new GameObject("Main Manager").AddComponent<MainManager>();
         manager.point = collection.point!;
         manager.device = GameScenes.device;
+        MissionPanelBuilder.Build(canvas.transform, new Vector2(0f, -620f), collection.point!);
 
         var start = new GameObject(StartButtonName, new RectTransform(), canvas.transform);
         Image background = start.AddComponent<Image>();
