@@ -107,9 +107,10 @@ public sealed class Mission : Behaviour
 
     /// <summary>
     /// On the first start a mission is drawn (its counter starting from 0, whatever play had counted); so is one
-    /// when the stored number names no mission of the table.
+    /// when the stored number names no mission of the table. This runs as the panel wakes, before the menu's start
+    /// can ask for a refresh.
     /// </summary>
-    protected override void Start()
+    protected override void Awake()
     {
         if (Prefs.isFirstMission || !IsMission(Prefs.M_num))
         {

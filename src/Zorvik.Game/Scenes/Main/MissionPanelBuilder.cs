@@ -15,7 +15,8 @@ namespace Zorvik.Scenes.Main;
 
 /// <summary>
 /// Builds the play page's mission panel: a card with the title and the reward on top, the mission text, and the
-/// gauge with the reward button beside it, plus the coin burst that flies a paid reward into the point balance.
+/// gauge with the reward button beside it, plus the coin burst that flies a paid reward from the button into the
+/// point balance.
 /// Positions are anchored positions in canvas units from the centre of the panel (y up); <c>parent</c> should
 /// cover the screen, since the burst's layer is stretched over it.
 /// </summary>
@@ -81,10 +82,10 @@ public static class MissionPanelBuilder
     /// <summary>A coin lands within a second.</summary>
     public const float BurstDuration = 0.9f;
 
-    /// <summary>A push of 8 to 16 units a frame fans the coins out well clear of the button before they home in.</summary>
-    public const float BurstForceMin = 8f;
+    /// <summary>A push of 4 to 9 units a frame fans the coins out 100 to 250 units from the button, still on screen, before they home in.</summary>
+    public const float BurstForceMin = 4f;
 
-    public const float BurstForceMax = 16f;
+    public const float BurstForceMax = 9f;
 
     public static readonly Vector2 CoinSize = new(46f, 46f);
 
@@ -142,7 +143,7 @@ public static class MissionPanelBuilder
         mission.RewardText = amount;
         mission.missionText_Sheet = TextTables.missionTexts;
         mission.mission_Sheet = Mission_Sheet.shipped;
-        mission.effect = Burst(parent, position + RewardCoinPosition, balance);
+        mission.effect = Burst(parent, position + RewardButtonPosition, balance);
         button.GetComponent<Button>()!.onClick.AddListener(mission.ProvideReward);
         return (mission, title, claimLabel);
     }
