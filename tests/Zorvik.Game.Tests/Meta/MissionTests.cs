@@ -171,6 +171,32 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void EveryMissionTextFitsOnOneLineOfThePanelInEveryLanguage()
+    {
+        using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "1"));
+        Text text = scene.mission.missionText;
+        float room = text.rectTransform.rect.width;
+        var tooLong = new List<string>();
+        foreach (int language in (int[])[Languages.Korean, Languages.English, Languages.German, Languages.French, Languages.Japanese, Languages.Russian, Languages.Chinese])
+        {
+            Prefs.LanguageKey = language;
+            // Each mission one step short of its goal, then the first one cleared, which shows the cleared message.
+            for (int n = 1; n <= MissionCount + 1; n++)
+            {
+                Prefs.M_num = n <= MissionCount ? n : 1;
+                MissionCounters.Write(Row(Prefs.M_num).Target_Variable, (int)Row(Prefs.M_num).Target_Value - (n <= MissionCount ? 1 : 0));
+                scene.mission.UpdateState();
+                if (text.preferredWidth > room)
+                {
+                    tooLong.Add($"{language}: {text.text} ({text.preferredWidth:F0} of {room:F0})");
+                }
+            }
+        }
+
+        Assert.Empty(tooLong);
+    }
+
+    [Fact]
     public void AnUnknownLanguageShowsTheEnglishTextAndKeepsTheFont()
     {
         using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "3"), ("LanguageKey", "10"));

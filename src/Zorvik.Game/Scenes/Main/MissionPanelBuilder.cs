@@ -31,39 +31,41 @@ public static class MissionPanelBuilder
 
     public const int ClaimRow = 21;
 
-    public static readonly Vector2 PanelSize = new(960f, 300f);
+    /// <summary>The card fills the play page's slot between the grid buttons and the tip.</summary>
+    public static readonly Vector2 PanelSize = new(960f, 170f);
 
     /// <summary>The card's corners are this round, in canvas units.</summary>
-    public const float CornerRadius = 36f;
+    public const float CornerRadius = 28f;
 
     /// <summary>The title, top left, runs from the card's left margin.</summary>
-    public static readonly Vector2 TitlePosition = new(-240f, 112f);
+    public static readonly Vector2 TitlePosition = new(-250f, 52f);
 
-    public static readonly Vector2 TitleBox = new(400f, 50f);
-    public const int TitleSize = 34;
+    public static readonly Vector2 TitleBox = new(400f, 40f);
+    public const int TitleSize = 26;
 
     /// <summary>The reward, top right: a coin with the amount after it.</summary>
-    public static readonly Vector2 RewardCoinPosition = new(318f, 112f);
+    public static readonly Vector2 RewardCoinPosition = new(330f, 52f);
 
-    public static readonly Vector2 RewardAmountPosition = new(350f, 112f);
-    public const int RewardAmountSize = 56;
+    public static readonly Vector2 RewardAmountPosition = new(356f, 52f);
+    public const int RewardAmountSize = 44;
+    public static readonly Vector2 RewardCoinSize = new(36f, 36f);
 
-    /// <summary>The mission text spans the card and wraps onto a second line when it must.</summary>
-    public static readonly Vector2 MissionTextPosition = new(0f, 14f);
+    /// <summary>The mission text: one line across the card, between the title and the gauge.</summary>
+    public static readonly Vector2 MissionTextPosition = new(0f, 4f);
 
-    public static readonly Vector2 MissionTextSize = new(880f, 120f);
+    public static readonly Vector2 MissionTextSize = new(900f, 50f);
 
-    /// <summary>The mission text's sizes are small, so its element is scaled up to read at about 44 units.</summary>
-    public const float MissionTextScale = 1.5f;
+    /// <summary>The mission text's sizes are small, so its element is scaled up to read at about 36 units.</summary>
+    public const float MissionTextScale = 1.25f;
 
     /// <summary>The gauge grows from its left end, under the text; the reward button sits to its right.</summary>
-    public static readonly Vector2 GaugeLeft = new(-450f, -100f);
+    public static readonly Vector2 GaugeLeft = new(-450f, -50f);
 
-    public static readonly Vector2 GaugeSize = new(620f, 40f);
+    public static readonly Vector2 GaugeSize = new(640f, 26f);
 
-    public static readonly Vector2 RewardButtonPosition = new(320f, -100f);
-    public static readonly Vector2 RewardButtonSize = new(280f, 84f);
-    public const int ClaimLabelSize = 28;
+    public static readonly Vector2 RewardButtonPosition = new(330f, -48f);
+    public static readonly Vector2 RewardButtonSize = new(240f, 60f);
+    public const int ClaimLabelSize = 26;
 
     /// <summary>The gauge's gradient when running, gold to orange from left to right.</summary>
     public static readonly Color GaugeLeftColor = new(1f, 0.86f, 0.3f);
@@ -114,7 +116,7 @@ public static class MissionPanelBuilder
         Text title = AddText(panel, "Mission Title", TitlePosition, TitleBox, TitleSize, TitleColor, TextAnchor.MiddleLeft);
         title.text = UiText(TitleRow);
 
-        PlayInterface.Picture(panel, "Mission Reward Coin", RewardCoinPosition, CoinSize, CoinShape, PlayInterface.RewardColor);
+        PlayInterface.Picture(panel, "Mission Reward Coin", RewardCoinPosition, RewardCoinSize, CoinShape, PlayInterface.RewardColor);
         TextCustom amount = PlayInterface.Label(panel, "Mission Reward", RewardAmountPosition, RewardAmountSize, PlayInterface.RewardColor, TextCustom.TextType.Number);
         amount.alignment = TextAnchor.MiddleLeft;
         ((RectTransform)amount.transform).pivot = new Vector2(0f, 0.5f);
