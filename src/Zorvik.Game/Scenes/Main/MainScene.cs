@@ -91,6 +91,7 @@ public static class MainScene
         Text label = AddText(start.transform, "Label", "Start", StartLabelSize, StartLabelColor);
         label.raycastTarget = false;
         Place(label.rectTransform, new Vector2(0.5f, 0.5f), StartSize);
+        LanguageWindowBuilder.Build(canvas.transform, LanguageWindowBuilder.CreateMenuTexts());
     }
 
     /// <summary>
