@@ -10,6 +10,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
+using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Platform.Device;
 using Zorvik.Presentation;
@@ -87,8 +88,8 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>The shared popup container the review window opens in.</summary>
     public Popup? popup;
 
-    /// <summary>Refreshes the mission panel of the play page.</summary>
-    public Action? missionUpdate;
+    /// <summary>The mission panel of the play page, refreshed whenever the page is shown.</summary>
+    public Mission? missionManager;
 
     /// <summary>Reports the last scores to the leaderboards.</summary>
     public GPGSManager? gpgsM;
@@ -131,7 +132,12 @@ public sealed class MainManager : SceneSingleton<MainManager>
     };
 
     /// <summary>What the program's report shows of the menu.</summary>
-    public MenuReport Report() => new(page.ToString(), CanSlidePage, openWindowName, null, Prefs.LanguageKey);
+    public MenuReport Report() => new(
+        page.ToString(),
+        CanSlidePage,
+        openWindowName,
+        missionManager is { } mission ? new MissionReport(mission.missionNum, mission.progressValue, mission.goalValue) : null,
+        Prefs.LanguageKey);
 
     /// <summary>The camera's orthographic size for a screen: 960 at 9:16, growing with taller screens up to twice that.</summary>
     public static float CameraSizeFor(int width, int height) =>
@@ -207,7 +213,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
             case Page.Play:
                 PlayUI.SetActive(true);
                 Selected_Navigation(0);
-                missionUpdate?.Invoke();
+                missionManager?.UpdateState();
                 break;
             case Page.Custom:
                 CustomUI.SetActive(true);

@@ -4,6 +4,8 @@ namespace Zorvik.Scenes.Main;
 public static class MenuTextElements
 {
     public const int BestLabel = 1;
+    public const int MissionTitle = 2;
+    public const int MissionClaim = 3;
     public const int Start = 10;
     public const int LastLabel = 12;
     public const int DecimalUnlockHint = 21;

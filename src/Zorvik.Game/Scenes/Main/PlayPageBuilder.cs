@@ -5,6 +5,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Menu;
+using Zorvik.Meta;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main;
@@ -12,7 +13,7 @@ namespace Zorvik.Scenes.Main;
 /// <summary>
 /// The play page, top to bottom: the point balance with the last run's score flying into it, today's rank, the
 /// mode button with the mode's best and last scores, the grid picture under its lock panel, the four grid
-/// buttons, the mission panel's slot, the menu tip's slot and the start control. Positions are from the page's
+/// buttons, the mission panel, the menu tip's slot and the start control. Positions are from the page's
 /// centre (y up).
 /// </summary>
 public static class PlayPageBuilder
@@ -20,7 +21,6 @@ public static class PlayPageBuilder
     public const string StartButtonName = "Start Button";
     public const string ModeButtonName = "Mode Button";
     public const string LockPanelName = "Lock Panel";
-    public const string MissionSlotName = "Mission Slot";
     public const string TipSlotName = "Tip Slot";
 
     public static readonly Vector2 BalancePosition = new(0f, 850f);
@@ -45,7 +45,6 @@ public static class PlayPageBuilder
     public const float GridButtonSide = 180f;
 
     public static readonly Vector2 MissionPosition = new(0f, -480f);
-    public static readonly Vector2 MissionSize = new(960f, 170f);
     public static readonly Vector2 TipPosition = new(0f, -600f);
     public static readonly Vector2 StartPosition = new(0f, -720f);
     public static readonly Vector2 StartSize = new(560f, 150f);
@@ -61,7 +60,7 @@ public static class PlayPageBuilder
     private static readonly Sprite BurstRing = ProceduralSprites.Ring(0.06f);
 
     /// <summary>What the builder made that the scene wires further.</summary>
-    public sealed record Parts(PointCollectingEffect collection, RectTransform grid, ModSet modSet, DifficultySet difficultySet, RectTransform missionSlot, RectTransform tipSlot);
+    public sealed record Parts(PointCollectingEffect collection, RectTransform grid, ModSet modSet, DifficultySet difficultySet, RectTransform tipSlot);
 
     /// <param name="menuTexts">The menu's texts, which get the page's text elements and fill them in the player's language.</param>
     public static Parts Build(RectTransform page, MainManager manager, GameObject touchBlocker, MainUILanguage menuTexts)
@@ -86,12 +85,15 @@ public static class PlayPageBuilder
         BuildLock(grid, modes, grids, touchBlocker, texts);
         BuildGridButtons(page, grids);
 
-        RectTransform mission = RectTransform.CreateCentred(page, MissionSlotName, MissionPosition, MissionSize);
+        (Mission mission, Text missionTitle, Text claimLabel) = MissionPanelBuilder.Build(page, MissionPosition, collection.point!);
+        texts[MenuTextElements.MissionTitle] = missionTitle;
+        texts[MenuTextElements.MissionClaim] = claimLabel;
+        manager.missionManager = mission;
         RectTransform tip = RectTransform.CreateCentred(page, TipSlotName, TipPosition, new Vector2(960f, 80f));
 
         Button start = MenuLook.Button(page, StartButtonName, StartPosition, StartSize, StartShape, MenuLook.Accent, manager.GameStart);
         texts[MenuTextElements.Start] = MenuLook.Localised(start.transform, "Label", Vector2.Zero, StartSize, 80, MenuLook.AccentLettering);
-        return new Parts(collection, grid, modes, grids, mission, tip);
+        return new Parts(collection, grid, modes, grids, tip);
     }
 
     /// <summary>
