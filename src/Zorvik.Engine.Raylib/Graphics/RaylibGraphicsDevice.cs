@@ -10,9 +10,9 @@ using EngineTexture = Zorvik.Engine.Rendering.Texture2D;
 namespace Zorvik.Engine.Raylib.Graphics;
 
 /// <summary>
-/// Draws the engine's triangles with rlgl straight into the window. The letterbox is a 2D camera (zoom and
-/// offset) over the whole frame, the view is scissored so nothing spills into the bars, and each draw's own
-/// transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
+/// Draws the engine's triangles with rlgl straight into the window. The view's place in the window is a 2D
+/// camera offset over the whole frame (one view unit per window unit), the view is scissored so nothing spills
+/// into the bars, and each draw's own transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
 /// trilinear filtering. Back faces are not culled, so triangles may wind either way. A grab copies the view's
 /// pixels drawn so far from the back buffer into a named render texture, so frames keep drawing straight into
 /// the window whether they grab or not.
@@ -43,7 +43,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Where the view sits in the window this frame.</summary>
-    public ViewTransform view { get; private set; } = ViewTransform.Fit(Screen.width, Screen.height);
+    public ViewTransform view { get; private set; } = ViewTransform.Fit(ScreenView.defaultWidth, ScreenView.defaultHeight);
 
     /// <summary>Saves the next frame, as drawn, to a PNG file just before it is shown.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
@@ -54,7 +54,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         BeginDrawing();
         drawing = true;
         ClearBackground(Color.Black);
-        BeginMode2D(new Camera2D(view.offset, Vector2.Zero, 0f, view.scale));
+        BeginMode2D(new Camera2D(view.offset, Vector2.Zero, 0f, 1f));
         Rlgl.DisableBackfaceCulling();
         UseShader(ShaderKind.Default, force: true);
         (Vector2 position, Vector2 size) = view.windowRect;
@@ -200,7 +200,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         if (shader == ShaderKind.Distortion)
         {
             BeginShaderMode(distortion.shader);
-            distortion.SetView(ViewPixels(), view.scale * RenderScale());
+            distortion.SetView(ViewPixels());
         }
 
         currentShader = shader;
@@ -226,11 +226,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Span<Vertex2D> quad =
         [
             new(Vector2.Zero, Vector2.Zero, color),
-            new(new Vector2(0f, Screen.height), Vector2.Zero, color),
-            new(new Vector2(Screen.width, Screen.height), Vector2.Zero, color),
+            new(new Vector2(0f, view.height), Vector2.Zero, color),
+            new(new Vector2(view.width, view.height), Vector2.Zero, color),
             new(Vector2.Zero, Vector2.Zero, color),
-            new(new Vector2(Screen.width, Screen.height), Vector2.Zero, color),
-            new(new Vector2(Screen.width, 0f), Vector2.Zero, color),
+            new(new Vector2(view.width, view.height), Vector2.Zero, color),
+            new(new Vector2(view.width, 0f), Vector2.Zero, color),
         ];
         DrawTriangles(quad, null, ShaderKind.Default);
     }

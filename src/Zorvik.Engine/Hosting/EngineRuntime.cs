@@ -35,6 +35,7 @@ public sealed class EngineRuntime
         wallClock = options.wallClock ?? new FixedWallClock();
         preferences = options.preferences ?? new MemoryPreferenceStore();
         refreshRate = options.refreshRate;
+        screen = new ScreenView(options.screenSize.width, options.screenSize.height);
         time = new FrameTime(options.clock);
         random = new RandomSource(options.seed);
         input = new InputState { source = options.input };
@@ -58,6 +59,9 @@ public sealed class EngineRuntime
     public IPreferenceStore preferences { get; }
 
     public int refreshRate { get; }
+
+    /// <summary>The view's size in pixels, read from the host at the start of every frame.</summary>
+    public ScreenView screen { get; }
 
     /// <summary>Frames per second the windowed host paces to; 0 or less leaves the host's own pace.</summary>
     public int targetFrameRate { get; set; }
@@ -109,6 +113,7 @@ public sealed class EngineRuntime
     {
         current.Value = this;
         time.BeginFrame();
+        screen.Poll();
 
         scenes.ApplyPending();
         lifecycle.RunStarts();

@@ -5,8 +5,8 @@ namespace Zorvik.Engine.UI;
 /// <summary>What graphics draw into: the device, set to map canvas units to view units, and a scratch vertex buffer.</summary>
 internal sealed class InterfaceDrawContext
 {
-    /// <summary>Canvas units (origin bottom left, y up) to view units (origin top left, y down).</summary>
-    public static readonly Matrix3x2 canvasToView = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, Screen.height);
+    /// <summary>Interface world positions (screen pixels, origin bottom left, y up) to view units (origin top left, y down).</summary>
+    public static Matrix3x2 canvasToView => Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, Screen.height);
 
     private readonly Vertex2D[] scratch = new Vertex2D[ImageGeometry.maxVertices];
 
