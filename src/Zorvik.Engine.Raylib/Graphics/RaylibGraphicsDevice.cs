@@ -5,6 +5,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using static Raylib_cs.Raylib;
 using EngineColor = Zorvik.Engine.Mathematics.Color;
+using EngineRect = Zorvik.Engine.Mathematics.Rect;
 using EngineTexture = Zorvik.Engine.Rendering.Texture2D;
 
 namespace Zorvik.Engine.Raylib.Graphics;
@@ -57,13 +58,14 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         BeginMode2D(new Camera2D(view.offset, Vector2.Zero, 0f, 1f));
         Rlgl.DisableBackfaceCulling();
         UseShader(ShaderKind.Default, force: true);
-        (Vector2 position, Vector2 size) = view.windowRect;
-        BeginScissorMode((int)MathF.Round(position.X), (int)MathF.Round(position.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        ScissorTo(null);
         toView = Matrix3x2.Identity;
         FillView(clearColor);
     }
 
     public void SetTransform(in Matrix3x2 matrix) => toView = matrix;
+
+    public void SetScissor(EngineRect? viewRect) => ScissorTo(viewRect);
 
     public void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, EngineTexture? texture, ShaderKind shader)
     {
@@ -204,6 +206,21 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         currentShader = shader;
+    }
+
+    /// <summary>
+    /// Scissors to a view rectangle within the view, in whole window units (raylib scales them to framebuffer
+    /// pixels); null scissors to the view. Changing the scissor flushes the batch drawn so far.
+    /// </summary>
+    private void ScissorTo(EngineRect? viewRect)
+    {
+        var whole = new EngineRect(0f, 0f, view.width, view.height);
+        EngineRect r = viewRect is { } clip ? whole.Intersection(clip) : whole;
+        int left = (int)MathF.Round(r.xMin + view.offset.X);
+        int top = (int)MathF.Round(r.yMin + view.offset.Y);
+        int right = (int)MathF.Round(r.xMax + view.offset.X);
+        int bottom = (int)MathF.Round(r.yMax + view.offset.Y);
+        BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     /// <summary>Framebuffer pixels per window unit: above 1 on a high-density display.</summary>

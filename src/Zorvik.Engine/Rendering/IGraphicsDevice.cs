@@ -15,6 +15,14 @@ public interface IGraphicsDevice
     /// <summary>Maps the coordinates of the following draws into view units.</summary>
     void SetTransform(in Matrix3x2 toView);
 
+    /// <summary>
+    /// Clips the following draws to a rectangle in view units (origin top left, y down), within the view; null
+    /// clips to the view alone. A device that cannot clip draws everything.
+    /// </summary>
+    void SetScissor(Mathematics.Rect? viewRect)
+    {
+    }
+
     /// <summary>Draws a triangle list; a null texture means plain white.</summary>
     void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, Texture2D? texture, ShaderKind shader);
 

@@ -1,3 +1,4 @@
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Engine.UI;
@@ -10,12 +11,25 @@ internal sealed class InterfaceDrawContext
 
     private readonly Vertex2D[] scratch = new Vertex2D[ImageGeometry.maxVertices];
 
+    private Rect? clip;
+
     public IGraphicsDevice device { get; private set; } = null!;
 
     public void Begin(IGraphicsDevice target)
     {
         device = target;
         device.SetTransform(canvasToView);
+        clip = null;
+    }
+
+    /// <summary>Scissors the following draws to a rectangle in view units (null: the whole view), telling the device only of changes.</summary>
+    public void Clip(Rect? viewRect)
+    {
+        if (viewRect != clip)
+        {
+            clip = viewRect;
+            device.SetScissor(viewRect);
+        }
     }
 
     /// <summary>Room for one graphic's vertices in canvas units, sent with <see cref="DrawScratch"/>.</summary>

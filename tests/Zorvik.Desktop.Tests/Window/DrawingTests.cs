@@ -60,6 +60,37 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
         AssertPixels(path, samples);
     }
 
+    [Fact]
+    public void Interface_masks_scissor_their_descendants_within_the_view_and_nested_masks_to_their_overlap()
+    {
+        Image image = Raylib_cs.Raylib.LoadImage(Shoot(MaskCheckChild.Verb, "mask.png"));
+        try
+        {
+            // In view pixels: no camera draws, so whatever a mask cuts away stays black.
+            (string what, int x, int y, EngineColor expected)[] samples =
+            [
+                ("the bar inside the panel", 300, 480, MaskCheckChild.Bar),
+                ("the bar left of the panel", 200, 480, EngineColor.black),
+                ("the bar right of the panel", 600, 480, EngineColor.black),
+                ("the panel", 300, 400, MaskCheckChild.Panel),
+                ("the inner square inside both masks", 435, 405, MaskCheckChild.Inner),
+                ("the inner square above the panel", 435, 350, EngineColor.black),
+                ("the inner square right of the panel", 490, 405, EngineColor.black),
+                ("the panel below the inner mask", 440, 450, MaskCheckChild.Panel),
+            ];
+            foreach ((string what, int x, int y, EngineColor expected) in samples)
+            {
+                Color actual = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                var seen = new EngineColor(actual.R / 255f, actual.G / 255f, actual.B / 255f, expected.a);
+                AssertNear.Equal(expected, seen, 12f / 255f, $"{what} at ({x}, {y})");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(640, 960, 0, 0, 640, 960)]

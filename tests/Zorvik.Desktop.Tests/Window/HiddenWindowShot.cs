@@ -1,6 +1,7 @@
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Tests.Window;
 
@@ -29,7 +30,7 @@ public static class HiddenWindowShot
         using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions { size = (WindowWidth, WindowHeight), hidden = true });
         var runtime = new EngineRuntime(new EngineOptions { clock = window.clock, input = window.input });
         runtime.screen.source = window.ViewSize;
-        runtime.renderer = new RenderPipeline(window.graphics, new WorldPass());
+        runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
         build();
         runtime.RunFrames(2);
         window.RequestScreenshot(path);
