@@ -102,6 +102,9 @@ public sealed class EngineRuntime
     /// <summary>The interface's canvases and touch routing.</summary>
     public EventSystem eventSystem { get; } = new();
 
+    /// <summary>The interface's layout groups and size fitters, run before drawing.</summary>
+    internal LayoutSystem layout { get; } = new();
+
     /// <summary>The draw stage; null in headless runs, which skip drawing.</summary>
     public IFrameRenderer? renderer { get; set; }
 
@@ -132,6 +135,7 @@ public sealed class EngineRuntime
         routines.ResumeFrame();
         lifecycle.RunLateUpdates();
 
+        layout.Run();
         renderer?.Render(this);
 
         routines.ResumeEndOfFrame();
