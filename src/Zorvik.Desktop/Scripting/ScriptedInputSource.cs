@@ -1,5 +1,6 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Scripting;
 
@@ -60,5 +61,6 @@ public sealed class ScriptedInputSource(InputScript script, Func<int, Vector2> d
         }
     }
 
-    private Vector2 Where(ScriptEvent e) => e.Dot is int dot ? dotToView(dot) : e.Position;
+    /// <summary>The view pixel of an event: a dot is found through the camera, a point in interface units is scaled like the canvas.</summary>
+    private Vector2 Where(ScriptEvent e) => e.Dot is int dot ? dotToView(dot) : e.Position * Canvas.scaleFactor;
 }

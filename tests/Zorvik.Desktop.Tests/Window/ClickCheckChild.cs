@@ -36,6 +36,7 @@ public static class ClickCheckChild
 
         using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions { size = (270, 480), targetFps = fps });
         var runtime = new EngineRuntime(new EngineOptions { clock = window.clock, input = window.input });
+        runtime.screen.source = window.ViewSize;
         runtime.renderer = new RenderPipeline(window.graphics);
 
         // Let the window map before the pointer moves over it.
