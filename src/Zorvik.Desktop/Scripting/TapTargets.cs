@@ -88,7 +88,7 @@ public static class TapTargets
             return null;
         }
 
-        return centre.X is >= 0f and <= Screen.width && centre.Y is >= 0f and <= Screen.height ? centre : null;
+        return centre.X >= 0f && centre.X <= Screen.width && centre.Y >= 0f && centre.Y <= Screen.height ? centre : null;
     }
 
     /// <summary>True when a touch at <paramref name="centre"/> lands on <paramref name="target"/> or something inside it.</summary>

@@ -338,14 +338,11 @@ public sealed class MainManager : SceneSingleton<MainManager>
             Prefs.SetCustom(kind, 0, false);
         }
 
-        Prefs.CameraSize = CameraSizeFor(Screen.width, Screen.height);
-        if (Camera.main is { } main)
-        {
-            main.orthographicSize = Prefs.CameraSize;
-        }
-
-        ui.sizeDelta = InterfaceSizeFor(Screen.width, Screen.height);
+        FitToScreen();
+        Screen.resized += FitToScreen;
     }
+
+    protected override void OnDestroyInstance() => Screen.resized -= FitToScreen;
 
     protected override void Start()
     {
@@ -391,6 +388,18 @@ public sealed class MainManager : SceneSingleton<MainManager>
                 Release(touch.position);
                 break;
         }
+    }
+
+    /// <summary>Sizes the camera (and the size the play scene will use) and the interface root to the screen; a window resized later is fitted again.</summary>
+    private void FitToScreen()
+    {
+        Prefs.CameraSize = CameraSizeFor(Screen.width, Screen.height);
+        if (Camera.main is { } main)
+        {
+            main.orthographicSize = Prefs.CameraSize;
+        }
+
+        ui.sizeDelta = InterfaceSizeFor(Screen.width, Screen.height);
     }
 
     private void Back()
