@@ -98,6 +98,12 @@ public sealed class RaylibInputSource : IInputSource
         KeyboardKey.F1 => KeyCode.F1,
         KeyboardKey.F2 => KeyCode.F2,
         KeyboardKey.F3 => KeyCode.F3,
+        KeyboardKey.Left => KeyCode.LeftArrow,
+        KeyboardKey.Right => KeyCode.RightArrow,
+        KeyboardKey.Up => KeyCode.UpArrow,
+        KeyboardKey.Down => KeyCode.DownArrow,
+        KeyboardKey.PageUp => KeyCode.PageUp,
+        KeyboardKey.PageDown => KeyCode.PageDown,
         _ => null,
     };
 }
