@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Zorvik.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Input from the window: the left mouse button is finger 0, touch points (where the platform reports any) are
-/// fingers 1 and up, all in view units through the letterbox. The button, the key queue and the character queue
+/// Input from the window: the mouse while the cursor is over the window, its left button as finger 0, and touch
+/// points (where the platform reports any) as fingers 1 and up, all in view units through the letterbox. The button, the key queue and the character queue
 /// are sampled after every poll of raylib's input (the frame clock polls while it waits), because each poll
 /// forgets the previous one's keys and a press and release within one poll are lost: every click between two
 /// frames reaches the game, its press in one frame and its release in the next. Typed characters come from
@@ -35,6 +35,11 @@ public sealed class RaylibInputSource : IInputSource
         if (mouse.Next() is Vector2 pointer)
         {
             frame.AddPointer(0, view.WindowToView(pointer));
+        }
+
+        if (IsCursorOnScreen())
+        {
+            frame.SetMouse(view.WindowToView(GetMousePosition()));
         }
 
         int touches = GetTouchPointCount();

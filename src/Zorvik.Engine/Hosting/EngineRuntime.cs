@@ -114,7 +114,7 @@ public sealed class EngineRuntime
         lifecycle.RunStarts();
 
         input.Poll(Screen.height);
-        eventSystem.Process(input.activeTouches);
+        eventSystem.Process(input.activeTouches, input.mousePresent ? input.mousePosition : null);
         if (input.focusChange is bool lost)
         {
             lifecycle.DeliverApplicationPause(lost);

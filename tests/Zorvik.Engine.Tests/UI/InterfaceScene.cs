@@ -72,4 +72,7 @@ public sealed class InterfaceScene : StepHarness
     public void Press(int finger, Vector2 canvasPoint) => fingers.Press(finger, View(canvasPoint));
 
     public void Move(int finger, Vector2 canvasPoint) => fingers.Move(finger, View(canvasPoint));
+
+    /// <summary>Puts the mouse at a point in canvas units.</summary>
+    public void Hover(Vector2 canvasPoint) => fingers.MoveMouse(View(canvasPoint));
 }

@@ -1,0 +1,11 @@
+using Zorvik.Engine.Tweening;
+
+namespace Zorvik.Engine.UI;
+
+/// <summary>Tweens of interface controls; each targets its control.</summary>
+public static class ControlTweens
+{
+    /// <summary>Moves a slider's value, raising its change event as it goes (a whole-numbers slider steps).</summary>
+    public static Tween DOValue(this Slider slider, float end, float duration) =>
+        Tweener.To(() => slider.value, v => slider.value = v, end, duration).SetTarget(slider);
+}
