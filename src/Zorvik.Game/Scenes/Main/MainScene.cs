@@ -72,6 +72,7 @@ public static class MainScene
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
         MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, ComingRow);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
