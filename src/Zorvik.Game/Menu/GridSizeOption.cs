@@ -27,14 +27,12 @@ public sealed class GridSizeOption : Behaviour
     /// <summary>Raised each time the dialog closes, whether applied, cancelled or closed by the back key.</summary>
     public event Action? Closed;
 
-    private Action? cancel;
-
     /// <summary>Shows the dialog with the stored size and holds the menu still until it closes.</summary>
     public void Active()
     {
         gameObject.SetActive(true);
         grid.gameObject.SetActive(true);
-        MainManager.Instance.OpenWindow(cancel ??= Cancel);
+        MainManager.Instance.OpenWindow(Cancel);
         GridSize = Prefs.GridSize;
         ShowSize();
     }
@@ -56,7 +54,7 @@ public sealed class GridSizeOption : Behaviour
     /// <summary>Closes the dialog; the stored size stays as it was unless <see cref="Apply"/> wrote it.</summary>
     public void Cancel()
     {
-        MainManager.Instance.CloseWindow(cancel ??= Cancel);
+        MainManager.Instance.CloseWindow(Cancel);
         gameObject.SetActive(false);
         grid.gameObject.SetActive(false);
         Options.Click();

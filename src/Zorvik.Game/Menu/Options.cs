@@ -257,9 +257,15 @@ public sealed class Options : Behaviour
         Click();
     }
 
+    /// <summary>
+    /// Shows the credits and holds the menu still. Like the grid-size dialog they put the page and the navigation
+    /// bar away: the bar's buttons would otherwise turn the page under the open credits.
+    /// </summary>
     public void OnClickCreditButton()
     {
         creditPage.SetActive(true);
+        optionObj.SetActive(false);
+        neviUI?.SetActive(false);
         MainManager.Instance.OpenWindow(CloseCreditButton);
         Click();
     }
@@ -267,6 +273,8 @@ public sealed class Options : Behaviour
     public void CloseCreditButton()
     {
         creditPage.SetActive(false);
+        optionObj.SetActive(true);
+        neviUI?.SetActive(true);
         MainManager.Instance.CloseWindow(CloseCreditButton);
         Click();
     }

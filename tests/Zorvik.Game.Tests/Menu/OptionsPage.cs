@@ -51,7 +51,13 @@ internal sealed class OptionsPage : IDisposable
 
     public bool IsShown(string name) => game.activeObjects.Any(o => o.name == name);
 
-    public Text TextOf(string name) => game.FindActive(name).GetComponent<Text>()!;
+    /// <summary>The text of the visible object <paramref name="path"/>: a name, then the names of children under it, split by '/'.</summary>
+    public Text TextOf(string path)
+    {
+        string[] parts = path.Split('/', 2);
+        Transform found = game.FindActive(parts[0]).transform;
+        return (parts.Length > 1 ? found.Find(parts[1])! : found).GetComponent<Text>()!;
+    }
 
     public void Dispose() => game.Dispose();
 

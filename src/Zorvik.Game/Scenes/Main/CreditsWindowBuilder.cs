@@ -28,27 +28,27 @@ public static class CreditsWindowBuilder
         "SIL Open Font License 1.1",
     ];
 
-    /// <summary>Every library the game ships, with its licence and owner.</summary>
+    /// <summary>Every library the game ships, with its licence (as SPDX names it) and owner.</summary>
     public static readonly IReadOnlyList<string> Libraries =
     [
-        ".NET — MIT License — © .NET Foundation and Contributors",
-        "raylib — zlib License — © Ramon Santamaria",
-        "   with GLFW (zlib), miniaudio (Unlicense or MIT-0), stb (MIT or Unlicense)",
-        "Raylib-cs — zlib License — © raylib-cs contributors",
-        "Microsoft.Data.Sqlite — MIT License — © Microsoft Corporation",
-        "Microsoft.Extensions.Logging — MIT License — © Microsoft Corporation",
-        "System.CommandLine — MIT License — © Microsoft Corporation",
-        "SQLitePCLRaw — Apache License 2.0 — © SourceGear, LLC",
+        ".NET — MIT — © .NET Foundation and Contributors",
+        "raylib — zlib — © Ramon Santamaria",
+        "    with GLFW (zlib), miniaudio (MIT-0), stb (MIT)",
+        "Raylib-cs — zlib — © raylib-cs contributors",
+        "Microsoft.Data.Sqlite — MIT — © Microsoft Corporation",
+        "Microsoft.Extensions.Logging — MIT — © Microsoft Corporation",
+        "System.CommandLine — MIT — © Microsoft Corporation",
+        "SQLitePCLRaw — Apache-2.0 — © SourceGear, LLC",
         "SQLite — Public Domain — D. Richard Hipp",
-        "CsvHelper — MS-PL or Apache License 2.0 — © Josh Close",
+        "CsvHelper — MS-PL or Apache-2.0 — © Josh Close",
     ];
 
     public static readonly Vector2 TitlePosition = new(0f, 800f);
     public const float Top = 660f;
     public const float Width = 940f;
     public const int HeadingFontSize = 40;
-    public const int LineFontSize = 30;
-    public const float LineHeight = 44f;
+    public const int LineFontSize = 28;
+    public const float LineHeight = 40f;
 
     /// <summary>Room between one section and the next heading.</summary>
     public const float SectionGap = 34f;
@@ -70,7 +70,7 @@ public static class CreditsWindowBuilder
         Section(texts, window, ref y, OptionRows.CreditsFonts, Fonts);
         Section(texts, window, ref y, OptionRows.CreditsLibraries, Libraries);
         Line(texts, window, ref y, OptionRows.CreditsMusic, HeadingFontSize, HeadingColor);
-        Text sounds = OptionsPageBuilder.Caption(texts, window, "Sounds", new Vector2(0f, y - LineHeight * 0.5f), new Vector2(Width, LineHeight * 2f), LineFontSize, Color.white, OptionRows.CreditsSounds);
+        Text sounds = OptionsPageBuilder.Caption(texts, window, "Sounds", new Vector2(0f, y - LineHeight), new Vector2(Width, LineHeight * 2f), LineFontSize, Color.white, OptionRows.CreditsSounds);
         sounds.alignment = TextAnchor.UpperLeft;
 
         OptionsPageBuilder.Caption(texts, window, "Thanks", ThanksPosition, new Vector2(Width, HeadingFontSize * 1.4f), HeadingFontSize, PlayPanels.SoftWhite, OptionRows.CreditsThanks);

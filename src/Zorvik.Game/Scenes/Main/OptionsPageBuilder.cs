@@ -68,7 +68,7 @@ public static class OptionsPageBuilder
     public const float FirstButtonY = -90f;
     public const float ButtonSpacing = 130f;
     public static readonly Vector2 ButtonSize = new(460f, 106f);
-    public const int ButtonFontSize = 42;
+    public const int ButtonFontSize = 38;
     public static readonly Vector2 LanguageButtonPosition = ButtonPosition(0, -1);
     public static readonly Vector2 HelpButtonPosition = ButtonPosition(0, 1);
 
@@ -142,7 +142,9 @@ public static class OptionsPageBuilder
     internal static Button TextButton(OptionTexts texts, Transform parent, string name, Vector2 position, int row, Action click)
     {
         Button button = PlayPanels.Plate(parent, name, position, ButtonSize, ButtonShape, PlayPanels.ButtonFill);
-        Caption(texts, button.transform, "Label", Vector2.Zero, ButtonSize, ButtonFontSize, Color.white, row);
+        // Inside the round ends; a long caption takes two close lines rather than leaving the pill.
+        Text label = Caption(texts, button.transform, "Label", Vector2.Zero, ButtonSize - new Vector2(ButtonSize.Y * 0.5f, 0f), ButtonFontSize, Color.white, row);
+        label.lineSpacing = 0.9f;
         button.onClick.AddListener(() => click());
         return button;
     }
