@@ -1,3 +1,4 @@
+using Zorvik.Common;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
@@ -244,6 +245,21 @@ public sealed class OptionsTests
 
         page.Tap(OptionsPageBuilder.MusicName + OptionsPageBuilder.SwitchSuffix);
         Assert.True(click.isPlaying);
+    }
+
+    [Fact]
+    public void ThePageSpeaksThePlayersLanguageAndFollowsAChangeAtOnce()
+    {
+        using var page = new OptionsPage(("LanguageKey", "15"));
+        Text label = page.TextOf(OptionsPageBuilder.HapticName + " Label");
+        Assert.Equal("Vibration", label.text);
+        Assert.Equal("Rastergröße", page.TextOf(OptionsPageBuilder.GridSizeButtonName + "/Label").text);
+
+        Prefs.LanguageKey = 23;
+        page.game.RunFrames(1);
+
+        Assert.Equal("진동", label.text);
+        Assert.Same(SceneFonts.Font(1), label.font);
     }
 
     private static int LitCells(Image[] cells) => cells.Count(cell => cell.material == InterfaceMaterial.Default);
