@@ -9,7 +9,7 @@ using Zorvik.Tutorial;
 
 namespace Zorvik.Tests.Menu;
 
-/// <summary>The options page's way out: the links, the contact mail and the tutorial replay.</summary>
+/// <summary>The options page's ways out: the links, the contact mail, the tutorial replay and the language and help windows.</summary>
 public sealed class OptionLinksTests
 {
     private const string EnglishMail =
@@ -63,6 +63,18 @@ public sealed class OptionLinksTests
 
         Assert.False(command.UseShellExecute);
         Assert.Equal([KoreanMail], command.ArgumentList);
+    }
+
+    [Fact]
+    public void TheLanguageButtonNamesTheCurrentLanguageAndOpensTheLanguageWindowAsHelpOpensHelp()
+    {
+        using var page = new OptionsPage(("LanguageKey", "22"));
+        Assert.Equal("日本語", page.TextOf(OptionsPageBuilder.LanguageButtonName + "/Label").text);
+
+        page.Tap(OptionsPageBuilder.LanguageButtonName);
+        page.Tap(OptionsPageBuilder.HelpButtonName);
+
+        Assert.Equal(["language", "help"], page.opened);
     }
 
     [Fact]

@@ -34,6 +34,9 @@ internal sealed class OptionsPage : IDisposable
 
     public GameObject navigation { get; private set; } = null!;
 
+    /// <summary>The windows the page's language and help buttons asked to open, in order.</summary>
+    public List<string> opened { get; } = [];
+
     public HeadlessDevice device => (HeadlessDevice)GameScenes.device;
 
     /// <summary>Taps the centre of the visible control named <paramref name="name"/>.</summary>
@@ -71,6 +74,6 @@ internal sealed class OptionsPage : IDisposable
         manager.device = GameScenes.device;
         RectTransform page = RectTransform.CreateStretched(canvas.transform, "Option Page");
         navigation = RectTransform.CreateCentred(canvas.transform, NavigationName, new(0f, -880f), new(Screen.width, 160f)).gameObject;
-        options = OptionsPageBuilder.Build(page, navigation);
+        options = OptionsPageBuilder.Build(page, navigation, () => opened.Add("language"), () => opened.Add("help"));
     }
 }

@@ -17,11 +17,13 @@ public static class OptionRows
     public const int CreditsMusic = 12;
     public const int CreditsFonts = 13;
     public const int CreditsThanks = 14;
+    public const int LanguageName = 28;
     public const int OptionVibration = 38;
     public const int OptionEffects = 39;
     public const int OptionSound = 40;
     public const int OptionMusic = 41;
     public const int OptionGridSize = 42;
+    public const int OptionHelp = 43;
     public const int OptionCredits = 45;
     public const int OptionTutorial = 46;
     public const int OptionLinks = 48;

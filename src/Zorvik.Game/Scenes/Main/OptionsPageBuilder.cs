@@ -29,6 +29,8 @@ public static class OptionsPageBuilder
     public const string DownSuffix = " Down";
     public const string UpSuffix = " Up";
 
+    public const string LanguageButtonName = "Language Button";
+    public const string HelpButtonName = "Help Button";
     public const string GridSizeButtonName = "Grid Size Button";
     public const string TutorialButtonName = "Tutorial Button";
     public const string CreditsButtonName = "Credits Button";
@@ -59,18 +61,13 @@ public static class OptionsPageBuilder
     public const float CellGap = 10f;
     public const float CellHeight = 30f;
 
-    /// <summary>
-    /// Buttons in two columns under the controls. The first row is left to the language and help windows, whose
-    /// builders put their buttons at <see cref="LanguageButtonPosition"/> and <see cref="HelpButtonPosition"/>.
-    /// </summary>
+    /// <summary>Buttons in two columns under the controls: language and help first, the page's own under them.</summary>
     public const float ColumnX = 250f;
 
     public const float FirstButtonY = -90f;
     public const float ButtonSpacing = 130f;
     public static readonly Vector2 ButtonSize = new(460f, 106f);
     public const int ButtonFontSize = 38;
-    public static readonly Vector2 LanguageButtonPosition = ButtonPosition(0, -1);
-    public static readonly Vector2 HelpButtonPosition = ButtonPosition(0, 1);
 
     /// <summary>The links under their heading, in a row, clear of the navigation bar at the bottom of the screen.</summary>
     public const float LinkHeadingY = -480f;
@@ -88,9 +85,10 @@ public static class OptionsPageBuilder
 
     /// <summary>
     /// Builds the page into <paramref name="page"/> and returns its component. <paramref name="navigation"/> is
-    /// the menu's navigation bar, hidden while a dialog covers the page.
+    /// the menu's navigation bar, hidden while a dialog covers the page. The language and help buttons open the
+    /// windows of <paramref name="openLanguage"/> and <paramref name="openHelp"/>; without one its place stays empty.
     /// </summary>
-    public static Options Build(Transform page, GameObject? navigation = null)
+    public static Options Build(Transform page, GameObject? navigation = null, Action? openLanguage = null, Action? openHelp = null)
     {
         RectTransform content = RectTransform.CreateStretched(page, ContentName);
         Options options = page.gameObject.AddComponent<Options>();
@@ -106,6 +104,17 @@ public static class OptionsPageBuilder
         (options.effectButton, options.effectGuage) = Control(texts, content, EffectName, 1, OptionIcons.effect, OptionRows.OptionEffects, OptionSettings.StrengthCells, options.EnableEffect, step => options.SildeEffect(step * OptionSettings.StrengthStep));
         (options.sfxButton, options.sfxGuage) = Control(texts, content, SfxName, 2, PanelIcons.sfx, OptionRows.OptionSound, OptionSettings.VolumeCells, options.MuteSfx, step => options.SlideSfxVolume(step * OptionSettings.VolumeStep));
         (options.musicButton, options.musicGuage) = Control(texts, content, MusicName, 3, PanelIcons.music, OptionRows.OptionMusic, OptionSettings.VolumeCells, options.MuteMusic, step => options.SlideMusicVolume(step * OptionSettings.VolumeStep));
+
+        if (openLanguage is not null)
+        {
+            // The current language's own name, which a player who cannot read the page still recognises.
+            TextButton(texts, content, LanguageButtonName, ButtonPosition(0, -1), OptionRows.LanguageName, openLanguage);
+        }
+
+        if (openHelp is not null)
+        {
+            TextButton(texts, content, HelpButtonName, ButtonPosition(0, 1), OptionRows.OptionHelp, openHelp);
+        }
 
         TextButton(texts, content, GridSizeButtonName, ButtonPosition(1, -1), OptionRows.OptionGridSize, options.SetGridSize);
         TextButton(texts, content, TutorialButtonName, ButtonPosition(1, 1), OptionRows.OptionTutorial, options.OpenTutorial);
