@@ -14,6 +14,9 @@ public sealed class GridSizeOption : Behaviour
     /// <summary>The preview of the grid, scaled with the size being edited.</summary>
     public RectTransform grid = null!;
 
+    /// <summary>The preview's ring of dots for each grid, by grid value; the selected grid's is shown.</summary>
+    public List<GameObject> grids = [];
+
     public Text sizeText = null!;
 
     /// <summary>Bounds of the grid scale.</summary>
@@ -32,6 +35,11 @@ public sealed class GridSizeOption : Behaviour
     {
         gameObject.SetActive(true);
         grid.gameObject.SetActive(true);
+        for (int i = 0; i < grids.Count; i++)
+        {
+            grids[i].SetActive(i == (int)Prefs.SelectedGrid);
+        }
+
         MainManager.Instance.OpenWindow(Cancel);
         GridSize = Prefs.GridSize;
         ShowSize();

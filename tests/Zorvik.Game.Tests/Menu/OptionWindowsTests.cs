@@ -10,9 +10,9 @@ namespace Zorvik.Tests.Menu;
 public sealed class OptionWindowsTests
 {
     [Fact]
-    public void TheDialogShowsTheStoredSizeOverAHiddenPageAndHoldsTheMenuStill()
+    public void TheDialogShowsTheSelectedGridAtTheStoredSizeOverAHiddenPageAndHoldsTheMenuStill()
     {
-        using var page = new OptionsPage(("GridSize", "0.9"));
+        using var page = new OptionsPage(("GridSize", "0.9"), ("SelectedGrid", "3"));
 
         page.Tap(OptionsPageBuilder.GridSizeButtonName);
 
@@ -24,6 +24,8 @@ public sealed class OptionWindowsTests
         Assert.Equal("90 %", page.TextOf(GridSizeWindowBuilder.SizeTextName).text);
         Assert.Equal(0.9f, page.options.gridSize.grid.localScale.X);
         Assert.Equal(0.9f, page.options.gridSize.grid.localScale.Y);
+        Assert.Equal(["Grid5 Dots"], page.options.gridSize.grids.Where(g => g.activeSelf).Select(g => g.name));
+        Assert.Equal(24, page.game.activeObjects.Count(o => o.name.StartsWith("Dot (", StringComparison.Ordinal)));
     }
 
     [Fact]

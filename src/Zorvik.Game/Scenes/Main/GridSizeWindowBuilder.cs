@@ -4,7 +4,6 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
-using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes.Play;
 
@@ -50,7 +49,7 @@ public static class GridSizeWindowBuilder
         dialog.min = OptionSettings.GridSizeMin;
         dialog.max = OptionSettings.GridSizeMax;
 
-        dialog.grid = Preview(window, Prefs.SelectedGrid);
+        dialog.grid = Preview(window, dialog);
         OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Screen.width, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, OptionRows.GridSizeTitle);
         dialog.sizeText = PlayPanels.Paragraph(window, SizeTextName, SizePosition, new Vector2(2f * StepX - StepSize, SizeFontSize * 1.4f), SizeFontSize, Color.white, "");
         dialog.sizeText.fontStyle = FontStyle.Bold;
@@ -66,8 +65,11 @@ public static class GridSizeWindowBuilder
         return dialog;
     }
 
-    /// <summary>The border and the ring of dots of <paramref name="grid"/>, 900 units across at scale 1, as in play.</summary>
-    private static RectTransform Preview(Transform window, Grid grid)
+    /// <summary>
+    /// The border, 900 units across at scale 1 as in play, and one ring of dots for each grid (by grid value), of
+    /// which the dialog shows the selected one.
+    /// </summary>
+    private static RectTransform Preview(Transform window, GridSizeOption dialog)
     {
         RectTransform preview = RectTransform.CreateCentred(window, PreviewName, PreviewPosition, new Vector2(GridGeometry.Side));
         const float h = GridGeometry.HalfSide;
@@ -76,9 +78,15 @@ public static class GridSizeWindowBuilder
         Edge(preview, new Vector2(h, 0f), new Vector2(OutlineThickness, length));
         Edge(preview, new Vector2(0f, -h), new Vector2(length, OutlineThickness));
         Edge(preview, new Vector2(-h, 0f), new Vector2(OutlineThickness, length));
-        for (int k = 0; k < GridGeometry.DotCount(grid); k++)
+        foreach (Grid grid in Enum.GetValues<Grid>())
         {
-            PlayInterface.Picture(preview, $"Dot ({k})", GridGeometry.DotPosition(grid, k), new Vector2(DotDiameter), ProceduralSprites.circle, Color.white);
+            RectTransform ring = RectTransform.CreateStretched(preview, $"{grid} Dots");
+            for (int k = 0; k < GridGeometry.DotCount(grid); k++)
+            {
+                PlayInterface.Picture(ring, $"Dot ({k})", GridGeometry.DotPosition(grid, k), new Vector2(DotDiameter), ProceduralSprites.circle, Color.white);
+            }
+
+            dialog.grids.Add(ring.gameObject);
         }
 
         preview.gameObject.SetActive(false);
