@@ -76,7 +76,8 @@ public static class MainScene
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
         DeveloperConsoleBuilder.Build(canvas.transform);
-        LanguageWindowBuilder.Build(canvas.transform, texts);
+        LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
