@@ -76,8 +76,10 @@ public static class MainScene
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
         DeveloperConsoleBuilder.Build(canvas.transform);
+        TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f);
         LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
-        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton);
+        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
