@@ -85,6 +85,13 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>The review window's content, opened in the shared popup container.</summary>
     public GameObject? ReviewObj;
 
+    /// <summary>
+    /// The play page's lock panel and start control: while the chosen mode or grid is locked the start control is
+    /// greyed out and no run starts, or the lock would mean nothing.
+    /// </summary>
+    public GameObject? lockPanel;
+    public Button? startButton;
+
     /// <summary>The shared popup container the review window opens in.</summary>
     public Popup? popup;
 
@@ -110,6 +117,8 @@ public sealed class MainManager : SceneSingleton<MainManager>
     public Page page { get; private set; } = Page.Play;
 
     public TextCustom Point => point;
+
+    private bool isLocked => lockPanel is { activeInHierarchy: true };
 
     /// <summary>False while a window or popup is open: swipes are ignored and the back key closes the window.</summary>
     public bool CanSlidePage { get; set; } = true;
@@ -242,9 +251,14 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public void Option_Navigation() => Navigate(4, Page.Option);
 
-    /// <summary>Starts a run: the play scene replaces the menu.</summary>
+    /// <summary>Starts a run: the play scene replaces the menu. Nothing starts while the choice is locked.</summary>
     public void GameStart()
     {
+        if (isLocked)
+        {
+            return;
+        }
+
         if (Camera.main is { } main)
         {
             main.gameObject.tag = GameTags.Untagged;
@@ -358,6 +372,11 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     protected override void Update()
     {
+        if (startButton is not null)
+        {
+            startButton.interactable = !isLocked;
+        }
+
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             Back();

@@ -40,6 +40,22 @@ public sealed class ModeAndGridTests
     }
 
     [Fact]
+    public void ALockedChoiceStartsNoRun()
+    {
+        using GameHarness game = Open(("SelectedGrid", "3"));
+
+        Tap(game, PlayPageBuilder.StartButtonName);
+        Key(game, Engine.InputSystem.KeyCode.Return);
+        game.RunFrames(2);
+        Assert.Equal(["Main"], game.loadedScenes);
+
+        Tap(game, "Grid3 Button");
+        Tap(game, PlayPageBuilder.StartButtonName);
+        game.RunFrames(1);
+        Assert.Equal(["Game"], game.loadedScenes);
+    }
+
+    [Fact]
     public void AClassicBestOf49LeavesDecimalLocked()
     {
         using GameHarness game = Open(("HighScore", "49"));

@@ -92,6 +92,8 @@ public static class PlayPageBuilder
         RectTransform tip = RectTransform.CreateCentred(page, TipSlotName, TipPosition, new Vector2(960f, 80f));
 
         Button start = MenuLook.Button(page, StartButtonName, StartPosition, StartSize, StartShape, MenuLook.Accent, manager.GameStart);
+        manager.startButton = start;
+        manager.lockPanel = modes.LockUI;
         texts[MenuTextElements.Start] = MenuLook.Localised(start.transform, "Label", Vector2.Zero, StartSize, 80, MenuLook.AccentLettering);
         return new Parts(collection, grid, modes, grids, tip);
     }
