@@ -56,7 +56,6 @@ public static class PlayPageBuilder
     private static readonly Sprite VideoShape = MenuLook.Pill("Video", new Vector2(400f, 84f));
     private static readonly Sprite LockShape = ProceduralSprites.RoundedRect(0.08f);
     private static readonly Sprite GridPlate = ProceduralSprites.RoundedRect(0.18f);
-    private static readonly Sprite LockIcon = ProceduralSprites.Ring(0.22f);
     private static readonly Sprite BurstRing = ProceduralSprites.Ring(0.06f);
 
     /// <summary>What the builder made that the scene wires further.</summary>
@@ -145,7 +144,7 @@ public static class PlayPageBuilder
         Image veil = PlayInterface.Picture(grid, LockPanelName, Vector2.Zero, size, LockShape, LockVeil);
         veil.raycastTarget = true;
         Transform panel = veil.transform;
-        PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 130f), new Vector2(100f, 100f), LockIcon, MenuLook.Accent);
+        PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 130f), new Vector2(160f, 160f), MenuIcons.padlock, MenuLook.Accent);
         texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 40f), new Vector2(440f, 70f), 56, Color.white);
         Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -60f), new Vector2(420f, 120f), 34, MenuLook.Caption);
         texts[MenuTextElements.DecimalUnlockHint] = hint;
