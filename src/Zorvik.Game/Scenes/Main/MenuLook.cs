@@ -26,6 +26,14 @@ public static class MenuLook
 
     public static readonly Color Caption = PlayInterface.CaptionGrey;
 
+    /// <summary>A button at rest is a shade dimmer than its colour, so the mouse over it lights it up; pressed, it darkens.</summary>
+    public static readonly Color RestTint = new(0.88f, 0.88f, 0.88f, 1f);
+
+    public static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
+
+    /// <summary>Seconds a button takes to light up or dim: quick, but seen.</summary>
+    public const float TintSeconds = 0.08f;
+
     /// <summary>A fully round-ended pill at the given proportions, drawn at them so its ends stay round.</summary>
     public static Sprite Pill(string name, Vector2 size) => PlayInterface.Pill(name, size);
 
@@ -36,6 +44,10 @@ public static class MenuLook
         image.sprite = sprite;
         image.color = color;
         Button button = image.gameObject.AddComponent<Button>();
+        button.normalColor = RestTint;
+        button.highlightedColor = Color.white;
+        button.pressedColor = PressedTint;
+        button.fadeDuration = TintSeconds;
         button.onClick.AddListener(handler);
         return button;
     }
