@@ -57,11 +57,11 @@ public static class MainScene
         manager.OptionUI = option.gameObject;
 
         BuildNavigation(ui, manager);
-        manager.touchBlocker = MenuLook.Blocker(ui, TouchBlockerName);
+        manager.touchBlocker = MenuLook.Blocker(canvas.transform, TouchBlockerName);
 
         // The unlock show holds the page with a cover of its own: a press ending hides the drag's cover.
         MainUILanguage texts = LanguageWindowBuilder.CreateMenuTexts();
-        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(ui, UnlockBlockerName), texts);
+        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(canvas.transform, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
         MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, UIRow.CustomComing);
