@@ -5,11 +5,12 @@ namespace Zorvik.Engine.Animation;
 /// <summary>
 /// Plays code-written <see cref="AnimationClip"/>s on its object, chosen by named parameters: setting a trigger
 /// starts the clip bound to it (<see cref="OnTrigger"/>), and turning a bool on or off starts the clip bound to that
-/// change (<see cref="OnBool"/>). The animator works in its late update, so parameters set in an update take effect
-/// the same frame: a clip starts from its beginning and is sampled at its start in the frame it is chosen, then
-/// advances each frame by scaled or real time (<see cref="updateMode"/>) times <see cref="speed"/>. A looping clip wraps around;
-/// a clip that plays once is set to its end and then left alone, so code may move its properties again. Enabling
-/// the animator starts <see cref="defaultClip"/>, if any; disabling it forgets its parameters and state unless
+/// change (<see cref="OnBool"/>). A clip is chosen as soon as a parameter changes while the animator is active and
+/// enabled (else when it next is) and set to its first pose at once, so an object shown and animated in one frame
+/// never shows its unanimated pose; from the next frame on it advances in the animator's late update, by scaled or
+/// real time (<see cref="updateMode"/>) times <see cref="speed"/>. A looping clip wraps around; a clip that plays
+/// once is set to its end and then left alone, so code may move its properties again. Enabling the animator starts
+/// <see cref="defaultClip"/>, if any; disabling it forgets its parameters and state unless
 /// <see cref="keepAnimatorStateOnDisable"/> is set.
 /// </summary>
 public sealed class Animator : Behaviour
@@ -22,9 +23,19 @@ public sealed class Animator : Behaviour
     private readonly List<string> triggers = [];
     private AnimationClip? pending;
     private bool sampling;
+    private int chosenFrame = -1;
+    private string? defaultClipValue;
 
     /// <summary>The clip played when the animator is enabled and no parameter has chosen another; null plays none.</summary>
-    public string? defaultClip { get; set; }
+    public string? defaultClip
+    {
+        get => defaultClipValue;
+        set
+        {
+            defaultClipValue = value;
+            Evaluate();
+        }
+    }
 
     public AnimatorUpdateMode updateMode { get; set; }
 
@@ -45,6 +56,7 @@ public sealed class Animator : Behaviour
     public Animator AddClip(AnimationClip clip)
     {
         clips[clip.name] = clip;
+        Evaluate();
         return this;
     }
 
@@ -72,24 +84,28 @@ public sealed class Animator : Behaviour
         {
             triggers.Add(name);
         }
+
+        Evaluate();
     }
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        bools[name] = value;
+        Evaluate();
+    }
 
     public bool GetBool(string name) => bools.TryGetValue(name, out bool value) && value;
 
-    /// <summary>Starts the clip named <paramref name="clipName"/> from its beginning, this frame.</summary>
-    public void Play(string clipName) => pending = Clip(clipName);
-
-    protected override void OnEnable()
+    /// <summary>Starts the clip named <paramref name="clipName"/> from its beginning, at once where the animator is active.</summary>
+    public void Play(string clipName)
     {
-        if (currentClip is null && defaultClip is not null)
-        {
-            pending ??= Clip(defaultClip);
-        }
+        pending = Clip(clipName);
+        Evaluate();
     }
+
+    protected override void OnEnable() => Evaluate();
 
     protected override void OnDisable()
     {
@@ -108,18 +124,13 @@ public sealed class Animator : Behaviour
 
     protected override void LateUpdate()
     {
-        ChooseClip();
-        if (pending is { } chosen)
+        if (currentClip is null && pending is null && defaultClip is { } name)
         {
-            pending = null;
-            currentClip = chosen;
-            time = 0f;
-            sampling = true;
-            chosen.Sample(0f);
-            return;
+            pending = Clip(name);
         }
 
-        if (currentClip is not { } clip || !sampling)
+        ChooseClip();
+        if (StartPending() || chosenFrame == Timing.Time.frameCount || currentClip is not { } clip || !sampling)
         {
             return;
         }
@@ -137,6 +148,39 @@ public sealed class Animator : Behaviour
         }
 
         clip.Sample(time);
+    }
+
+    /// <summary>Chooses and starts a clip now, where the animator is running.</summary>
+    private void Evaluate()
+    {
+        if (isActiveAndEnabled)
+        {
+            // The default clip may be named before it is added: it starts once it is there.
+            if (currentClip is null && pending is null && defaultClip is { } name && clips.TryGetValue(name, out AnimationClip? fallback))
+            {
+                pending = fallback;
+            }
+
+            ChooseClip();
+            StartPending();
+        }
+    }
+
+    /// <summary>Starts the chosen clip at its first pose; false when none was chosen.</summary>
+    private bool StartPending()
+    {
+        if (pending is not { } chosen)
+        {
+            return false;
+        }
+
+        pending = null;
+        currentClip = chosen;
+        time = 0f;
+        sampling = true;
+        chosenFrame = Timing.Time.frameCount;
+        chosen.Sample(0f);
+        return true;
     }
 
     /// <summary>Takes the parameter changes since the last frame: bool changes in turn, then the triggers in the order set.</summary>

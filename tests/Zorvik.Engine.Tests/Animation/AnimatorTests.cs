@@ -26,15 +26,17 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_trigger_plays_its_clip_from_the_start_through_every_track_and_leaves_the_end_pose_to_code()
+    public void A_trigger_plays_its_clip_from_its_first_pose_at_once_through_every_track_and_leaves_the_end_pose_to_code()
     {
         using var scene = new InterfaceScene();
         (Animator animator, RectTransform popup, CanvasGroup group, Image image) = Popup(scene);
+        popup.gameObject.SetActive(false);
         scene.RunFrames(2);
         Assert.Equal(Vector3.One, popup.localScale);
 
+        // Shown and opened together: the first pose is there before anything is drawn.
+        popup.gameObject.SetActive(true);
         animator.SetTrigger("Open");
-        scene.RunFrames(1);
         Assert.Equal((0.5f, 0f), (popup.localScale.X, group.alpha));
 
         scene.RunFrames(15);
@@ -66,11 +68,11 @@ public sealed class AnimatorTests
         animator.AddClip(new AnimationClip("Idle", 1f).Scale(button, [(0f, Vector3.One)]))
             .AddClip(new AnimationClip("Pulse", 1f, loop: true).Scale(button, [(0f, Vector3.One), (0.5f, new Vector3(1.2f)), (1f, Vector3.One)]))
             .OnBool("ModeBtn", "Pulse");
-        scene.RunFrames(1);
+        Assert.Equal("Idle", animator.currentClip?.name);
         Time.timeScale = timeScale;
 
         animator.SetBool("ModeBtn", true);
-        scene.RunFrames(1 + 75);
+        scene.RunFrames(75);
         Assert.Equal(scaleAfterFiveQuarters, button.localScale.X, 3);
 
         animator.SetBool("ModeBtn", false);
