@@ -70,4 +70,5 @@ public static class UIRow
     public const int OppositeWarning = 62;
     public const int ReviewYes = 63;
     public const int CustomComing = 64;
+    public const int NewBest = 65;
 }
