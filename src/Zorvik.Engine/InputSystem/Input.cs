@@ -23,4 +23,7 @@ public static class Input
 
     /// <summary>Where the mouse is, or was last seen, in screen units with the origin at the bottom left.</summary>
     public static Vector2 mousePosition => State.mousePosition;
+
+    /// <summary>The wheel's turn since the last frame in notches: y positive away from the player, x to the right.</summary>
+    public static Vector2 mouseScrollDelta => State.mouseScrollDelta;
 }

@@ -27,6 +27,9 @@ public sealed class InputState
     /// <summary>Where the mouse is, or was last seen, in screen units with the origin at the bottom left.</summary>
     public Vector2 mousePosition { get; private set; }
 
+    /// <summary>The wheel's turn since the last frame in notches: y positive away from the player, x to the right.</summary>
+    public Vector2 mouseScrollDelta { get; private set; }
+
     internal void Poll(float screenHeight)
     {
         frame.Clear();
@@ -36,6 +39,7 @@ public sealed class InputState
         keysDown.AddRange(frame.keys);
         inputString = frame.text.Length == 0 ? "" : frame.text.ToString();
         mousePresent = frame.mouse.HasValue;
+        mouseScrollDelta = frame.scroll;
         if (frame.mouse is Vector2 mouse)
         {
             mousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);

@@ -3,10 +3,10 @@ using System.Text;
 namespace Zorvik.Engine.InputSystem;
 
 /// <summary>
-/// Input pushed by code: scripted runs and tests drive fingers, the mouse, keys, typing and focus through it, and
-/// the engine turns them into touches exactly as it does for the window. A finger pressed and lifted before the
-/// next poll still shows one frame down. While a mouse is placed, finger 0 is its button: pressing or moving
-/// finger 0 moves the mouse too.
+/// Input pushed by code: scripted runs and tests drive fingers, the mouse and its wheel, keys, typing and focus
+/// through it, and the engine turns them into touches exactly as it does for the window. A finger pressed and
+/// lifted before the next poll still shows one frame down. While a mouse is placed, finger 0 is its button:
+/// pressing or moving finger 0 moves the mouse too.
 /// </summary>
 public sealed class VirtualInputSource : IInputSource
 {
@@ -17,6 +17,7 @@ public sealed class VirtualInputSource : IInputSource
     private readonly StringBuilder typed = new();
     private bool? focusLost;
     private Vector2? mouse;
+    private Vector2 scroll;
 
     /// <summary>Puts a finger down at a point in view units (origin top left, y down).</summary>
     public void Press(int finger, Vector2 viewPosition)
@@ -41,6 +42,9 @@ public sealed class VirtualInputSource : IInputSource
 
     /// <summary>Takes the mouse off the window.</summary>
     public void RemoveMouse() => mouse = null;
+
+    /// <summary>Turns the wheel by notches (y positive away from the player); the turns add up until the next poll.</summary>
+    public void Scroll(Vector2 notches) => scroll += notches;
 
     public void Release(int finger)
     {
@@ -83,6 +87,9 @@ public sealed class VirtualInputSource : IInputSource
         {
             frame.SetMouse(at);
         }
+
+        frame.AddScroll(scroll);
+        scroll = Vector2.Zero;
 
         frame.focusLost = focusLost;
         keys.Clear();

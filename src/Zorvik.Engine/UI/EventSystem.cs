@@ -324,7 +324,8 @@ public sealed class EventSystem
 
         var rect = node as RectTransform;
         rect?.Sync();
-        for (int i = node.childCount - 1; i >= 0; i--)
+        bool clipped = rect is not null && RectMask2D.ClipsAway(obj, point);
+        for (int i = node.childCount - 1; !clipped && i >= 0; i--)
         {
             if (HitIn(node.GetChild(i), point) is { } hit)
             {

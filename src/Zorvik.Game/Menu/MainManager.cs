@@ -10,6 +10,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
+using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Platform.Device;
 using Zorvik.Presentation;
@@ -84,11 +85,11 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>The review window's content, opened in the shared popup container.</summary>
     public GameObject? ReviewObj;
 
-    /// <summary>Opens a content in the shared popup container.</summary>
-    public Action<GameObject>? openPopup;
+    /// <summary>The shared popup container the review window opens in.</summary>
+    public Popup? popup;
 
-    /// <summary>Refreshes the mission panel of the play page.</summary>
-    public Action? missionUpdate;
+    /// <summary>The mission panel of the play page, refreshed whenever the page is shown.</summary>
+    public Mission? missionManager;
 
     /// <summary>Reports the last scores to the leaderboards.</summary>
     public GPGSManager? gpgsM;
@@ -121,6 +122,22 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     /// <summary>The number of windows open through <see cref="OpenWindow"/>.</summary>
     public int openWindowCount => windows.Count;
+
+    /// <summary>The name of the window on top: what the popup container shows, else the object of the window's component.</summary>
+    public string? openWindowName => windows.Count == 0 ? null : windows[^1].Target switch
+    {
+        Popup { activeContent: { } content } => content.name,
+        Component owner => owner.gameObject.name,
+        _ => null,
+    };
+
+    /// <summary>What the program's report shows of the menu.</summary>
+    public MenuReport Report() => new(
+        page.ToString(),
+        CanSlidePage,
+        openWindowName,
+        missionManager is { } mission ? new MissionReport(mission.missionNum, mission.progressValue, mission.goalValue) : null,
+        Prefs.LanguageKey);
 
     /// <summary>The camera's orthographic size for a screen: 960 at 9:16, growing with taller screens up to twice that.</summary>
     public static float CameraSizeFor(int width, int height) =>
@@ -196,7 +213,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
             case Page.Play:
                 PlayUI.SetActive(true);
                 Selected_Navigation(0);
-                missionUpdate?.Invoke();
+                missionManager?.UpdateState();
                 break;
             case Page.Custom:
                 CustomUI.SetActive(true);
@@ -502,7 +519,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
     {
         if (ReviewObj is not null)
         {
-            openPopup?.Invoke(ReviewObj);
+            popup?.Open(ReviewObj);
         }
     }
 

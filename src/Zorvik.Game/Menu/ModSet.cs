@@ -3,6 +3,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
+using Zorvik.Localisation;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Presentation;
@@ -32,8 +33,8 @@ public sealed class ModSet : Behaviour
     public GameObject distortion = null!;
     public GameObject unlockEffect = null!;
 
-    /// <summary>Re-applies the menu's texts and fonts.</summary>
-    public Action? languageRefresh;
+    /// <summary>The menu's texts, re-applied after every change of mode.</summary>
+    public MainUILanguage muiL = null!;
 
     public CustomMod customMod { get; private set; }
 
@@ -72,7 +73,7 @@ public sealed class ModSet : Behaviour
             lastScore.Text = Prefs.LastScore.ToString(CultureInfo.InvariantCulture);
         }
 
-        languageRefresh?.Invoke();
+        muiL.MainLanguage();
     }
 
     /// <summary>Whether Decimal has been earned by a Classic best; while it waits to be opened, the mode button calls for attention in Classic.</summary>

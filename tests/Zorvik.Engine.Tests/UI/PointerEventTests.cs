@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 
@@ -69,6 +70,26 @@ public sealed class PointerEventTests
 
         Assert.Equal(["item enter", "panel enter", "item exit", "other enter", "other exit", "panel exit"], log);
         Assert.False(EventSystem.current.IsHovered(item.gameObject) || EventSystem.current.IsHovered(other.gameObject));
+    }
+
+    [Fact]
+    public void The_wheel_turns_the_nearest_scroll_handler_under_the_mouse_and_nothing_without_a_mouse()
+    {
+        var log = new List<string>();
+        using InterfaceScene scene = Panel(log, out Image item, out _);
+
+        scene.fingers.Scroll(new Vector2(0, 1));
+        scene.runtime.RunFrame();
+        scene.Hover(new Vector2(340, 960));
+        scene.fingers.Scroll(new Vector2(0, 2));
+        scene.fingers.Scroll(new Vector2(0, 1));
+        scene.runtime.RunFrame();
+        Assert.Equal(new Vector2(0, 3), Input.mouseScrollDelta);
+        item.GetComponent<PointerLog>()!.enabled = false;
+        scene.fingers.Scroll(new Vector2(0, -1));
+        scene.runtime.RunFrame();
+
+        Assert.Equal(["item enter", "panel enter", "item scroll 3", "panel scroll -1"], log);
     }
 
     [Fact]

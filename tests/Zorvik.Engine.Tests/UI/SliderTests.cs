@@ -82,19 +82,24 @@ public sealed class SliderTests
         Switch flips = slider.gameObject.AddComponent<Switch>();
         flips.slider = slider;
         Vector2 ViewAt(float x) => InterfaceScene.View(new Vector2(x, Y));
+        (int, float) Settled()
+        {
+            scene.RunFrames(10);
+            return (flips.count, slider.value);
+        }
 
         scene.Tap(ViewAt(Left));
-        Assert.Equal((1, 1f), (flips.count, slider.value));
+        Assert.Equal((1, 1f), Settled());
         scene.Tap(ViewAt(Left + Width));
-        Assert.Equal((2, 0f), (flips.count, slider.value));
+        Assert.Equal((2, 0f), Settled());
         scene.Slide(0, ViewAt(Left), ViewAt(Left + Width / 2), ViewAt(Left + Width));
         Assert.Equal(1f, slider.value);
         scene.Lift(0);
 
-        Assert.Equal((3, 1f), (flips.count, slider.value));
+        Assert.Equal((3, 1f), Settled());
     }
 
-    /// <summary>Flips a stored flag on every click and at the end of every drag, and shows it on the slider.</summary>
+    /// <summary>Flips a stored flag on every click and at the end of every drag, and moves the slider to it.</summary>
     private sealed class Switch : Behaviour, IPointerClickHandler, IEndDragHandler
     {
         private bool on;
@@ -111,7 +116,7 @@ public sealed class SliderTests
         {
             on = !on;
             count++;
-            slider!.value = on ? 1f : 0f;
+            slider!.DOValue(on ? 1f : 0f, 0.1f);
         }
     }
 }

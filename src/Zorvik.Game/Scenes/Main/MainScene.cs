@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
@@ -18,10 +19,8 @@ public static class MainScene
     public const string ManagerName = "Main Manager";
     public const string StripName = "Pages";
     public const string TouchBlockerName = "Touch Blocker";
+    public const string UnlockBlockerName = "Unlock Touch Blocker";
     public const string ComingName = "Coming Soon";
-
-    /// <summary>The interface-table row that tells the catalogue is on its way.</summary>
-    public const int ComingRow = 61;
 
     public static readonly Vector2 NavigationPosition = new(0f, -880f);
     public const float NavigationHeight = 150f;
@@ -64,15 +63,21 @@ public static class MainScene
         manager.OptionUI = option.gameObject;
 
         BuildNavigation(ui, manager);
-        GameObject blocker = MenuLook.Blocker(ui, TouchBlockerName);
-        manager.touchBlocker = blocker;
+        manager.touchBlocker = MenuLook.Blocker(ui, TouchBlockerName);
 
-        var texts = new Text?[MenuTextElements.Count];
-        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, blocker, texts);
+        // The unlock show holds the page with a cover of its own: a press ending hides the drag's cover.
+        MainUILanguage texts = LanguageWindowBuilder.CreateMenuTexts();
+        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(ui, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
-        MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, ComingRow);
-        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject);
+        MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, UIRow.CustomComing);
+
+        Popup popup = PopupBuilder.Build(canvas.transform);
+        manager.popup = popup;
+        manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
+        DeveloperConsoleBuilder.Build(canvas.transform);
+        LangaugeWindow languageWindow = LanguageWindowBuilder.Build(canvas.transform, texts);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, languageWindow.LagaugePageButton);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

@@ -5,6 +5,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Menu;
+using Zorvik.Meta;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main;
@@ -12,7 +13,7 @@ namespace Zorvik.Scenes.Main;
 /// <summary>
 /// The play page, top to bottom: the point balance with the last run's score flying into it, today's rank, the
 /// mode button with the mode's best and last scores, the grid picture under its lock panel, the four grid
-/// buttons, the mission panel's slot, the menu tip's slot and the start control. Positions are from the page's
+/// buttons, the mission panel, the menu tip's slot and the start control. Positions are from the page's
 /// centre (y up).
 /// </summary>
 public static class PlayPageBuilder
@@ -20,7 +21,6 @@ public static class PlayPageBuilder
     public const string StartButtonName = "Start Button";
     public const string ModeButtonName = "Mode Button";
     public const string LockPanelName = "Lock Panel";
-    public const string MissionSlotName = "Mission Slot";
     public const string TipSlotName = "Tip Slot";
 
     public static readonly Vector2 BalancePosition = new(0f, 850f);
@@ -45,7 +45,6 @@ public static class PlayPageBuilder
     public const float GridButtonSide = 180f;
 
     public static readonly Vector2 MissionPosition = new(0f, -480f);
-    public static readonly Vector2 MissionSize = new(960f, 170f);
     public static readonly Vector2 TipPosition = new(0f, -600f);
     public static readonly Vector2 StartPosition = new(0f, -720f);
     public static readonly Vector2 StartSize = new(560f, 150f);
@@ -61,17 +60,19 @@ public static class PlayPageBuilder
     private static readonly Sprite BurstRing = ProceduralSprites.Ring(0.06f);
 
     /// <summary>What the builder made that the scene wires further.</summary>
-    public sealed record Parts(PointCollectingEffect collection, RectTransform grid, ModSet modSet, DifficultySet difficultySet, RectTransform missionSlot, RectTransform tipSlot);
+    public sealed record Parts(PointCollectingEffect collection, RectTransform grid, ModSet modSet, DifficultySet difficultySet, RectTransform tipSlot);
 
-    /// <param name="texts">The menu's text elements, filled here at the indices of the page's texts.</param>
-    public static Parts Build(RectTransform page, MainManager manager, GameObject touchBlocker, Text?[] texts)
+    /// <param name="menuTexts">The menu's texts, which get the page's text elements and fill them in the player's language.</param>
+    public static Parts Build(RectTransform page, MainManager manager, GameObject touchBlocker, MainUILanguage menuTexts)
     {
+        Text?[] texts = menuTexts.mainUIText;
         PointCollectingEffect collection = BuildCollection(page);
         texts[MenuTextElements.TodayRank] = MenuLook.Localised(page, "Today Rank", RankPosition, new Vector2(900f, 60f), 40, MenuLook.Caption);
 
         ModSet modes = page.gameObject.AddComponent<ModSet>();
         DifficultySet grids = page.gameObject.AddComponent<DifficultySet>();
         modes.difsetMngr = grids;
+        modes.muiL = menuTexts;
         BuildModeButton(page, modes);
         BuildScores(page, modes, texts);
 
@@ -84,12 +85,15 @@ public static class PlayPageBuilder
         BuildLock(grid, modes, grids, touchBlocker, texts);
         BuildGridButtons(page, grids);
 
-        RectTransform mission = RectTransform.CreateCentred(page, MissionSlotName, MissionPosition, MissionSize);
+        (Mission mission, Text missionTitle, Text claimLabel) = MissionPanelBuilder.Build(page, MissionPosition, collection.point!);
+        texts[MenuTextElements.MissionTitle] = missionTitle;
+        texts[MenuTextElements.MissionClaim] = claimLabel;
+        manager.missionManager = mission;
         RectTransform tip = RectTransform.CreateCentred(page, TipSlotName, TipPosition, new Vector2(960f, 80f));
 
         Button start = MenuLook.Button(page, StartButtonName, StartPosition, StartSize, StartShape, MenuLook.Accent, manager.GameStart);
-        texts[MenuTextElements.Start] = MenuLook.Localised(start.transform, "Label", Vector2.Zero, StartSize, 80, MenuLook.AccentLettering, MenuTextElements.Row(MenuTextElements.Start));
-        return new Parts(collection, grid, modes, grids, mission, tip);
+        texts[MenuTextElements.Start] = MenuLook.Localised(start.transform, "Label", Vector2.Zero, StartSize, 80, MenuLook.AccentLettering);
+        return new Parts(collection, grid, modes, grids, tip);
     }
 
     /// <summary>
@@ -122,8 +126,8 @@ public static class PlayPageBuilder
 
     private static void BuildScores(RectTransform page, ModSet modes, Text?[] texts)
     {
-        texts[MenuTextElements.BestLabel] = MenuLook.Localised(page, "Best Label", BestPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption, MenuTextElements.Row(MenuTextElements.BestLabel));
-        texts[MenuTextElements.LastLabel] = MenuLook.Localised(page, "Last Label", LastPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption, MenuTextElements.Row(MenuTextElements.LastLabel));
+        texts[MenuTextElements.BestLabel] = MenuLook.Localised(page, "Best Label", BestPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption);
+        texts[MenuTextElements.LastLabel] = MenuLook.Localised(page, "Last Label", LastPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption);
         modes.highScore = PlayInterface.Label(page, "Mode High Score", BestPosition, 72, Color.white, TextCustom.TextType.Number);
         modes.lastScore = PlayInterface.Label(page, "Mode Last Score", LastPosition, 72, MenuLook.Caption, TextCustom.TextType.Number);
     }
@@ -140,13 +144,13 @@ public static class PlayPageBuilder
         veil.raycastTarget = true;
         Transform panel = veil.transform;
         PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 120f), new Vector2(110f, 110f), LockIcon, MenuLook.Accent);
-        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 20f), new Vector2(500f, 70f), 56, Color.white, MenuTextElements.Row(MenuTextElements.LockTitle));
+        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 20f), new Vector2(500f, 70f), 56, Color.white);
         Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -90f), new Vector2(500f, 140f), 34, MenuLook.Caption);
         texts[MenuTextElements.DecimalUnlockHint] = hint;
         grids.unlockMissionText = hint;
 
         Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -210f), new Vector2(440f, 90f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
-        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(420f, 80f), 32, MenuLook.AccentLettering, MenuTextElements.Row(MenuTextElements.UnlockByVideo));
+        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(420f, 80f), 32, MenuLook.AccentLettering);
         video.gameObject.SetActive(false);
 
         Image filter = PlayInterface.Picture(grid, "Unlock Filter", Vector2.Zero, size, LockShape, Color.white with { a = 0f });
