@@ -108,7 +108,8 @@ public static class OptionsPageBuilder
         if (openLanguage is not null)
         {
             // The current language's own name, which a player who cannot read the page still recognises.
-            TextButton(texts, content, LanguageButtonName, ButtonPosition(0, -1), UIRow.LanguageName, openLanguage);
+            Button language = TextButton(texts, content, LanguageButtonName, ButtonPosition(0, -1), UIRow.LanguageName, openLanguage);
+            PlayInterface.Picture(language.transform, "Icon", new Vector2((ButtonSize.Y - ButtonSize.X) * 0.5f + 10f, 0f), new Vector2(ButtonSize.Y * 0.7f), OptionIcons.language, PlayPanels.SoftWhite);
         }
 
         if (openHelp is not null)
