@@ -12,21 +12,18 @@ public sealed class PageNavigationTests
     [InlineData(1080, 1920, 960f, 1080f, 1920f)]
     [InlineData(1080, 2340, 1170f, 1080f, 2340f)]
     [InlineData(1536, 2048, 960f, 1080f, 1440f)]
-    public void TheCameraAndInterfaceFitTheScreen(int width, int height, float cameraSize, float uiWidth, float uiHeight)
-    {
-        Assert.Equal(cameraSize, MainManager.CameraSizeFor(width, height), 0.05f);
-        Vector2 ui = MainManager.InterfaceSizeFor(width, height);
-        Assert.Equal(uiWidth, ui.X, 0.05f);
-        Assert.Equal(uiHeight, ui.Y, 0.05f);
-    }
-
-    [Fact]
-    public void TheMenuSizesItsCameraAndStoresTheSizeForPlay()
+    public void TheMenuSizesItsCameraAndInterfaceToTheScreenAndStoresTheSizeForPlay(int width, int height, float cameraSize, float uiWidth, float uiHeight)
     {
         using var game = Open(("CameraSize", "500"));
 
-        Assert.Equal(960f, Prefs.CameraSize);
-        Assert.Equal(960f, Engine.Rendering.Camera.main!.orthographicSize);
+        game.runtime.screen.Resize(width, height);
+        game.RunFrames(1);
+
+        Assert.Equal(cameraSize, Prefs.CameraSize, 0.05f);
+        Assert.Equal(cameraSize, Engine.Rendering.Camera.main!.orthographicSize, 0.05f);
+        Vector2 ui = ((Engine.UI.RectTransform)game.Find("UI").transform).sizeDelta;
+        Assert.Equal(uiWidth, ui.X, 0.05f);
+        Assert.Equal(uiHeight, ui.Y, 0.05f);
     }
 
     [Theory]
@@ -144,6 +141,19 @@ public sealed class PageNavigationTests
         Key(game, KeyCode.Return);
         game.RunFrames(1);
         Assert.Equal(["Game"], game.loadedScenes);
+    }
+
+    [Fact]
+    public void TheMouseWheelTurnsThePagesOneANotch()
+    {
+        using var game = Open();
+
+        game.fingers.Scroll(new Vector2(0f, -1f));
+        game.RunFrames(1);
+        Assert.Equal(Page.Custom, menu.page);
+        game.fingers.Scroll(new Vector2(0f, 1f));
+        game.RunFrames(1);
+        Assert.Equal(Page.Play, menu.page);
     }
 
     [Fact]

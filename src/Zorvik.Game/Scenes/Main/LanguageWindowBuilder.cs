@@ -54,7 +54,7 @@ public static class LanguageWindowBuilder
     public static readonly Vector2 ActionButtonSize = new(400f, 124f);
     public const float ActionY = -640f;
     public const float ActionX = 215f;
-    public const int ActionFontSize = 52;
+    public const int ActionFontSize = 48;
 
     /// <summary>From the current language to the previewed one.</summary>
     private static readonly Sprite Pointer = ProceduralSprites.Polygon("Pointer", [new(0.5f, 0f), new(-0.5f, -0.5f), new(-0.5f, 0.5f)]);
