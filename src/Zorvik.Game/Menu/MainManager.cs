@@ -414,14 +414,18 @@ public sealed class MainManager : SceneSingleton<MainManager>
         }
     }
 
-    /// <summary>Arrows and page keys turn the pages; Return on the play page starts a run.</summary>
+    /// <summary>
+    /// Arrows, page keys and the mouse wheel turn the pages (the wheel only where nothing under the mouse scrolls);
+    /// Return on the play page starts a run.
+    /// </summary>
     private void Keys()
     {
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.PageUp))
+        int wheel = WheelTurn();
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.PageUp) || wheel < 0)
         {
             SlidePage(-1);
         }
-        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.PageDown))
+        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.PageDown) || wheel > 0)
         {
             SlidePage(1);
         }
@@ -429,6 +433,27 @@ public sealed class MainManager : SceneSingleton<MainManager>
         {
             GameStart();
         }
+    }
+
+    /// <summary>+1 for a turn toward the next page (down or right), −1 toward the previous one, 0 for none or over something that scrolls.</summary>
+    private static int WheelTurn()
+    {
+        Vector2 turn = Input.mouseScrollDelta;
+        float toward = turn.X - turn.Y;
+        if (toward == 0f)
+        {
+            return 0;
+        }
+
+        for (Transform? t = EventSystem.current.Raycast(Input.mousePosition)?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<IScrollHandler>() is not null)
+            {
+                return 0;
+            }
+        }
+
+        return Math.Sign(toward);
     }
 
     private void Press(Vector2 screen)

@@ -79,6 +79,10 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(menu.GetProperty("canSlidePage").GetBoolean());
         Assert.Equal(JsonValueKind.Null, menu.GetProperty("window").ValueKind);
         Assert.Equal(15, menu.GetProperty("languageKey").GetInt32());
+        JsonElement mission = menu.GetProperty("mission");
+        Assert.True(mission.GetProperty("number").GetInt32() >= 1);
+        Assert.Equal(0, mission.GetProperty("progress").GetInt32());
+        Assert.True(mission.GetProperty("goal").GetInt32() > 0);
     }
 
     [Fact]

@@ -144,6 +144,19 @@ public sealed class PageNavigationTests
     }
 
     [Fact]
+    public void TheMouseWheelTurnsThePagesOneANotch()
+    {
+        using var game = Open();
+
+        game.fingers.Scroll(new Vector2(0f, -1f));
+        game.RunFrames(1);
+        Assert.Equal(Page.Custom, menu.page);
+        game.fingers.Scroll(new Vector2(0f, 1f));
+        game.RunFrames(1);
+        Assert.Equal(Page.Play, menu.page);
+    }
+
+    [Fact]
     public void TheCustomisationPageSaysTheCatalogueIsComing()
     {
         using var game = Open();

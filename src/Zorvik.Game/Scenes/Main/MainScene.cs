@@ -76,7 +76,10 @@ public static class MainScene
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
         DeveloperConsoleBuilder.Build(canvas.transform);
-        LanguageWindowBuilder.Build(canvas.transform, texts);
+        TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f);
+        LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
+        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
@@ -98,10 +101,15 @@ public static class MainScene
             manager.navigation_Rect[i] = rect;
 
             RectTransform plain = RectTransform.CreateStretched(rect, "UnSelected");
-            PlayInterface.Picture(plain, "Icon", Vector2.Zero, new Vector2(56f, 56f), NavigationIcons[i], MenuLook.Caption);
+            Image icon = PlayInterface.Picture(plain, "Icon", Vector2.Zero, new Vector2(56f, 56f), NavigationIcons[i], MenuLook.Caption);
             RectTransform lit = RectTransform.CreateStretched(rect, "Selected");
             PlayInterface.Picture(lit, "Plate", Vector2.Zero, new Vector2(150f, 110f), NavigationPlate, MenuLook.Accent);
-            PlayInterface.Picture(lit, "Icon", Vector2.Zero, new Vector2(64f, 64f), NavigationIcons[i], MenuLook.AccentLettering);
+            Image litIcon = PlayInterface.Picture(lit, "Icon", Vector2.Zero, new Vector2(64f, 64f), NavigationIcons[i], MenuLook.AccentLettering);
+            if (i == 0)
+            {
+                // The play button's triangle points the way a run goes.
+                icon.rectTransform.localEulerAngles = litIcon.rectTransform.localEulerAngles = new Vector3(0f, 0f, -90f);
+            }
             lit.gameObject.SetActive(i == 0);
             plain.gameObject.SetActive(i != 0);
             manager.navigation_Selected[i] = lit.gameObject;

@@ -23,37 +23,37 @@ public static class PlayPageBuilder
     public const string LockPanelName = "Lock Panel";
     public const string TipSlotName = "Tip Slot";
 
-    public static readonly Vector2 BalancePosition = new(0f, 850f);
-    public static readonly Vector2 CollectedScorePosition = new(0f, 760f);
+    public static readonly Vector2 BalancePosition = new(0f, 860f);
+    public static readonly Vector2 CollectedScorePosition = new(0f, 770f);
     /// <summary>Where the rule under the balance rests once the score has gone in.</summary>
-    public const float DivideRestY = 795f;
+    public const float DivideRestY = 805f;
 
-    public static readonly Vector2 RankPosition = new(0f, 680f);
-    public static readonly Vector2 ModeButtonPosition = new(0f, 580f);
+    public static readonly Vector2 RankPosition = new(0f, 700f);
+    public static readonly Vector2 ModeButtonPosition = new(0f, 600f);
     public static readonly Vector2 ModeButtonSize = new(560f, 130f);
 
     /// <summary>The best score on the left, the last on the right, each under its label.</summary>
-    public static readonly Vector2 BestPosition = new(-180f, 440f);
-    public static readonly Vector2 LastPosition = new(180f, 440f);
+    public static readonly Vector2 BestPosition = new(-180f, 455f);
+    public static readonly Vector2 LastPosition = new(180f, 455f);
     public const float ScoreLabelRise = 60f;
 
-    public static readonly Vector2 GridPosition = new(0f, 80f);
-    public const float GridSide = 560f;
+    public static readonly Vector2 GridPosition = new(0f, 160f);
+    public const float GridSide = 480f;
 
-    public const float GridButtonY = -300f;
-    public const float GridButtonSpacing = 220f;
-    public const float GridButtonSide = 180f;
+    public const float GridButtonY = -170f;
+    public const float GridButtonSpacing = 200f;
+    public const float GridButtonSide = 160f;
 
-    public static readonly Vector2 MissionPosition = new(0f, -480f);
-    public static readonly Vector2 TipPosition = new(0f, -600f);
-    public static readonly Vector2 StartPosition = new(0f, -720f);
-    public static readonly Vector2 StartSize = new(560f, 150f);
+    public static readonly Vector2 MissionPosition = new(0f, -360f);
+    public static readonly Vector2 TipPosition = new(0f, -520f);
+    public static readonly Vector2 StartPosition = new(0f, -680f);
+    public static readonly Vector2 StartSize = new(560f, 140f);
 
     public static readonly Color LockVeil = new(0.04f, 0.05f, 0.08f, 0.88f);
 
     private static readonly Sprite StartShape = MenuLook.Pill("Start", StartSize);
     private static readonly Sprite ModeShape = MenuLook.Pill("Mode", ModeButtonSize);
-    private static readonly Sprite VideoShape = MenuLook.Pill("Video", new Vector2(440f, 90f));
+    private static readonly Sprite VideoShape = MenuLook.Pill("Video", new Vector2(400f, 84f));
     private static readonly Sprite LockShape = ProceduralSprites.RoundedRect(0.08f);
     private static readonly Sprite GridPlate = ProceduralSprites.RoundedRect(0.18f);
     private static readonly Sprite LockIcon = ProceduralSprites.Ring(0.22f);
@@ -143,14 +143,14 @@ public static class PlayPageBuilder
         Image veil = PlayInterface.Picture(grid, LockPanelName, Vector2.Zero, size, LockShape, LockVeil);
         veil.raycastTarget = true;
         Transform panel = veil.transform;
-        PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 120f), new Vector2(110f, 110f), LockIcon, MenuLook.Accent);
-        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 20f), new Vector2(500f, 70f), 56, Color.white);
-        Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -90f), new Vector2(500f, 140f), 34, MenuLook.Caption);
+        PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 130f), new Vector2(100f, 100f), LockIcon, MenuLook.Accent);
+        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 40f), new Vector2(440f, 70f), 56, Color.white);
+        Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -60f), new Vector2(420f, 120f), 34, MenuLook.Caption);
         texts[MenuTextElements.DecimalUnlockHint] = hint;
         grids.unlockMissionText = hint;
 
-        Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -210f), new Vector2(440f, 90f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
-        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(420f, 80f), 32, MenuLook.AccentLettering);
+        Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -180f), new Vector2(400f, 84f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
+        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(380f, 76f), 32, MenuLook.AccentLettering);
         video.gameObject.SetActive(false);
 
         Image filter = PlayInterface.Picture(grid, "Unlock Filter", Vector2.Zero, size, LockShape, Color.white with { a = 0f });
