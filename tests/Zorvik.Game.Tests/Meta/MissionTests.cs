@@ -1,12 +1,14 @@
 using System.Globalization;
 using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
 using Zorvik.Localisation;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
 using Zorvik.Testing;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Meta;
 
@@ -70,6 +72,24 @@ public sealed class MissionTests
         Assert.Equal(Color.black, mission.gauge.color);
         Assert.False(mission.gauge.gameObject.GetComponent<NewUIGradient>()!.enabled);
         Assert.Equal(1000, Prefs.Point);
+    }
+
+    [Fact]
+    public void LinesFiredInARunClearTheMissionWhenTheMenuShowsAgain()
+    {
+        int goal = (int)Row(1).Target_Value;
+        using var game = new GameHarness(SceneNames.Main, prefs: [("TutorialFinished", "1"), ("isFirstMission", "0"), ("M_CurrentMission_Num", "1"), ("M_Line_FireCount", (goal - 1).ToString(CultureInfo.InvariantCulture)), ("LanguageKey", "10")]);
+        game.runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Game]), 10, "in the play scene");
+
+        game.Slide(0, 0, 1);
+        game.Lift(0);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Main]), 3600, "back on the menu");
+
+        Mission mission = game.objects.Select(o => o.GetComponent<Mission>()).OfType<Mission>().Single();
+        Assert.True(Prefs.M_Line_FireCount >= goal);
+        Assert.True(mission.rewardBtn.activeInHierarchy);
+        Assert.Equal(EnglishText(Mission.ClearedTextRow, Prefs.M_Line_FireCount, goal), mission.missionText.text);
     }
 
     [Fact]
