@@ -100,9 +100,7 @@ public sealed class Mission : Behaviour
     public void Test()
     {
         MissionCounters.Write(targetVariableName, progressValue + 1);
-        InitVariableMissionValue();
-        UpdateText(missionNum);
-        CheckClear();
+        UpdateState();
     }
 
     /// <summary>

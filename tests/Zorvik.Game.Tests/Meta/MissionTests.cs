@@ -7,6 +7,7 @@ using Zorvik.Localisation;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
+using Zorvik.Scenes.Main;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
@@ -154,6 +155,31 @@ public sealed class MissionTests
         scene.game.RunFrames(60);
         Assert.Equal(1000 + reward, Prefs.Point);
         Assert.Equal(1000 + reward, scene.balanceShown);
+    }
+
+    [Fact]
+    public void TurningThePageMidBurstShowsTheWholeBalanceAndKeepsEveryCoinForTheNext()
+    {
+        using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "10"), ("M_ClassicMode_Score", "999"), ("Point", "1000"));
+        scene.TapReward();
+        scene.game.RunFrames(30);
+        Assert.NotEmpty(scene.flyingCoins);
+
+        scene.page.SetActive(false);
+        scene.game.RunFrames(1);
+        scene.page.SetActive(true);
+        scene.game.RunFrames(1);
+
+        Assert.Empty(scene.flyingCoins);
+        Assert.Equal(Prefs.Point, scene.balanceShown);
+
+        MissionCounters.Write(scene.mission.targetVariableName, scene.mission.goalValue);
+        scene.mission.UpdateState();
+        scene.TapReward();
+
+        // The last coin leaves before the first lands.
+        scene.game.RunFrames(48);
+        Assert.Equal(MissionPanelBuilder.BurstMax, scene.flyingCoins.Count());
     }
 
     [Fact]
