@@ -68,4 +68,6 @@ public static class UIRow
     public const int PlayNoRank = 60;
     public const int FeverCaption = 61;
     public const int OppositeWarning = 62;
+    public const int ReviewYes = 63;
+    public const int CustomComing = 64;
 }

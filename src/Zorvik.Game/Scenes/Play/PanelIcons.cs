@@ -31,6 +31,9 @@ public static class PanelIcons
         return MathF.Min(roof, walls);
     });
 
+    /// <summary>A cross, for the close control of the menu's windows.</summary>
+    public static readonly Sprite close = Icon("Close", p => MathF.Min(Capsule(p, new(-0.2f, 0.2f), new(0.2f, -0.2f)), Capsule(p, new(-0.2f, -0.2f), new(0.2f, 0.2f))));
+
     /// <summary>A speaker with sound waves (on), or with a cross where the waves were (off).</summary>
     public static readonly Sprite[] sfx =
     [
