@@ -3,12 +3,15 @@ using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
+using Zorvik.Level;
 using Zorvik.Localisation;
+using Zorvik.Menu;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Main;
 using Zorvik.Testing;
+using Zorvik.Tests.Menu;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Meta;
@@ -91,6 +94,29 @@ public sealed class MissionTests
         Assert.True(Prefs.M_Line_FireCount >= goal);
         Assert.True(mission.rewardBtn.activeInHierarchy);
         Assert.Equal(EnglishText(Mission.ClearedTextRow, Prefs.M_Line_FireCount, goal), mission.missionText.text);
+    }
+
+    [Fact]
+    public void TheMenuComparesTheCounterWhenThePlayPageIsShownAgainAndItsBalanceCountsTheRewardIn()
+    {
+        int goal = (int)Row(1).Target_Value;
+        using var game = MenuHarness.Open(("isFirstMission", "0"), ("M_CurrentMission_Num", "1"), ("M_Line_FireCount", "10"), ("Point", "1000"));
+        game.RunFrames(2);
+        Mission mission = MainManager.Instance.missionManager!;
+        Assert.False(mission.rewardBtn.activeInHierarchy);
+
+        Prefs.M_Line_FireCount = goal;
+        MenuHarness.Flick(game, -1);
+        MenuHarness.Settle(game, Page.Custom);
+        MenuHarness.Flick(game, 1);
+        MenuHarness.Settle(game, Page.Play);
+        Assert.True(mission.rewardBtn.activeInHierarchy);
+
+        MenuHarness.Tap(game, MissionPanelBuilder.RewardButtonName);
+        TextCustom balance = MainManager.Instance.Point;
+        Assert.Equal("1000", balance.Text);
+        game.RunUntil(() => balance.Text == (1000 + Row(1).Reward_Value).ToString(CultureInfo.InvariantCulture), 300, "the reward counted into the balance");
+        Assert.Equal(1000 + Row(1).Reward_Value, Prefs.Point);
     }
 
     [Fact]
