@@ -243,26 +243,37 @@ public sealed class MissionTests
     }
 
     [Fact]
-    public void EveryMissionTextFitsOnOneLineOfThePanelInEveryLanguage()
+    public void EveryMissionTextAndTheButtonsLabelFitThePanelInEveryLanguage()
     {
         using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "1"));
-        Text text = scene.mission.missionText;
-        float room = text.rectTransform.rect.width;
         var tooLong = new List<string>();
-        foreach (int language in (int[])[Languages.Korean, Languages.English, Languages.German, Languages.French, Languages.Japanese, Languages.Russian, Languages.Chinese])
+        void Check(Text text, int language)
+        {
+            if (text.preferredWidth > text.rectTransform.rect.width)
+            {
+                tooLong.Add($"{language}: {text.text} ({text.preferredWidth:F0} of {text.rectTransform.rect.width:F0})");
+            }
+        }
+
+        foreach (int language in Languages.InColumnOrder)
         {
             Prefs.LanguageKey = language;
-            // Each mission one step short of its goal, then the first one cleared, which shows the cleared message.
-            for (int n = 1; n <= MissionCount + 1; n++)
+
+            // Each mission one step short of its goal, then the last one cleared, which shows the cleared message.
+            for (int n = 1; n <= MissionCount; n++)
             {
-                Prefs.M_num = n <= MissionCount ? n : 1;
-                MissionCounters.Write(Row(Prefs.M_num).Target_Variable, (int)Row(Prefs.M_num).Target_Value - (n <= MissionCount ? 1 : 0));
+                Prefs.M_num = n;
+                MissionCounters.Write(Row(n).Target_Variable, (int)Row(n).Target_Value - 1);
                 scene.mission.UpdateState();
-                if (text.preferredWidth > room)
-                {
-                    tooLong.Add($"{language}: {text.text} ({text.preferredWidth:F0} of {room:F0})");
-                }
+                Check(scene.mission.missionText, language);
             }
+
+            scene.mission.Test();
+            Check(scene.mission.missionText, language);
+
+            scene.claimLabel.font = UiText.font;
+            scene.claimLabel.text = UiText.Of(UIRow.MissionClaim);
+            Check(scene.claimLabel, language);
         }
 
         Assert.Empty(tooLong);
