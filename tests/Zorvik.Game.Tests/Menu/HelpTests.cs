@@ -1,0 +1,120 @@
+using System.Globalization;
+using Zorvik.Common;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.UI;
+using Zorvik.Localisation;
+using Zorvik.Menu;
+using Zorvik.Scenes.Main;
+using Zorvik.Tests.Scenes;
+
+namespace Zorvik.Tests.Menu;
+
+public sealed class HelpTests
+{
+    /// <summary>Five pages whose texts name their language and page.</summary>
+    private static readonly HelpText_sheet Pages = HelpText_sheet.Read(
+        new StringReader("TextNumber,KR_Text,EN_Text,DE_Text,FR_Text,JP_Text,RU_Text,CN_Text\n"
+            + string.Concat(Enumerable.Range(0, 5).Select(i => $"{i},KR {i},EN {i},DE {i},FR {i},JP {i},RU {i},CN {i}\n"))),
+        "HelpText_sheet.csv");
+
+    [Fact]
+    public void HelpOpensOnPageOneTurnsPagesBothWaysAndClosesWithTheCross()
+    {
+        using GameHarness game = Menu(Languages.English);
+        Help help = Build(game);
+
+        help.HelpWindow();
+        game.RunFrames(1);
+        Assert.Equal(1, ShownPage(help));
+        Assert.False(MainManager.Instance.CanSlidePage);
+        for (int page = 1; page < Help.PageCount; page++)
+        {
+            Tap(game, HelpWindowBuilder.NextName(page));
+        }
+
+        Assert.Equal(5, ShownPage(help));
+        Tap(game, HelpWindowBuilder.PreviousName(5));
+        Assert.Equal(4, ShownPage(help));
+        Tap(game, HelpWindowBuilder.CloseName);
+
+        Assert.False(help.helpCv.activeSelf);
+        Assert.True(MainManager.Instance.CanSlidePage);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesHelpAndReopeningStartsAgainOnPageOne()
+    {
+        using GameHarness game = Menu(Languages.English);
+        Help help = Build(game);
+        help.HelpWindow();
+        game.RunFrames(1);
+        Tap(game, HelpWindowBuilder.NextName(1));
+
+        game.fingers.PressKey(KeyCode.Escape);
+        game.RunFrames(1);
+        Assert.False(help.helpCv.activeSelf);
+        Assert.True(MainManager.Instance.CanSlidePage);
+        help.HelpWindow();
+
+        Assert.Equal(1, ShownPage(help));
+    }
+
+    [Fact]
+    public void TheLastPagesMainButtonLoadsTheMenuAfresh()
+    {
+        using GameHarness game = Menu(Languages.English);
+        Help help = Build(game);
+        MainManager before = MainManager.Instance;
+        help.HelpWindow();
+        help.ShowPage5();
+        game.RunFrames(1);
+
+        Tap(game, HelpWindowBuilder.DoneName);
+        game.RunFrames(1);
+
+        Assert.Equal(["Main"], game.loadedScenes);
+        Assert.NotSame(before, MainManager.Instance);
+        Assert.True(MainManager.Instance.CanSlidePage);
+    }
+
+    [Theory]
+    [InlineData(Languages.English, "EN", 0)]
+    [InlineData(Languages.Korean, "KR", 1)]
+    [InlineData(Languages.Russian, "RU", 2)]
+    [InlineData(Languages.Chinese, "CN", 2)]
+    public void PagesAndLabelsShowTheLanguagesRowsInItsFont(int key, string column, int font)
+    {
+        using GameHarness game = Menu(key);
+        Help help = Build(game);
+
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(i => $"{column} {i}")], help.helpText.Select(t => t.text));
+        Assert.All(help.helpText, t => Assert.Same(SceneFonts.Font(font), t.font));
+        ILanguageRow title = TextTables.ui.Row(WindowParts.UiRow("HelpTitle"));
+        Assert.Equal(Languages.Text(title, key), help.labels[0].text);
+    }
+
+    private static GameHarness Menu(int language) =>
+        new("Main", prefs: [("TutorialFinished", "1"), ("LanguageKey", language.ToString(CultureInfo.InvariantCulture))]);
+
+    /// <summary>The help window on the menu, started.</summary>
+    private static Help Build(GameHarness game)
+    {
+        Help help = HelpWindowBuilder.Build(game.Find("Canvas").transform, Pages);
+        game.RunFrames(1);
+        return help;
+    }
+
+    private static int ShownPage(Help help)
+    {
+        GameObject[] pages = [help.page1, help.page2, help.page3, help.page4, help.page5];
+        Assert.Single(pages, p => p.activeInHierarchy);
+        return Array.FindIndex(pages, p => p.activeInHierarchy) + 1;
+    }
+
+    private static void Tap(GameHarness game, string name)
+    {
+        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.FindActive(name).transform));
+        game.RunFrames(1);
+    }
+}
