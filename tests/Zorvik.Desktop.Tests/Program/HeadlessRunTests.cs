@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zorvik.Engine.Storage;
+using Zorvik.Localisation;
 using Zorvik.Persistence;
 
 namespace Zorvik.Desktop.Tests.Program;
@@ -29,9 +30,13 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(1, prefs.GetProperty("SfxOn").GetInt32());
         Assert.Equal(Prefs.Declared.Count, prefs.EnumerateObject().Count());
 
-        // The first run on a fresh store finishes the (still empty) first-run tutorial; nothing else is written in 2 s.
+        // The first run on a fresh store takes the desktop's language and finishes the (still empty) first-run
+        // tutorial; nothing else is written in 2 s.
         Assert.Equal(1, prefs.GetProperty("TutorialFinished").GetInt32());
-        Assert.All(Prefs.Declared.Where(key => key.Key != "TutorialFinished"), key =>
+        Assert.Equal(0, prefs.GetProperty("firstExcuteGame").GetInt32());
+        Assert.NotNull(Languages.FontIndex(prefs.GetProperty("LanguageKey").GetInt32()));
+        string[] firstStart = ["TutorialFinished", "firstExcuteGame", "LanguageKey"];
+        Assert.All(Prefs.Declared.Where(key => !firstStart.Contains(key.Key)), key =>
             Assert.Equal(key.Default, ValueOf(prefs.GetProperty(key.Key), key.Default.Kind)));
     }
 

@@ -20,6 +20,14 @@ public sealed class UITextTableTests
     }
 
     [Fact]
+    public void EachRowNameInCodeIsThatRowsTextCode()
+    {
+        IEnumerable<(string, int)> constants = typeof(UIRow).GetFields().Select(f => (f.Name, (int)f.GetRawConstantValue()!)).OrderBy(c => c.Item2);
+
+        Assert.Equal(TextTables.ui.sheets[0].list.Select(r => (r.TextCode, r.Num)), constants);
+    }
+
+    [Fact]
     public void EveryTextFormatsWithTheArgumentsItsReaderGives()
     {
         // Every text goes through a composite format; a stray brace would throw in front of the player.

@@ -90,8 +90,25 @@ public sealed class HelpTests
 
         Assert.Equal([.. Enumerable.Range(0, 5).Select(i => $"{column} {i}")], help.helpText.Select(t => t.text));
         Assert.All(help.helpText, t => Assert.Same(SceneFonts.Font(font), t.font));
-        ILanguageRow title = TextTables.ui.Row(WindowParts.UiRow("HelpTitle"));
+        ILanguageRow title = TextTables.ui.Row(UIRow.HelpTitle);
         Assert.Equal(Languages.Text(title, key), help.labels[0].text);
+    }
+
+    [Fact]
+    public void EveryShippedHelpPageFitsItsTextBox()
+    {
+        using GameHarness game = Menu(Languages.English);
+        Text text = game.Find("Help").GetComponent<Help>()!.helpText[0];
+
+        foreach (int key in new[] { Languages.English, Languages.Korean, Languages.German, Languages.French, Languages.Japanese, Languages.Russian, Languages.Chinese })
+        {
+            text.font = SceneFonts.Font(Languages.FontIndex(key)!.Value);
+            for (int row = 0; row < Help.PageCount; row++)
+            {
+                text.text = Languages.Text(TextTables.help.Row(row), key)!;
+                Assert.True(text.preferredHeight <= HelpWindowBuilder.TextSize.Y, $"Page {row + 1} in {key} is {text.preferredHeight} high");
+            }
+        }
     }
 
     private static GameHarness Menu(int language) =>

@@ -22,7 +22,7 @@ public sealed class ReviewWindowTests
 
         review.OpenPopUp();
         game.RunFrames(1);
-        Assert.Equal("Enjoying Zorvik?", Text(game, "Question"));
+        Assert.Equal("Enjoying Zorvik?", Text(game, "Review Question"));
         Tap(game, ReviewWindowBuilder.YesName);
         Assert.False(review.PageOne.activeSelf);
         Tap(game, ReviewWindowBuilder.RateName);
@@ -95,9 +95,9 @@ public sealed class ReviewWindowTests
         review.OpenPopUp();
         game.RunFrames(1);
 
-        ILanguageRow question = TextTables.ui.Row(WindowParts.UiRow("ReviewQuestion"));
-        Assert.Equal(Languages.Text(question, key), Text(game, "Question"));
-        Assert.Same(SceneFonts.Font(font), game.Find("Question").GetComponent<Text>()!.font);
+        ILanguageRow question = TextTables.ui.Row(UIRow.ReviewQuestion);
+        Assert.Equal(Languages.Text(question, key), Text(game, "Review Question"));
+        Assert.Same(SceneFonts.Font(font), game.Find("Review Question").GetComponent<Text>()!.font);
     }
 
     private static GameHarness Menu(int language) => new("Main", prefs: [("TutorialFinished", "1"), ("LanguageKey", language.ToString(CultureInfo.InvariantCulture))]);

@@ -7,6 +7,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
@@ -91,6 +92,9 @@ public static class MainScene
         label.raycastTarget = false;
         Place(label.rectTransform, new Vector2(0.5f, 0.5f), StartSize);
 
+        TipText tip = TipBuilder.Build(canvas.transform, TextTables.mainTips, -600f);
+        TipBuilder.FollowLanguage(tip, LanguageWindowBuilder.Build(canvas.transform, LanguageWindowBuilder.CreateMenuTexts()));
+        HelpWindowBuilder.Build(canvas.transform, TextTables.help);
         ReviewWindowBuilder.Build(PopupBuilder.Build(canvas.transform), GameScenes.device, GameScenes.settings.links.storePage);
         DeveloperConsoleBuilder.Build(canvas.transform);
     }

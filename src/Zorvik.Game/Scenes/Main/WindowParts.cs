@@ -100,20 +100,12 @@ public static class WindowParts
         return rect.gameObject.AddComponent<Button>();
     }
 
-    /// <summary>The position of the interface table's row with <paramref name="code"/>: rows are shown by position, named by code.</summary>
-    public static int UiRow(string code)
-    {
-        int row = TextTables.ui.sheets[0].list.FindIndex(r => r.TextCode == code);
-        return row >= 0 ? row : throw new InvalidOperationException($"The interface table has no row {code}.");
-    }
-
     /// <summary>
-    /// Shows the interface row with <paramref name="code"/> in the scene's language (Chinese) and adds the text to
-    /// a window's lists of texts and rows, from which the window refills it in the player's language.
+    /// Shows the interface table's <paramref name="row"/> in the scene's language (Chinese) and adds the text to a
+    /// window's lists of texts and rows, from which the window refills it in the player's language.
     /// </summary>
-    public static void Localised(Text text, string code, List<Text> texts, List<int> rows)
+    public static void Localised(Text text, int row, List<Text> texts, List<int> rows)
     {
-        int row = UiRow(code);
         text.text = TextTables.ui.Row(row).CN_Text;
         texts.Add(text);
         rows.Add(row);
