@@ -69,4 +69,7 @@ public static class UIRow
     public const int FeverCaption = 61;
     public const int OppositeWarning = 62;
     public const int ReviewYes = 63;
+    public const int CustomComing = 64;
+    public const int CreditsLibraries = 65;
+    public const int CreditsSounds = 66;
 }

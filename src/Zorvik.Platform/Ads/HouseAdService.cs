@@ -1,5 +1,6 @@
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Platform.Ads;
 
@@ -12,7 +13,7 @@ namespace Zorvik.Platform.Ads;
 public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : IAdService
 {
     /// <summary>The strip's height per unit of its width: a full-width banner is 150 units tall.</summary>
-    public const float BannerHeightPerWidth = 150f / Screen.width;
+    public const float BannerHeightPerWidth = 150f / Canvas.referenceWidth;
 
     private HouseAdDriver? driver;
 

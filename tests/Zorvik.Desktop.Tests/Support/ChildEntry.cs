@@ -20,8 +20,10 @@ public static class ChildEntry
                 return ClickCheckChild.Run(args);
             case FitCheckChild.Verb:
                 return FitCheckChild.Run(args);
+            case MaskCheckChild.Verb:
+                return MaskCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb}");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb} | {MaskCheckChild.Verb} FILE.png");
                 return 1;
         }
     }

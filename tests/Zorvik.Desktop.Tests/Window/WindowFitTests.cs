@@ -37,4 +37,14 @@ public sealed class WindowFitTests(LaptopXDisplay display) : IClassFixture<Lapto
         Assert.True(width <= usableWidth && height <= usableHeight, $"{width}x{height} does not fit {monitorWidth}x{monitorHeight}.");
         Assert.True(width > usableWidth - 9 || height > usableHeight - 16, $"{width}x{height} leaves room on {monitorWidth}x{monitorHeight}.");
     }
+
+    [Theory]
+    [InlineData(1080, 2340, 1280, 2400, 1080, 2340)]
+    [InlineData(1080, 2340, 1366, 768, 311, 675)]
+    [InlineData(1536, 2048, 1920, 1080, 712, 950)]
+    public void An_asked_size_is_kept_where_it_fits_and_else_shrunk_to_the_usable_height_in_its_own_shape(
+        int width, int height, int monitorWidth, int monitorHeight, int fittedWidth, int fittedHeight)
+    {
+        Assert.Equal((fittedWidth, fittedHeight), MonitorFit.Shrink(width, height, monitorWidth, monitorHeight));
+    }
 }

@@ -171,7 +171,7 @@ public static class PlayPanels
     }
 
     /// <summary>A panel covering the screen on a dark backdrop that catches every touch.</summary>
-    private static RectTransform Backdrop(Transform canvas, string name)
+    internal static RectTransform Backdrop(Transform canvas, string name)
     {
         RectTransform panel = RectTransform.CreateStretched(canvas, name);
         Image backdrop = panel.gameObject.AddComponent<Image>();
@@ -189,7 +189,7 @@ public static class PlayPanels
         return image;
     }
 
-    private static Button RoundButton(Transform parent, string name, Vector2 position, float size)
+    internal static Button RoundButton(Transform parent, string name, Vector2 position, float size)
     {
         RectTransform rect = RectTransform.CreateCentred(parent, name, position, new Vector2(size));
         Image disc = rect.gameObject.AddComponent<Image>();
@@ -200,7 +200,7 @@ public static class PlayPanels
     }
 
     /// <summary>A pill-shaped button filled with <paramref name="fill"/>.</summary>
-    private static Button Plate(Transform parent, string name, Vector2 position, Vector2 size, Sprite shape, Color fill)
+    internal static Button Plate(Transform parent, string name, Vector2 position, Vector2 size, Sprite shape, Color fill)
     {
         RectTransform rect = RectTransform.CreateCentred(parent, name, position, size);
         Image plate = rect.gameObject.AddComponent<Image>();
@@ -213,7 +213,7 @@ public static class PlayPanels
         PlayInterface.Picture(parent, name, position, new Vector2(size), sprite, color);
 
     /// <summary>Centred text in the language's font that wraps inside its rectangle and reads colour markup.</summary>
-    private static Text Paragraph(Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, string text)
+    internal static Text Paragraph(Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, string text)
     {
         Text label = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Text>();
         label.font = UiText.font;
