@@ -48,7 +48,7 @@ public static class HelpWindowBuilder
         Help help = holder.gameObject.AddComponent<Help>();
         help.helpSt = table;
 
-        RectTransform window = WindowParts.Backdrop(holder, WindowName);
+        RectTransform window = PlayPanels.Backdrop(holder, WindowName);
         help.helpCv = window.gameObject;
         RectTransform card = WindowParts.Card(window, "Help Card", Vector2.Zero, CardSize);
         Text title = WindowParts.Paragraph(card, "Help Title", TitlePosition, new Vector2(640f, 120f), WindowParts.TitleFontSize, Color.white, "");
@@ -82,20 +82,20 @@ public static class HelpWindowBuilder
 
         if (number > 1)
         {
-            Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, "", out Text label);
+            Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, out Text label);
             back.onClick.AddListener(() => help.ShowPage(number - 1));
             WindowParts.Localised(label, UIRow.HelpPrevious, help.labels, help.labelRows);
         }
 
         if (number < Help.PageCount)
         {
-            Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, "", out Text label);
+            Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, out Text label);
             next.onClick.AddListener(() => help.ShowPage(number + 1));
             WindowParts.Localised(label, UIRow.HelpNext, help.labels, help.labelRows);
         }
         else
         {
-            Button done = WindowParts.PillButton(page, DoneName, ButtonRow, true, "", out Text label);
+            Button done = WindowParts.PillButton(page, DoneName, ButtonRow, true, out Text label);
             done.onClick.AddListener(help.HelpCancelPage);
             WindowParts.Localised(label, UIRow.Close, help.labels, help.labelRows);
         }

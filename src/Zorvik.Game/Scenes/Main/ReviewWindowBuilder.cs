@@ -68,7 +68,7 @@ public static class ReviewWindowBuilder
     private static Text Choice(Transform page, string name, bool main, Action click)
     {
         Vector2 position = ButtonRow with { X = main ? ButtonRow.X : -ButtonRow.X };
-        WindowParts.PillButton(page, name, position, main, "", out Text label).onClick.AddListener(click);
+        WindowParts.PillButton(page, name, position, main, out Text label).onClick.AddListener(click);
         return label;
     }
 

@@ -17,7 +17,7 @@ public static class TipBuilder
     public const int FontSize = 34;
 
     /// <summary>Three lines of the tip: every shipped tip fits in three at the tip's width.</summary>
-    public const float Height = 150f;
+    public const float Height = 160f;
 
     public static TipText Build(Transform parent, MainTip_Sheet table, float y)
     {
