@@ -95,6 +95,23 @@ public sealed class HelpTests
     }
 
     [Fact]
+    public void TheOptionsPagesHelpButtonOpensHelpAndMakesThePlayPageCurrent()
+    {
+        using GameHarness game = Menu(Languages.English);
+        MenuHarness.Tap(game, "Navigation 4");
+        MenuHarness.Settle(game, Page.Option);
+
+        MenuHarness.Tap(game, OptionsPageBuilder.HelpButtonName);
+        game.RunFrames(1);
+
+        Help help = game.Find("Help").GetComponent<Help>()!;
+        Assert.True(help.helpCv.activeInHierarchy);
+        Assert.Equal(1, ShownPage(help));
+        Assert.Equal(TextTables.help.Row(0).EN_Text, help.helpText[0].text);
+        Assert.Equal(Page.Play, MainManager.Instance.page);
+    }
+
+    [Fact]
     public void EveryShippedHelpPageFitsItsTextBox()
     {
         using GameHarness game = Menu(Languages.English);
