@@ -83,14 +83,14 @@ public static class HelpWindowBuilder
         if (number > 1)
         {
             Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, out Text label);
-            back.onClick.AddListener(() => help.ShowPage(number - 1));
+            back.onClick.AddListener(PageShower(help, number - 1));
             WindowParts.Localised(label, UIRow.HelpPrevious, help.labels, help.labelRows);
         }
 
         if (number < Help.PageCount)
         {
             Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, out Text label);
-            next.onClick.AddListener(() => help.ShowPage(number + 1));
+            next.onClick.AddListener(PageShower(help, number + 1));
             WindowParts.Localised(label, UIRow.HelpNext, help.labels, help.labelRows);
         }
         else
@@ -103,4 +103,14 @@ public static class HelpWindowBuilder
         page.gameObject.SetActive(false);
         return page.gameObject;
     }
+
+    /// <summary>The handler that shows <paramref name="page"/>, by its own name, so scripts can tap it.</summary>
+    private static Action PageShower(Help help, int page) => page switch
+    {
+        1 => help.ShowPage1,
+        2 => help.ShowPage2,
+        3 => help.ShowPage3,
+        4 => help.ShowPage4,
+        _ => help.ShowPage5,
+    };
 }
