@@ -49,10 +49,10 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public const float ReviewDecimalScore = 50f;
 
-    /// <summary>Anchored x of navigation rectangles 1 to 3 on the play and customisation pages, and on the option page.</summary>
     /// <summary>The catalogue kinds whose first item is owned from the start.</summary>
     private static readonly string[] CatalogueKinds = ["Color", "Point", "Trail"];
 
+    /// <summary>Anchored x of navigation rectangles 1 to 3 on the play and customisation pages, and on the option page.</summary>
     private static readonly float[] NavigationLeft = [-90f, 90f, 270f];
 
     private static readonly float[] NavigationRight = [-270f, -90f, 90f];
@@ -118,8 +118,6 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public TextCustom Point => point;
 
-    private bool isLocked => lockPanel is { activeInHierarchy: true };
-
     /// <summary>False while a window or popup is open: swipes are ignored and the back key closes the window.</summary>
     public bool CanSlidePage { get; set; } = true;
 
@@ -139,6 +137,8 @@ public sealed class MainManager : SceneSingleton<MainManager>
         Component owner => owner.gameObject.name,
         _ => null,
     };
+
+    private bool isLocked => lockPanel is { activeInHierarchy: true };
 
     /// <summary>What the program's report shows of the menu.</summary>
     public MenuReport Report() => new(
@@ -214,9 +214,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>Shows only <paramref name="shown"/>'s content and highlights its navigation button.</summary>
     public void SetObjectEnable(Page shown)
     {
-        PlayUI.SetActive(false);
-        CustomUI.SetActive(false);
-        OptionUI.SetActive(false);
+        MaskOff();
         switch (shown)
         {
             case Page.Play:
