@@ -78,7 +78,9 @@ public sealed class PageNavigationTests
 
         DragHeld(game, new Vector2(800f, 1100f), new Vector2(400f, 1100f), 8);
         Assert.Equal(0f, StripX(game));
+        Assert.True(game.Find(MainScene.TouchBlockerName).activeSelf, "a fast drag covers the buttons");
         game.Lift(0);
+        Assert.False(game.Find(MainScene.TouchBlockerName).activeSelf);
         game.RunFrames(2);
         Assert.True(StripX(game) < -100f, $"the strip went toward the customisation page, at {StripX(game)}");
 
