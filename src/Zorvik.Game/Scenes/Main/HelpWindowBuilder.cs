@@ -48,12 +48,12 @@ public static class HelpWindowBuilder
         Help help = holder.gameObject.AddComponent<Help>();
         help.helpSt = table;
 
-        RectTransform window = WindowParts.Backdrop(holder, WindowName);
+        RectTransform window = PlayPanels.Backdrop(holder, WindowName);
         help.helpCv = window.gameObject;
         RectTransform card = WindowParts.Card(window, "Help Card", Vector2.Zero, CardSize);
-        Text title = WindowParts.Paragraph(card, "Title", TitlePosition, new Vector2(640f, 120f), WindowParts.TitleFontSize, Color.white, "");
+        Text title = WindowParts.Paragraph(card, "Help Title", TitlePosition, new Vector2(640f, 120f), WindowParts.TitleFontSize, Color.white, "");
         title.fontStyle = FontStyle.Bold;
-        WindowParts.Localised(title, "HelpTitle", help.labels, help.labelRows);
+        WindowParts.Localised(title, UIRow.HelpTitle, help.labels, help.labelRows);
         WindowParts.IconButton(card, CloseName, ClosePosition, PanelIcons.close).onClick.AddListener(help.CancelPage);
 
         var pages = new GameObject[Help.PageCount];
@@ -71,7 +71,7 @@ public static class HelpWindowBuilder
     private static GameObject Page(Help help, Transform card, int number, HelpText_sheet table)
     {
         RectTransform page = RectTransform.CreateStretched(card, $"Help Page {number}");
-        Text text = WindowParts.Paragraph(page, "Text", TextPosition, TextSize, WindowParts.BodyFontSize, Color.white, table.Row(number - 1).CN_Text);
+        Text text = WindowParts.Paragraph(page, "Help Text", TextPosition, TextSize, WindowParts.BodyFontSize, Color.white, table.Row(number - 1).CN_Text);
         help.helpText.Add(text);
 
         for (int i = 0; i < Help.PageCount; i++)
@@ -82,22 +82,22 @@ public static class HelpWindowBuilder
 
         if (number > 1)
         {
-            Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, "", out Text label);
+            Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, out Text label);
             back.onClick.AddListener(() => help.ShowPage(number - 1));
-            WindowParts.Localised(label, "HelpPrevious", help.labels, help.labelRows);
+            WindowParts.Localised(label, UIRow.HelpPrevious, help.labels, help.labelRows);
         }
 
         if (number < Help.PageCount)
         {
-            Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, "", out Text label);
+            Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, out Text label);
             next.onClick.AddListener(() => help.ShowPage(number + 1));
-            WindowParts.Localised(label, "HelpNext", help.labels, help.labelRows);
+            WindowParts.Localised(label, UIRow.HelpNext, help.labels, help.labelRows);
         }
         else
         {
-            Button done = WindowParts.PillButton(page, DoneName, ButtonRow, true, "", out Text label);
+            Button done = WindowParts.PillButton(page, DoneName, ButtonRow, true, out Text label);
             done.onClick.AddListener(help.HelpCancelPage);
-            WindowParts.Localised(label, "Close", help.labels, help.labelRows);
+            WindowParts.Localised(label, UIRow.Close, help.labels, help.labelRows);
         }
 
         page.gameObject.SetActive(false);

@@ -75,11 +75,11 @@ public static class MainScene
         Popup popup = PopupBuilder.Build(canvas.transform);
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
-        DeveloperConsoleBuilder.Build(canvas.transform);
-        TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f);
         LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
+        TipBuilder.FollowLanguage(TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f), language);
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
+        DeveloperConsoleBuilder.Build(canvas.transform);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

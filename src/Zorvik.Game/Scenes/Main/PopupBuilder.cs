@@ -1,6 +1,7 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main;
 
@@ -17,7 +18,7 @@ public static class PopupBuilder
     {
         RectTransform holder = RectTransform.CreateStretched(parent, "Popup");
         Popup popup = holder.gameObject.AddComponent<Popup>();
-        RectTransform container = WindowParts.Backdrop(holder, ContainerName);
+        RectTransform container = PlayPanels.Backdrop(holder, ContainerName);
         popup.container = container.gameObject;
         popup.group = container.gameObject.AddComponent<CanvasGroup>();
         popup.frame = RectTransform.CreateStretched(container, FrameName);

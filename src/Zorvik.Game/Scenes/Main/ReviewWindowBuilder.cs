@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Platform.Device;
 using Zorvik.Scenes.Play;
@@ -43,9 +44,9 @@ public static class ReviewWindowBuilder
 
         RectTransform one = RectTransform.CreateStretched(card, "Page One");
         review.PageOne = one.gameObject;
-        WindowParts.Localised(WindowParts.Paragraph(one, "Question", new Vector2(0f, 120f), new Vector2(800f, 300f), QuestionFontSize, Color.white, ""), "ReviewQuestion", review.texts, review.textRows);
-        WindowParts.Localised(Choice(one, CloseOneName, false, review.ClosePopUp), "Close", review.texts, review.textRows);
-        WindowParts.Localised(Choice(one, YesName, true, review.OpenPageTwo), "ReviewYes", review.texts, review.textRows);
+        WindowParts.Localised(WindowParts.Paragraph(one, "Review Question", new Vector2(0f, 120f), new Vector2(800f, 300f), QuestionFontSize, Color.white, ""), UIRow.ReviewQuestion, review.texts, review.textRows);
+        WindowParts.Localised(Choice(one, CloseOneName, false, review.ClosePopUp), UIRow.Close, review.texts, review.textRows);
+        WindowParts.Localised(Choice(one, YesName, true, review.OpenPageTwo), UIRow.ReviewYes, review.texts, review.textRows);
 
         RectTransform two = RectTransform.CreateStretched(card, "Page Two");
         review.PageTwo = two.gameObject;
@@ -54,9 +55,9 @@ public static class ReviewWindowBuilder
             PlayInterface.Picture(two, $"Star ({i})", new Vector2((i - 2) * StarSize * 1.2f, 230f), new Vector2(StarSize), ProceduralSprites.star, StarColor);
         }
 
-        WindowParts.Localised(WindowParts.Paragraph(two, "Request", new Vector2(0f, 30f), new Vector2(800f, 240f), WindowParts.BodyFontSize, Color.white, ""), "ReviewRequest", review.texts, review.textRows);
-        WindowParts.Localised(Choice(two, CloseTwoName, false, review.ClosePopUp), "Close", review.texts, review.textRows);
-        WindowParts.Localised(Choice(two, RateName, true, review.GotoEvaluation), "ReviewRate", review.texts, review.textRows);
+        WindowParts.Localised(WindowParts.Paragraph(two, "Review Request", new Vector2(0f, 30f), new Vector2(800f, 240f), WindowParts.BodyFontSize, Color.white, ""), UIRow.ReviewRequest, review.texts, review.textRows);
+        WindowParts.Localised(Choice(two, CloseTwoName, false, review.ClosePopUp), UIRow.Close, review.texts, review.textRows);
+        WindowParts.Localised(Choice(two, RateName, true, review.GotoEvaluation), UIRow.ReviewRate, review.texts, review.textRows);
 
         two.gameObject.SetActive(false);
         card.gameObject.SetActive(false);
@@ -67,7 +68,7 @@ public static class ReviewWindowBuilder
     private static Text Choice(Transform page, string name, bool main, Action click)
     {
         Vector2 position = ButtonRow with { X = main ? ButtonRow.X : -ButtonRow.X };
-        WindowParts.PillButton(page, name, position, main, "", out Text label).onClick.AddListener(click);
+        WindowParts.PillButton(page, name, position, main, out Text label).onClick.AddListener(click);
         return label;
     }
 
