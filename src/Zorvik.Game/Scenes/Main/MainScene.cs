@@ -69,8 +69,8 @@ public static class MainScene
         Popup popup = PopupBuilder.Build(canvas.transform);
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
-        TipText tip = TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f);
-        LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts, tip);
+        LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
+        TipBuilder.FollowLanguage(TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f), language);
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);

@@ -30,4 +30,7 @@ public static class TipBuilder
         tip.tipT.fontStyle = FontStyle.Italic;
         return tip;
     }
+
+    /// <summary>A language applied in <paramref name="window"/> gives the tip a fresh look in the new language.</summary>
+    public static void FollowLanguage(TipText tip, LangaugeWindow window) => window.tT = tip;
 }
