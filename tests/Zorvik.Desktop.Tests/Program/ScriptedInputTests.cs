@@ -48,6 +48,20 @@ public sealed class ScriptedInputTests
         Assert.Equal([(false, false, "", null), (true, false, "", null), (false, false, "", true), (false, true, "1.5", null), (false, false, "", false)], seen);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 540f, 1500f)]
+    [InlineData(540, 960, 270f, 750f)]
+    [InlineData(1536, 2048, 576f, 1600f)]
+    public void APointInInterfaceUnitsTouchesTheScreenPixelTheCanvasPutsItAt(int screenWidth, int screenHeight, float screenX, float screenY)
+    {
+        var source = new ScriptedInputSource(InputScript.Parse(["1 down 0 540 420"]), _ => Vector2.Zero);
+        var runtime = new EngineRuntime(new EngineOptions { input = source, screenSize = (screenWidth, screenHeight) });
+
+        runtime.RunFrame();
+
+        Assert.Equal(new Vector2(screenX, screenY), Input.GetTouch(0).position);
+    }
+
     private static EngineRuntime StartGame(string[] script, Grid grid)
     {
         EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
