@@ -83,6 +83,25 @@ public sealed class ReviewWindowTests
         Assert.Equal(0, ((HeadlessDevice)GameScenes.device).quitRequests);
     }
 
+    [Fact]
+    public void ReopenedWhileClosingTheContainerStaysOpenAndThePagesStayStill()
+    {
+        using GameHarness game = Menu(Languages.English);
+        ReviewWindow review = Review(game);
+        review.popup.Open(review.ReviewObj);
+        game.RunFrames(1);
+
+        review.popup.Close();
+        game.RunFrames(5);
+        review.popup.Open(review.ReviewObj);
+        game.RunFrames(60);
+
+        Assert.True(review.ReviewObj.activeInHierarchy);
+        Assert.Same(review.ReviewObj, review.popup.activeContent);
+        Assert.False(MainManager.Instance.CanSlidePage);
+        Assert.Equal(1f, game.Find(PopupBuilder.ContainerName).GetComponent<CanvasGroup>()!.alpha);
+    }
+
     [Theory]
     [InlineData(Languages.German, 2)]
     [InlineData(Languages.Korean, 1)]

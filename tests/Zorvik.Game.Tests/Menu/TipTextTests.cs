@@ -20,8 +20,10 @@ public sealed class TipTextTests
     public void TheFirstPlaysShowTheWarningInTheLanguage(int plays, int key, string warning)
     {
         using GameHarness game = Menu(plays, key);
+        TipText tip = Tip(game);
 
-        Assert.Equal(warning, Tip(game).tipT.text);
+        Assert.Equal(warning, tip.tipT.text);
+        Assert.Equal(-tip.tipT.preferredWidth * 0.5f - TipText.EndGap, tip.tipRect.anchoredPosition.X, 3);
     }
 
     [Theory]

@@ -20,20 +20,20 @@ public static class HelpWindowBuilder
     public const string CloseName = "Help Close";
     public const string DoneName = "Help Done";
 
-    public static readonly Vector2 CardSize = new(960f, 1500f);
-    public static readonly Vector2 TitlePosition = new(0f, 640f);
-    public static readonly Vector2 ClosePosition = new(390f, 640f);
+    public static readonly Vector2 CardSize = new(960f, 1200f);
+    public static readonly Vector2 TitlePosition = new(0f, 510f);
+    public static readonly Vector2 ClosePosition = new(390f, 510f);
 
-    /// <summary>Room for about fifteen lines of a page's text at the body size.</summary>
-    public static readonly Vector2 TextSize = new(840f, 1000f);
+    /// <summary>Room for nine lines of a page's text at the body size; the longest shipped page takes seven.</summary>
+    public static readonly Vector2 TextSize = new(840f, 620f);
 
-    public static readonly Vector2 TextPosition = new(0f, 70f);
-    public const float MarksY = -520f;
+    public static readonly Vector2 TextPosition = new(0f, 100f);
+    public const float MarksY = -330f;
     public const float MarkSize = 22f;
     public const float MarkSpacing = 50f;
 
     /// <summary>The buttons to the page before (left) and after (right).</summary>
-    public static readonly Vector2 ButtonRow = new(220f, -630f);
+    public static readonly Vector2 ButtonRow = new(220f, -470f);
 
     public static readonly Color MarkColor = new(1f, 1f, 1f, 0.25f);
 
