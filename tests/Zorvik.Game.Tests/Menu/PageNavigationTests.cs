@@ -1,6 +1,7 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Menu;
 using Zorvik.Persistence;
+using Zorvik.Play;
 using Zorvik.Scenes.Main;
 using static Zorvik.Tests.Menu.MenuHarness;
 
@@ -39,6 +40,18 @@ public sealed class PageNavigationTests
         Settle(game, expected);
         Assert.True(game.FindActive($"{expected} Page").activeInHierarchy);
         Assert.False(game.Find("Play Page").activeSelf);
+    }
+
+    [Fact]
+    public void ThePagesMoveAtFullSpeedWhileTheGameIsStillSlowedFromTheEndOfARun()
+    {
+        using var game = Open();
+        TimeScale.ForceSetValue(0.1f);
+
+        Key(game, KeyCode.RightArrow);
+
+        Assert.True(game.RunUntil(() => MathF.Abs(StripX(game) + MainManager.PageWidth) < 1f, 120, "settled") < 60);
+        Assert.True(game.Find("Navigation 1").transform.Find("Selected")!.gameObject.activeSelf);
     }
 
     [Fact]
