@@ -49,10 +49,10 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public const float ReviewDecimalScore = 50f;
 
-    /// <summary>Anchored x of navigation rectangles 1 to 3 on the play and customisation pages, and on the option page.</summary>
     /// <summary>The catalogue kinds whose first item is owned from the start.</summary>
     private static readonly string[] CatalogueKinds = ["Color", "Point", "Trail"];
 
+    /// <summary>Anchored x of navigation rectangles 1 to 3 on the play and customisation pages, and on the option page.</summary>
     private static readonly float[] NavigationLeft = [-90f, 90f, 270f];
 
     private static readonly float[] NavigationRight = [-270f, -90f, 90f];
@@ -84,6 +84,13 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     /// <summary>The review window's content, opened in the shared popup container.</summary>
     public GameObject? ReviewObj;
+
+    /// <summary>
+    /// The play page's lock panel and start control: while the chosen mode or grid is locked the start control is
+    /// greyed out and no run starts, or the lock would mean nothing.
+    /// </summary>
+    public GameObject? lockPanel;
+    public Button? startButton;
 
     /// <summary>The shared popup container the review window opens in.</summary>
     public Popup? popup;
@@ -130,6 +137,8 @@ public sealed class MainManager : SceneSingleton<MainManager>
         Component owner => owner.gameObject.name,
         _ => null,
     };
+
+    private bool isLocked => lockPanel is { activeInHierarchy: true };
 
     /// <summary>What the program's report shows of the menu.</summary>
     public MenuReport Report() => new(
@@ -205,9 +214,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>Shows only <paramref name="shown"/>'s content and highlights its navigation button.</summary>
     public void SetObjectEnable(Page shown)
     {
-        PlayUI.SetActive(false);
-        CustomUI.SetActive(false);
-        OptionUI.SetActive(false);
+        MaskOff();
         switch (shown)
         {
             case Page.Play:
@@ -242,9 +249,14 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public void Option_Navigation() => Navigate(4, Page.Option);
 
-    /// <summary>Starts a run: the play scene replaces the menu.</summary>
+    /// <summary>Starts a run: the play scene replaces the menu. Nothing starts while the choice is locked.</summary>
     public void GameStart()
     {
+        if (isLocked)
+        {
+            return;
+        }
+
         if (Camera.main is { } main)
         {
             main.gameObject.tag = GameTags.Untagged;
@@ -358,6 +370,11 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     protected override void Update()
     {
+        if (startButton is not null)
+        {
+            startButton.interactable = !isLocked;
+        }
+
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             Back();

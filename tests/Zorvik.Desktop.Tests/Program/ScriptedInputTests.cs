@@ -62,6 +62,40 @@ public sealed class ScriptedInputTests
         Assert.Equal(new Vector2(screenX, screenY), Input.GetTouch(0).position);
     }
 
+    [Fact]
+    public void ATapPressesTheControlBoundToTheHandlerOfThatName()
+    {
+        EngineRuntime runtime = StartMenu(["3 tap Select4"]);
+
+        runtime.RunFrames(5);
+
+        Assert.Equal(Grid.Grid4, Prefs.SelectedGrid);
+    }
+
+    [Fact]
+    public void ATapOnAControlCoveredByAWindowIsAScriptError()
+    {
+        EngineRuntime runtime = StartMenu(["3 tap Select4"], ("isHighScore", 1), ("LastScore", 70));
+
+        var e = Assert.Throws<LaunchException>(() => runtime.RunFrames(5));
+
+        Assert.Contains("frame 3: tap Select4:", e.Message);
+        Assert.Equal(Grid.Grid3, Prefs.SelectedGrid);
+    }
+
+    private static EngineRuntime StartMenu(string[] script, params (string key, int value)[] prefs)
+    {
+        EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
+        Prefs.TutorialFinished = true;
+        foreach ((string key, int value) in prefs)
+        {
+            runtime.preferences.SetInt(key, value);
+        }
+
+        runtime.scenes.Load(SceneNames.Main, LoadSceneMode.Single);
+        return runtime;
+    }
+
     private static EngineRuntime StartGame(string[] script, Grid grid)
     {
         EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });

@@ -19,6 +19,7 @@ public sealed class MenuStartTests
 
         Assert.Equal(opens, game.Find(ReviewWindowBuilder.ContentName).activeInHierarchy);
         Assert.Equal(!opens, menu.CanSlidePage);
+        Assert.Equal(opens ? ReviewWindowBuilder.ContentName : null, menu.Report().window);
         Assert.Equal(storedAfter, Prefs.OpenedReviewPopup);
         Assert.False(Prefs.isHighScore);
     }

@@ -54,16 +54,21 @@ public sealed class PageNavigationTests
         Settle(game, Page.Play);
     }
 
-    [Fact]
-    public void ASlowShortDragSettlesBackOnTheSamePage()
+    [Theory]
+    [InlineData(400f, 60, Page.Custom)] // far enough, however slow
+    [InlineData(-400f, 60, Page.Option)]
+    [InlineData(150f, 6, Page.Custom)] // short, but a flick
+    [InlineData(-150f, 6, Page.Option)]
+    [InlineData(200f, 60, Page.Play)] // short and slow: settles back
+    [InlineData(-200f, 60, Page.Play)]
+    public void AReleaseTurnsThePageWhenTheDragWentFarEnoughOrFastEnough(float leftward, int frames, Page expected)
     {
         using var game = Open();
 
-        // 200 units over a second: short of the distance and far below the speed that turn a page.
-        Drag(game, new Vector2(400f, 1100f), new Vector2(600f, 1100f), 60);
+        Drag(game, new Vector2(540f + leftward * 0.5f, 1100f), new Vector2(540f - leftward * 0.5f, 1100f), frames);
 
-        Assert.Equal(Page.Play, menu.page);
-        Settle(game, Page.Play);
+        Assert.Equal(expected, menu.page);
+        Settle(game, expected);
     }
 
     [Fact]
@@ -73,7 +78,9 @@ public sealed class PageNavigationTests
 
         DragHeld(game, new Vector2(800f, 1100f), new Vector2(400f, 1100f), 8);
         Assert.Equal(0f, StripX(game));
+        Assert.True(game.Find(MainScene.TouchBlockerName).activeSelf, "a fast drag covers the buttons");
         game.Lift(0);
+        Assert.False(game.Find(MainScene.TouchBlockerName).activeSelf);
         game.RunFrames(2);
         Assert.True(StripX(game) < -100f, $"the strip went toward the customisation page, at {StripX(game)}");
 

@@ -25,12 +25,6 @@ public static class MainScene
     public static readonly Vector2 NavigationPosition = new(0f, -880f);
     public const float NavigationHeight = 150f;
 
-    /// <summary>The navigation buttons' icons: play, customise, achievements, ranking, options.</summary>
-    private static readonly Sprite[] NavigationIcons =
-    [
-        ProceduralSprites.triangle, ProceduralSprites.diamond, ProceduralSprites.star, ProceduralSprites.roundedRect, ProceduralSprites.Ring(0.3f),
-    ];
-
     private static readonly Sprite NavigationPlate = MenuLook.Pill("Navigation", new Vector2(300f, 120f));
 
     public static void Build()
@@ -63,11 +57,11 @@ public static class MainScene
         manager.OptionUI = option.gameObject;
 
         BuildNavigation(ui, manager);
-        manager.touchBlocker = MenuLook.Blocker(ui, TouchBlockerName);
+        manager.touchBlocker = MenuLook.Blocker(canvas.transform, TouchBlockerName);
 
         // The unlock show holds the page with a cover of its own: a press ending hides the drag's cover.
         MainUILanguage texts = LanguageWindowBuilder.CreateMenuTexts();
-        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(ui, UnlockBlockerName), texts);
+        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(canvas.transform, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
         MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, UIRow.CustomComing);
@@ -101,15 +95,10 @@ public static class MainScene
             manager.navigation_Rect[i] = rect;
 
             RectTransform plain = RectTransform.CreateStretched(rect, "UnSelected");
-            Image icon = PlayInterface.Picture(plain, "Icon", Vector2.Zero, new Vector2(56f, 56f), NavigationIcons[i], MenuLook.Caption);
+            PlayInterface.Picture(plain, "Icon", Vector2.Zero, new Vector2(96f, 96f), MenuIcons.navigation[i], MenuLook.Caption);
             RectTransform lit = RectTransform.CreateStretched(rect, "Selected");
             PlayInterface.Picture(lit, "Plate", Vector2.Zero, new Vector2(150f, 110f), NavigationPlate, MenuLook.Accent);
-            Image litIcon = PlayInterface.Picture(lit, "Icon", Vector2.Zero, new Vector2(64f, 64f), NavigationIcons[i], MenuLook.AccentLettering);
-            if (i == 0)
-            {
-                // The play button's triangle points the way a run goes.
-                icon.rectTransform.localEulerAngles = litIcon.rectTransform.localEulerAngles = new Vector3(0f, 0f, -90f);
-            }
+            PlayInterface.Picture(lit, "Icon", Vector2.Zero, new Vector2(110f, 110f), MenuIcons.navigation[i], MenuLook.AccentLettering);
             lit.gameObject.SetActive(i == 0);
             plain.gameObject.SetActive(i != 0);
             manager.navigation_Selected[i] = lit.gameObject;

@@ -32,9 +32,5 @@ public static class TipBuilder
     }
 
     /// <summary>A language applied in <paramref name="window"/> gives the tip a fresh look in the new language.</summary>
-    public static void FollowLanguage(TipText tip, LangaugeWindow window) => window.LanguageApplied += () =>
-    {
-        tip.CheckThirdUnder();
-        tip.FontSet();
-    };
+    public static void FollowLanguage(TipText tip, LangaugeWindow window) => window.tT = tip;
 }
