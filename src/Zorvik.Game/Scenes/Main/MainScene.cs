@@ -72,7 +72,7 @@ public static class MainScene
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
         LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
         TipBuilder.FollowLanguage(TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f), language);
-        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help);
+        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);
     }
