@@ -29,6 +29,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels per canvas unit on the current screen.</summary>
     public static float scaleFactor => ScaleFor(Screen.width, Screen.height);
 
+    /// <summary>The root canvas's size in canvas units on the current screen: 1080 x 1920 on a 9:16 view.</summary>
+    public static Vector2 size => new Vector2(Screen.width, Screen.height) / scaleFactor;
+
     public int sortingOrder
     {
         get => sortingOrderValue;

@@ -5,6 +5,7 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
 using static Raylib_cs.Raylib;
 
 namespace Zorvik.Desktop.Tests.Window;
@@ -13,7 +14,7 @@ namespace Zorvik.Desktop.Tests.Window;
 /// Run in a child process: opens a shown window paced to a frame rate, clicks it through XTEST with short held
 /// clicks at varied points of the frame, then taps Space as briefly, then turns the wheel three notches up and one
 /// down, and prints one line per touch the engine saw (<c>began F</c>, <c>ended F</c>), one per frame that had
-/// Space pressed (<c>key F</c>), where the mouse was last seen in view units (<c>mouse X Y</c>), the wheel's total
+/// Space pressed (<c>key F</c>), where the mouse was last seen in canvas units (<c>mouse X Y</c>), the wheel's total
 /// turn (<c>wheel N</c>) and the median frame time (<c>frame MS</c>).
 /// </summary>
 public static class ClickCheckChild
@@ -99,7 +100,10 @@ public static class ClickCheckChild
         }
 
         clicking.GetAwaiter().GetResult();
-        Console.WriteLine(mouse is { } seen ? string.Create(CultureInfo.InvariantCulture, $"mouse {seen.X:F0} {seen.Y:F0}") : "mouse none");
+        // The mouse arrives in view pixels; printed in canvas units it reads the same at any window size.
+        (int viewWidth, int viewHeight) = window.ViewSize();
+        float scale = Canvas.ScaleFor(viewWidth, viewHeight);
+        Console.WriteLine(mouse is { } seen ? string.Create(CultureInfo.InvariantCulture, $"mouse {seen.X / scale:F0} {seen.Y / scale:F0}") : "mouse none");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wheel {wheel}"));
         frameTimes.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {frameTimes[frameTimes.Count / 2]:F2}"));

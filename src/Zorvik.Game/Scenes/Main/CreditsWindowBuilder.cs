@@ -1,7 +1,6 @@
 using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Localisation;
@@ -62,7 +61,7 @@ public static class CreditsWindowBuilder
     public static GameObject Build(Transform page, OptionTexts texts, Action close)
     {
         RectTransform window = PlayPanels.Backdrop(page, WindowName);
-        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Screen.width, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.CreditsTitle);
+        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Canvas.size.X, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.CreditsTitle);
 
         float y = Top;
         Line(texts, window, ref y, UIRow.CreditsMadeBy, HeadingFontSize, Color.white);

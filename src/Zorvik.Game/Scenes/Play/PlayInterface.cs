@@ -176,13 +176,13 @@ public static class PlayInterface
     /// </summary>
     public static Notification Banner(Transform parent, string name, Vector2 position, string text, Color band, Color lettering)
     {
-        RectTransform slot = RectTransform.CreateCentred(parent, name, position, new Vector2(Screen.width, 190f));
-        RectTransform banner = RectTransform.CreateCentred(slot, $"{name} Banner", Notification.ParkedPosition, new Vector2(Screen.width + 200f, 190f));
-        Image glow = Picture(banner, "Glow", Vector2.Zero, new Vector2(Screen.width * 1.6f, 520f), ProceduralSprites.softCircle, band with { a = 0.45f });
+        RectTransform slot = RectTransform.CreateCentred(parent, name, position, new Vector2(Canvas.size.X, 190f));
+        RectTransform banner = RectTransform.CreateCentred(slot, $"{name} Banner", Notification.ParkedPosition, new Vector2(Canvas.size.X + 200f, 190f));
+        Image glow = Picture(banner, "Glow", Vector2.Zero, new Vector2(Canvas.size.X * 1.6f, 520f), ProceduralSprites.softCircle, band with { a = 0.45f });
         glow.gameObject.SetActive(false);
-        Picture(banner, "Band", Vector2.Zero, new Vector2(Screen.width + 200f, 190f), ProceduralSprites.square, band);
-        Picture(banner, "Edge Top", new Vector2(0f, 103f), new Vector2(Screen.width + 200f, 8f), ProceduralSprites.square, lettering with { a = 0.8f });
-        Picture(banner, "Edge Bottom", new Vector2(0f, -103f), new Vector2(Screen.width + 200f, 8f), ProceduralSprites.square, lettering with { a = 0.8f });
+        Picture(banner, "Band", Vector2.Zero, new Vector2(Canvas.size.X + 200f, 190f), ProceduralSprites.square, band);
+        Picture(banner, "Edge Top", new Vector2(0f, 103f), new Vector2(Canvas.size.X + 200f, 8f), ProceduralSprites.square, lettering with { a = 0.8f });
+        Picture(banner, "Edge Bottom", new Vector2(0f, -103f), new Vector2(Canvas.size.X + 200f, 8f), ProceduralSprites.square, lettering with { a = 0.8f });
         Label(banner, "Text", new Vector2(0f, 4f), BannerFontSize, lettering, italic: true, text: text).font = UiText.font;
 
         Notification notification = slot.gameObject.AddComponent<Notification>();
