@@ -1,8 +1,23 @@
 using BenchmarkDotNet.Running;
+using Zorvik.Benchmarks.Startup;
 
 namespace Zorvik.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case StartupComparison.Option:
+                StartupComparison.Run(args);
+                break;
+            case BareWindow.Option:
+                BareWindow.Run();
+                break;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                break;
+        }
+    }
 }

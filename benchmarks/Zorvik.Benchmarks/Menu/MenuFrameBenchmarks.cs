@@ -1,0 +1,73 @@
+using BenchmarkDotNet.Attributes;
+using Zorvik.Benchmarks.Play;
+using Zorvik.Benchmarks.UI;
+using Zorvik.Common;
+using Zorvik.Composition;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.UI;
+using Zorvik.Menu;
+using Zorvik.Persistence;
+
+namespace Zorvik.Benchmarks.Menu;
+
+/// <summary>
+/// Frames of the real menu drawn into a device that only counts, while a finger keeps flicking to the next page:
+/// each operation is one flick (a press, five frames of a quick move to the left, a release) and the settle that
+/// follows, with the play page's mission panel and tip shown whenever the strip passes it. Reported per frame.
+/// </summary>
+[MemoryDiagnoser]
+[GcForce(false)]
+// Enough rounds for the menu's code to reach its optimised tier before measuring.
+[WarmupCount(60)]
+public class MenuFrameBenchmarks
+{
+    private const int FlickFrames = 6;
+    private const int SettleFrames = 18;
+    private const int FramesPerFlick = FlickFrames + SettleFrames;
+
+    private readonly VirtualInputSource fingers = new();
+    private EngineRuntime runtime = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        runtime = GameComposition.Compose(new GameSetup { seed = 1, input = fingers, device = new SilentDevice() });
+        Prefs.TutorialFinished = true;
+        Prefs.firstExcuteGame = false;
+        Prefs.LanguageKey = 10;
+        runtime.renderer = new RenderPipeline(new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
+        runtime.scenes.Load(SceneNames.Main, LoadSceneMode.Single);
+        runtime.RunFrames(30);
+
+        // A flick that turned no page would measure an idle menu.
+        Frame();
+        if (MainManager.Instance.page != Page.Custom)
+        {
+            throw new InvalidOperationException($"A flick left the menu on {MainManager.Instance.page}.");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => runtime.Shutdown();
+
+    [Benchmark(OperationsPerInvoke = FramesPerFlick)]
+    public void Frame()
+    {
+        Vector2 from = new(Canvas.referenceWidth * 0.8f, Canvas.referenceHeight * 0.5f);
+        Vector2 step = new(-Canvas.referenceWidth * 0.12f, 0f);
+        fingers.Press(0, from);
+        runtime.RunFrame();
+        for (int i = 1; i < FlickFrames - 1; i++)
+        {
+            fingers.Move(0, from + (step * i));
+            runtime.RunFrame();
+        }
+
+        fingers.Release(0);
+        runtime.RunFrame();
+        runtime.RunFrames(SettleFrames);
+    }
+}
