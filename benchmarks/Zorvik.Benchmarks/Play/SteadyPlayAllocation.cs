@@ -13,7 +13,7 @@ namespace Zorvik.Benchmarks.Play;
 /// <summary>
 /// Managed allocation per frame over a long headless run of the play scene with the real store: seeded strokes
 /// along the ring (one or more segments, a second finger now and then), the scene loaded again a while after each
-/// game over. Prints the bytes per frame on average, how many frames allocate, and how many of those had no touch
+/// game over. The score is topped up between frames whenever it runs low, so every stroke can draw its segments. Prints the bytes per frame on average, how many frames allocate, and how many of those had no touch
 /// begin or end and no scene load, the frames that should allocate nothing at all.
 /// </summary>
 /// <remarks>Run with <c>dotnet run -c Release --project benchmarks/Zorvik.Benchmarks -- --allocation [frames]</c>.</remarks>
@@ -28,6 +28,10 @@ public static class SteadyPlayAllocation
     private const int WarmUpFrames = 1_200;
 
     private const int RestartAfterGameOver = 150;
+
+    /// <summary>Below this score the run is given <see cref="TopUp"/>, so strokes never stop drawing for want of points.</summary>
+    private const decimal LowScore = 20m;
+    private const decimal TopUp = 200m;
 
     public static void Run(string[] args)
     {
@@ -62,6 +66,11 @@ public static class SteadyPlayAllocation
             else
             {
                 gameOverFor = 0;
+            }
+
+            if (!loading && GameManager.IfPresent is { IsGameOver: false, Score: < LowScore } manager)
+            {
+                manager.Score = TopUp;
             }
 
             bool touched = !loading && GameManager.IfPresent is { IsGameOver: false } && strokes.Step();
