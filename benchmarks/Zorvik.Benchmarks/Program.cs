@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Zorvik.Benchmarks.Play;
 using Zorvik.Benchmarks.Startup;
 
 namespace Zorvik.Benchmarks;
@@ -9,6 +10,9 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case SteadyPlayAllocation.Option:
+                SteadyPlayAllocation.Run(args);
+                break;
             case StartupComparison.Option:
                 StartupComparison.Run(args);
                 break;

@@ -9,9 +9,9 @@ namespace Zorvik.Benchmarks.Play;
 /// </summary>
 [MemoryDiagnoser]
 [GcForce(false)]
-// The frame's code reaches its optimised tier only after some 50 rounds of 16 frames; fewer warm-up rounds
-// measure the compiler, not the game.
-[WarmupCount(60)]
+// The frame's code settles in its final optimised tier (after the instrumented one) only some 300 rounds of 16
+// frames in; fewer warm-up rounds measure the compiler, not the game.
+[WarmupCount(400)]
 public abstract class PlayFrameBenchmarkBase
 {
     private PlayLoad load = null!;

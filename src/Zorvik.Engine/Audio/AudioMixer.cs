@@ -176,8 +176,10 @@ public sealed class AudioMixer
             return Move(voice, frames);
         }
 
-        float gainStep = (target - gain) / frames;
-        float[] data = voice.clip!.data;
+        // Gains are applied in units of stored samples, so the samples are read as they are.
+        gain /= AudioClip.FullScale;
+        float gainStep = (target / AudioClip.FullScale - gain) / frames;
+        short[] data = voice.clip!.data;
         int length = data.Length / Channels;
         int last = length - 1;
         ulong lastCursor = (ulong)last << FractionBits;

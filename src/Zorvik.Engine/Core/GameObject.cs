@@ -32,8 +32,24 @@ public sealed class GameObject : EngineObject
 
     public string tag { get; set; } = "Untagged";
 
-    /// <summary>Physics layer index.</summary>
-    public int layer { get; set; }
+    /// <summary>Physics layer index; the physics world files the object's colliders under it.</summary>
+    public int layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            foreach (Component component in components)
+            {
+                (component as Physics.Collider2D)?.OnLayerChanged();
+            }
+        }
+    }
 
     public Scene scene { get; internal set; } = null!;
 

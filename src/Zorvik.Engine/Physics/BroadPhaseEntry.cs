@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Physics;
 
 /// <summary>
-/// One collider in the sort-and-sweep list, with everything the sweep tests held inline so that walking the list
+/// One collider in the broad phase's list, with everything the sweep tests held inline so that walking the list
 /// reads contiguous memory: the bounds of the path the shape took this step, its layer bits and its body.
 /// </summary>
 internal struct BroadPhaseEntry
@@ -18,4 +18,10 @@ internal struct BroadPhaseEntry
 
     /// <summary>The layers it touches.</summary>
     public uint touches;
+
+    /// <summary>The first and last cells of the broad-phase grid its bounds cover, per axis.</summary>
+    public int cellMinX;
+    public int cellMaxX;
+    public int cellMinY;
+    public int cellMaxY;
 }

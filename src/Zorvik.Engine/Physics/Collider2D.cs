@@ -34,6 +34,10 @@ public abstract class Collider2D : Behaviour
 
     internal bool inBroadPhase;
 
+    /// <summary>The layer the world files this collider under, and its place in that layer's list; -1 while unfiled.</summary>
+    internal int filedLayer = -1;
+    internal int layerIndex = -1;
+
     /// <summary>Where the shape is at the end of the current step.</summary>
     internal Shape2D shape;
 
@@ -104,6 +108,8 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>The collider's own size parameters, which a cached placement depends on.</summary>
     private protected abstract Vector2 dimensions { get; }
+
+    internal void OnLayerChanged() => world?.Refile(this);
 
     protected sealed override void OnEnable() => EngineRuntime.Current.physics.Register(this);
 

@@ -6,8 +6,9 @@ namespace Zorvik.Engine.Physics;
 
 /// <summary>
 /// The kinematic physics of one runtime. Each step moves every simulated body, sweeps its colliders over the
-/// move, finds touching pairs through a sort-and-sweep broad phase and reports contacts and triggers: enter once,
-/// stay every step, exit once. Nothing is resolved; bodies go where their code sends them.
+/// move, finds touching pairs through a grid over the field's bounds and reports contacts and triggers: enter once,
+/// stay every step, exit once. Nothing is resolved; bodies go where their code sends them. Queries visit only the
+/// colliders of the layers they ask for.
 /// </summary>
 /// <remarks>
 /// Callbacks go to the active, enabled behaviours of the collider's own object, after the whole step has been
@@ -19,7 +20,15 @@ public sealed class PhysicsWorld
 {
     private static readonly ILogger Log = GameLog.For("Physics");
 
+    /// <summary>Cells per side of the broad-phase grid are about half the square root of the colliders, up to this.</summary>
+    private const int MaxGridSide = 32;
+
+
+    /// <summary>Steps on the grid before the sweep is tried again.</summary>
+    private const int GridRecheckSteps = 64;
+
     private readonly List<Collider2D> colliders = [];
+    private readonly List<Collider2D>[] byLayer = CreateLayerLists();
     private readonly List<Rigidbody2D> bodies = [];
     private readonly Dictionary<ulong, ContactRecord> contactsByPair = [];
     private readonly List<ContactRecord> contacts = [];
@@ -29,6 +38,21 @@ public sealed class PhysicsWorld
     private readonly Collider2D[] singleCollider = new Collider2D[1];
     private BroadPhaseEntry[] broadPhase = new BroadPhaseEntry[64];
     private int broadPhaseCount;
+
+    // The grid: per cell, the ranks of the entries that cover it (ascending), between cellStarts[c] and [c + 1].
+    private int[] cellStarts = new int[2];
+    private int[] cellItems = new int[64];
+
+    // The touching partners of higher rank of one entry, in rank order.
+    private int[] partners = new int[16];
+    private bool onGrid;
+    private int stepsOnGrid;
+
+    /// <summary>
+    /// The sweep along x is the cheaper broad phase until objects crowd into shared columns; past this many pair
+    /// tests per collider in a step the next steps take the grid, which pays a fixed price per collider instead.
+    /// </summary>
+    internal int gridFromTestsPerEntry = 32;
     private HitOrder[] hitOrder = new HitOrder[16];
     private bool attachmentsDirty;
 
@@ -66,6 +90,7 @@ public sealed class PhysicsWorld
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
         collider.body = FindBody(collider);
+        File(collider);
     }
 
     internal void Unregister(Collider2D collider)
@@ -78,6 +103,17 @@ public sealed class PhysicsWorld
         RemoveAt(colliders, collider.registryIndex, static (c, i) => c.registryIndex = i);
         collider.registryIndex = -1;
         collider.generation++;
+        Unfile(collider);
+    }
+
+    /// <summary>Files a registered collider again under its object's new layer.</summary>
+    internal void Refile(Collider2D collider)
+    {
+        if (collider.registryIndex >= 0)
+        {
+            Unfile(collider);
+            File(collider);
+        }
     }
 
     internal void Register(Rigidbody2D body)
@@ -141,33 +177,42 @@ public sealed class PhysicsWorld
         float fractionScale = float.IsFinite(maxDistance) && maxDistance > 0f ? 1f / maxDistance : 0f;
         Span<HitOrder> order = RentOrder(results.Length);
         int count = 0;
-        foreach (Collider2D collider in colliders)
+        for (uint layers = (uint)layerMask; layers != 0u; layers &= layers - 1u)
         {
-            if (!collider.participating || !PhysicsLayers.InMask(collider.gameObject.layer, layerMask))
+            foreach (Collider2D collider in byLayer[BitOperations.TrailingZeroCount(layers)])
             {
-                continue;
+                if (collider.participating)
+                {
+                    CastAt(collider, caster, isRay, origin, unit, maxDistance, fractionScale, results, order, ref count);
+                }
             }
-
-            Shape2D target = collider.QueryShape();
-            if (!ShapeMath.Cast(origin, unit, maxDistance, target.Expanded(caster), out float hitDistance, out Vector2 normal))
-            {
-                continue;
-            }
-
-            Vector2 centroid = origin + unit * hitDistance;
-            Vector2 point = centroid;
-            if (!isRay)
-            {
-                int axis = hitDistance > 0f ? ShapeMath.AxisOf(normal) : ShapeMath.NoAxis;
-                ShapeMath.Contact(caster.Moved(centroid - origin), target, axis, out ContactManifold touch);
-                point = touch.count == 2 ? (touch.point0 + touch.point1) * 0.5f : touch.point0;
-            }
-
-            var hit = new RaycastHit2D(collider, point, normal, centroid, hitDistance, hitDistance * fractionScale);
-            Insert(results, order, ref count, hit, new HitOrder(hitDistance, collider.id));
         }
 
         return count;
+    }
+
+    /// <summary>Casts against one collider and keeps the hit if it is among the nearest.</summary>
+    private static void CastAt(
+        Collider2D collider, in Shape2D caster, bool isRay, Vector2 origin, Vector2 unit, float maxDistance, float fractionScale,
+        Span<RaycastHit2D> results, Span<HitOrder> order, ref int count)
+    {
+        Shape2D target = collider.QueryShape();
+        if (!ShapeMath.Cast(origin, unit, maxDistance, target.Expanded(caster), out float hitDistance, out Vector2 normal))
+        {
+            return;
+        }
+
+        Vector2 centroid = origin + unit * hitDistance;
+        Vector2 point = centroid;
+        if (!isRay)
+        {
+            int axis = hitDistance > 0f ? ShapeMath.AxisOf(normal) : ShapeMath.NoAxis;
+            ShapeMath.Contact(caster.Moved(centroid - origin), target, axis, out ContactManifold touch);
+            point = touch.count == 2 ? (touch.point0 + touch.point1) * 0.5f : touch.point0;
+        }
+
+        var hit = new RaycastHit2D(collider, point, normal, centroid, hitDistance, hitDistance * fractionScale);
+        Insert(results, order, ref count, hit, new HitOrder(hitDistance, collider.id));
     }
 
     internal RaycastHit2D CastOne(Vector2 origin, Vector2 halfExtents, float radius, Vector2 direction, float distance, int layerMask)
@@ -188,17 +233,20 @@ public sealed class PhysicsWorld
         ResolveAttachments();
         Span<HitOrder> order = RentOrder(results.Length);
         int count = 0;
-        foreach (Collider2D collider in colliders)
+        for (uint layers = (uint)layerMask; layers != 0u; layers &= layers - 1u)
         {
-            if (!collider.participating || !PhysicsLayers.InMask(collider.gameObject.layer, layerMask))
+            foreach (Collider2D collider in byLayer[BitOperations.TrailingZeroCount(layers)])
             {
-                continue;
-            }
+                if (!collider.participating)
+                {
+                    continue;
+                }
 
-            Shape2D shape = collider.QueryShape();
-            if (shape.Overlaps(area))
-            {
-                Insert(results, order, ref count, collider, new HitOrder(Vector2.DistanceSquared(shape.center, area.center), collider.id));
+                Shape2D shape = collider.QueryShape();
+                if (shape.Overlaps(area))
+                {
+                    Insert(results, order, ref count, collider, new HitOrder(Vector2.DistanceSquared(shape.center, area.center), collider.id));
+                }
             }
         }
 
@@ -210,6 +258,43 @@ public sealed class PhysicsWorld
         Collider2D? found = Overlap(area, singleCollider, layerMask) > 0 ? singleCollider[0] : null;
         singleCollider[0] = null!;
         return found;
+    }
+
+    private static List<Collider2D>[] CreateLayerLists()
+    {
+        var lists = new List<Collider2D>[PhysicsLayers.Count];
+        for (int i = 0; i < lists.Length; i++)
+        {
+            lists[i] = [];
+        }
+
+        return lists;
+    }
+
+    /// <summary>Adds a collider to the list of its layer; one on a layer no mask can name is filed nowhere.</summary>
+    private void File(Collider2D collider)
+    {
+        int layer = collider.gameObject.layer;
+        if ((uint)layer >= PhysicsLayers.Count)
+        {
+            return;
+        }
+
+        List<Collider2D> list = byLayer[layer];
+        collider.filedLayer = layer;
+        collider.layerIndex = list.Count;
+        list.Add(collider);
+    }
+
+    private void Unfile(Collider2D collider)
+    {
+        if (collider.filedLayer < 0)
+        {
+            return;
+        }
+
+        RemoveAt(byLayer[collider.filedLayer], collider.layerIndex, static (c, i) => c.layerIndex = i);
+        collider.filedLayer = collider.layerIndex = -1;
     }
 
     private static Rigidbody2D? FindBody(Collider2D collider) =>
@@ -267,7 +352,8 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// Brings the broad phase up to date: drops colliders that left, adds the ones that came, places every shape
-    /// where its transform now puts it, bounds the path it took this step, and sorts by the left edge.
+    /// where its transform now puts it, bounds the path it took this step, and sorts by the left edge (the ranks that
+    /// order contacts).
     /// </summary>
     private void UpdateBroadPhase()
     {
@@ -339,6 +425,10 @@ public sealed class PhysicsWorld
         entry.touches = taking ? (uint)layers.GetCollisionMask(layer) : 0u;
     }
 
+    /// <summary>
+    /// Tests every pair whose step bounds overlap and whose layers touch, in the order of a sweep along x: by the
+    /// rank of the first (left edges ascending), then of the second, whichever way the pairs are found.
+    /// </summary>
     private void FindContacts()
     {
         foreach (ContactRecord record in contacts)
@@ -346,6 +436,101 @@ public sealed class PhysicsWorld
             record.touched = false;
         }
 
+        if (onGrid)
+        {
+            PairOnGrid();
+
+            // Back to the sweep now and then, to see whether the field has thinned out.
+            onGrid = ++stepsOnGrid < GridRecheckSteps;
+        }
+        else
+        {
+            onGrid = SweepX() > gridFromTestsPerEntry * (long)broadPhaseCount;
+            stepsOnGrid = 0;
+        }
+    }
+
+    /// <summary>
+    /// Finds each entry's partners through a grid over the bounds of the field, so objects that share a column but
+    /// lie apart are never paired; a pair that shares several cells is taken only in the first cell of both, the
+    /// one at their larger lower corner.
+    /// </summary>
+    private void PairOnGrid()
+    {
+        int side = FillGrid();
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            ref BroadPhaseEntry a = ref broadPhase[i];
+            if (a.touches == 0u)
+            {
+                continue;
+            }
+
+            // The partners of higher rank, each found once: in the first cell the two share.
+            int found = 0;
+            for (int cy = a.cellMinY; cy <= a.cellMaxY; cy++)
+            {
+                for (int cx = a.cellMinX; cx <= a.cellMaxX; cx++)
+                {
+                    int cell = cy * side + cx;
+                    int end = cellStarts[cell + 1];
+                    for (int p = cellStarts[cell]; p < end; p++)
+                    {
+                        int j = cellItems[p];
+                        if (j <= i)
+                        {
+                            continue;
+                        }
+
+                        ref BroadPhaseEntry b = ref broadPhase[j];
+                        if ((b.minX > a.maxX) | (b.minY > a.maxY) | (b.maxY < a.minY) | ((a.touches & b.layerBit) == 0u)
+                            || Math.Max(a.cellMinX, b.cellMinX) != cx || Math.Max(a.cellMinY, b.cellMinY) != cy
+                            || a.body == b.body) // two static colliders, or two shapes of one body
+                        {
+                            continue;
+                        }
+
+                        if (found == partners.Length)
+                        {
+                            Array.Resize(ref partners, partners.Length * 2);
+                        }
+
+                        // Kept in rank order as they come: usually a handful.
+                        int slot = found++;
+                        while (slot > 0 && partners[slot - 1] > j)
+                        {
+                            partners[slot] = partners[slot - 1];
+                            slot--;
+                        }
+
+                        partners[slot] = j;
+                    }
+                }
+            }
+
+            for (int k = 0; k < found; k++)
+            {
+                Collider2D first = a.collider, second = broadPhase[partners[k]].collider;
+                if (first.id < second.id)
+                {
+                    Collide(first, second);
+                }
+                else
+                {
+                    Collide(second, first);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lays a grid over the bounds of the entries that take part and files each entry's rank under every cell its
+    /// bounds cover, ranks ascending within a cell; returns the cells per side.
+    /// </summary>
+    /// <summary>Pairs each entry with those of higher rank that start before it ends along x; returns how many it tried.</summary>
+    private long SweepX()
+    {
+        long tests = 0;
         for (int i = 0; i < broadPhaseCount; i++)
         {
             ref BroadPhaseEntry a = ref broadPhase[i];
@@ -356,11 +541,10 @@ public sealed class PhysicsWorld
 
             for (int j = i + 1; j < broadPhaseCount && broadPhase[j].minX <= a.maxX; j++)
             {
+                tests++;
                 ref BroadPhaseEntry b = ref broadPhase[j];
-
-                // One branch for the common "apart" case: most candidates fail on y, unpredictably.
                 if ((b.minY > a.maxY) | (b.maxY < a.minY) | ((a.touches & b.layerBit) == 0u)
-                    || a.body == b.body) // two static colliders, or two shapes of one body
+                    || a.body == b.body)
                 {
                     continue;
                 }
@@ -375,7 +559,99 @@ public sealed class PhysicsWorld
                 }
             }
         }
+
+        return tests;
     }
+
+    private int FillGrid()
+    {
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        int taking = 0;
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            ref BroadPhaseEntry e = ref broadPhase[i];
+            if (e.layerBit != 0u)
+            {
+                taking++;
+                low = Vector2.Min(low, new Vector2(e.minX, e.minY));
+                high = Vector2.Max(high, new Vector2(e.maxX, e.maxY));
+            }
+        }
+
+        int side = Math.Clamp((int)MathF.Sqrt(taking / 4f), 1, MaxGridSide);
+        low = Vector2.Clamp(low, new Vector2(-float.MaxValue), new Vector2(float.MaxValue));
+        high = Vector2.Clamp(high, low, new Vector2(float.MaxValue));
+        Vector2 extent = high - low;
+        Vector2 perUnit = new(extent.X > 0f ? side / extent.X : 0f, extent.Y > 0f ? side / extent.Y : 0f);
+        int cells = side * side;
+        if (cellStarts.Length < cells + 1)
+        {
+            cellStarts = new int[cells + 1];
+        }
+
+        Span<int> starts = cellStarts.AsSpan(0, cells + 1);
+        starts.Clear();
+        int filed = 0;
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            ref BroadPhaseEntry e = ref broadPhase[i];
+            if (e.layerBit == 0u)
+            {
+                continue;
+            }
+
+            e.cellMinX = Cell(e.minX, low.X, perUnit.X, side);
+            e.cellMaxX = Cell(e.maxX, low.X, perUnit.X, side);
+            e.cellMinY = Cell(e.minY, low.Y, perUnit.Y, side);
+            e.cellMaxY = Cell(e.maxY, low.Y, perUnit.Y, side);
+            for (int y = e.cellMinY; y <= e.cellMaxY; y++)
+            {
+                for (int x = e.cellMinX; x <= e.cellMaxX; x++)
+                {
+                    starts[y * side + x + 1]++;
+                    filed++;
+                }
+            }
+        }
+
+        for (int c = 1; c <= cells; c++)
+        {
+            starts[c] += starts[c - 1];
+        }
+
+        if (cellItems.Length < filed)
+        {
+            cellItems = new int[filed * 2];
+        }
+
+        // Filled in rank order; each cell's start moves up as it fills, then is moved back.
+        for (int i = 0; i < broadPhaseCount; i++)
+        {
+            ref BroadPhaseEntry e = ref broadPhase[i];
+            if (e.layerBit == 0u)
+            {
+                continue;
+            }
+
+            for (int y = e.cellMinY; y <= e.cellMaxY; y++)
+            {
+                for (int x = e.cellMinX; x <= e.cellMaxX; x++)
+                {
+                    cellItems[starts[y * side + x]++] = i;
+                }
+            }
+        }
+
+        for (int c = cells; c > 0; c--)
+        {
+            starts[c] = starts[c - 1];
+        }
+
+        starts[0] = 0;
+        return side;
+    }
+
+    private static int Cell(float value, float low, float perUnit, int side) => Math.Clamp((int)((value - low) * perUnit), 0, side - 1);
 
     private void Collide(Collider2D a, Collider2D b)
     {

@@ -118,13 +118,19 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
 
         if (shouldWait && gauge > 0f)
         {
-            FeverActivated?.Invoke(SetFill, () =>
-            {
-                ShowRank(nextRankText ?? "");
-                SetFill(0f);
-            });
+            ActivateFever(nextRankText);
         }
     }
+
+    /// <summary>
+    /// Raises <see cref="FeverActivated"/>. Kept apart from <see cref="UpdateComboUI"/> so that its completion
+    /// closure is only made when a band completes, not on every change of the gauge.
+    /// </summary>
+    private void ActivateFever(string? nextRankText) => FeverActivated?.Invoke(SetFill, () =>
+    {
+        ShowRank(nextRankText ?? "");
+        SetFill(0f);
+    });
 
     /// <summary>
     /// The band of the current gauge given the gauge before the change: (rank text, next rank text, reward, fill).

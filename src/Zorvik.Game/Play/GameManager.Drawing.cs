@@ -46,6 +46,16 @@ public sealed partial class GameManager
     internal readonly Dictionary<int, int> comboOrigin = [];
     internal readonly Dictionary<int, bool> comboScore = [];
 
+    // Previews are reused from stroke to stroke: the finger's progress line, a Decimal run's line and a Classic
+    // segment with its glow.
+    private PreviewPool progressPreviews = null!;
+    private PreviewPool runPreviews = null!;
+    private PreviewPool segmentPreviews = null!;
+
+    // The sparks of a segment drawn and of a preview turning into a strike line, reused likewise.
+    private EffectPool addSparks = null!;
+    private EffectPool fireSparks = null!;
+
     /// <summary>Per finger, the previews of what it has drawn, in drawing order.</summary>
     public Dictionary<int, Queue<LineRenderer>> LinePreviewQueues { get; } = [];
 
@@ -140,7 +150,7 @@ public sealed partial class GameManager
         touchIndices.Add(id);
         if (Prefs.LineProgressEffect && score > 0m && !LineDrawPreview.ContainsKey(id))
         {
-            LineDrawPreview[id] = CreatePreviewLine(new GameObject("LineViewPreview"), ProgressPreviewOrder);
+            LineDrawPreview[id] = TakePreview(progressPreviews, ProgressPreviewOrder);
         }
 
         if (!LinePreviewQueues.ContainsKey(id))
@@ -176,7 +186,7 @@ public sealed partial class GameManager
         accPositions[id].Clear();
         if (Prefs.LineProgressEffect && LineDrawPreview.Remove(id, out LineRenderer? progress))
         {
-            Destroy(progress.gameObject);
+            progressPreviews.Put(progress);
         }
     }
 
@@ -237,9 +247,9 @@ public sealed partial class GameManager
     private LineRenderer CreateSegmentPreview(Vector3 from, Vector3 to)
     {
         Vector3 middle = (from + to) * 0.5f;
-        GameObject preview = linePreviewEffect.Instantiate();
+        LineRenderer line = TakePreview(segmentPreviews, SegmentPreviewOrder);
+        GameObject preview = line.gameObject;
         preview.transform.position = middle;
-        LineRenderer line = CreatePreviewLine(preview, SegmentPreviewOrder);
         line.SetPosition(0, from);
         line.SetPosition(1, to);
         preview.transform.localScale = new Vector3(LineWidth, LineWidth, 0f);
@@ -251,15 +261,12 @@ public sealed partial class GameManager
         preview.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         if (Prefs.LineProfitEffect)
         {
-            SpawnEffect(lineAddEffect, middle, horizontal ? 0f : 90f);
+            addSparks.Spawn(middle, horizontal ? 0f : 90f, LineWidth);
         }
 
-        if (Prefs.LineAuroraEffect)
+        for (int i = 0; i < Math.Min(2, preview.transform.childCount); i++)
         {
-            for (int i = 0; i < Math.Min(2, preview.transform.childCount); i++)
-            {
-                preview.transform.GetChild(i).gameObject.SetActive(true);
-            }
+            preview.transform.GetChild(i).gameObject.SetActive(Prefs.LineAuroraEffect);
         }
 
         return line;
@@ -319,7 +326,7 @@ public sealed partial class GameManager
                 Queue<LineRenderer> previews = LinePreviewQueues[finger];
                 foreach (LineRenderer preview in previews)
                 {
-                    Destroy(preview.gameObject);
+                    runPreviews.Put(preview);
                 }
 
                 previews.Clear();
@@ -336,7 +343,7 @@ public sealed partial class GameManager
 
     private LineRenderer CreateRunPreview(float left, float right)
     {
-        LineRenderer line = CreatePreviewLine(new GameObject("LinePreview"), SegmentPreviewOrder);
+        LineRenderer line = TakePreview(runPreviews, SegmentPreviewOrder);
         line.SetPosition(0, GetLinePosition(left));
         line.SetPosition(1, GetLinePosition(right));
         return line;
@@ -431,7 +438,7 @@ public sealed partial class GameManager
     /// <summary>Removes a preview, with the line-fire effect where it was when that is on.</summary>
     private void DestroyPreview(LineRenderer preview)
     {
-        Destroy(preview.gameObject);
+        (Prefs.GameMode == Mode.Decimal ? runPreviews : segmentPreviews).Put(preview);
         if (!Prefs.LineFireEffect)
         {
             return;
@@ -443,27 +450,47 @@ public sealed partial class GameManager
         float angle = from.X == to.X
             ? middle.X > 0f ? -90f : 90f
             : middle.Y > 0f ? 0f : 180f;
-        SpawnEffect(lineFireEffect, middle, angle);
+        fireSparks.Spawn(middle, angle, LineWidth);
     }
 
-    private static void SpawnEffect(Prefab effect, Vector3 position, float angle)
+    private void CreatePools()
     {
-        GameObject spawned = effect.Instantiate();
-        spawned.transform.position = position;
-        spawned.transform.localEulerAngles = new Vector3(0f, 0f, angle);
-        Destroy(spawned, EffectLifetime);
+        progressPreviews = new(() => CreatePreviewLine(new GameObject("LineViewPreview")));
+        runPreviews = new(() => CreatePreviewLine(new GameObject("LinePreview")));
+        segmentPreviews = new(() => CreatePreviewLine(linePreviewEffect.Instantiate()));
+        addSparks = new(lineAddEffect, EffectLifetime);
+        fireSparks = new(lineFireEffect, EffectLifetime);
     }
 
-    /// <summary>A preview line renderer on <paramref name="holder"/>, in the line colour.</summary>
-    private LineRenderer CreatePreviewLine(GameObject holder, int sortingOrder)
+    /// <summary>Puts away the previews whose strokes ended and the sparks whose time was up in the last frame.</summary>
+    private void SettlePools()
+    {
+        progressPreviews.Settle();
+        runPreviews.Settle();
+        segmentPreviews.Settle();
+        addSparks.Expire();
+        fireSparks.Expire();
+    }
+
+    /// <summary>A preview from <paramref name="pool"/>, as a new one looks: in the line colour, both ends at the origin.</summary>
+    private static LineRenderer TakePreview(PreviewPool pool, int sortingOrder)
+    {
+        LineRenderer line = pool.Take();
+        line.SetPosition(0, Vector3.Zero);
+        line.SetPosition(1, Vector3.Zero);
+        line.startColor = line.endColor = Prefs.LineColor;
+        line.sortingOrder = sortingOrder;
+        return line;
+    }
+
+    /// <summary>A preview line renderer on <paramref name="holder"/>.</summary>
+    private LineRenderer CreatePreviewLine(GameObject holder)
     {
         LineRenderer line = holder.AddComponent<LineRenderer>();
         line.positionCount = 2;
-        line.startColor = line.endColor = Prefs.LineColor;
         line.widthMultiplier = PreviewWidth;
         line.material = lineMaterial;
         line.sortingLayerName = GameLayers.LineSorting;
-        line.sortingOrder = sortingOrder;
         return line;
     }
 

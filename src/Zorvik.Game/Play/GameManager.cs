@@ -412,6 +412,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
 
         CollectUnlocked(CustomManager.Points.Count, "Point", pointMaterials);
         CollectUnlocked(CustomManager.Trails.Count, "Trail", trailMaterials);
+        CreatePools();
     }
 
     /// <summary>The camera is set up once every object of the scene is awake, so it does not matter which woke first.</summary>
@@ -424,6 +425,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
 
     protected override void Update()
     {
+        SettlePools();
         if (!CanDrawLine)
         {
             return;

@@ -44,6 +44,9 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool.</summary>
     public float trailTime;
 
+    /// <summary>The wait of <see cref="DisableAfterTrail"/>, kept while <see cref="trailTime"/> stands.</summary>
+    private WaitForSeconds? trailWait;
+
     /// <summary>Units per second at launch.</summary>
     public float startSpeed;
 
@@ -439,7 +442,12 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>A delayed return to the pool that belongs to this life of the line: deactivating it cancels the wait.</summary>
     private IEnumerator DisableAfterTrail()
     {
-        yield return new WaitForSeconds(trailTime);
+        if (trailWait?.seconds != trailTime)
+        {
+            trailWait = new WaitForSeconds(trailTime);
+        }
+
+        yield return trailWait;
         DisableObject();
     }
 

@@ -59,7 +59,10 @@ public sealed class CameraMovement : Behaviour
         segments.Clear();
         foreach (Queue<LineRenderer> queue in manager.LinePreviewQueues.Values)
         {
-            segments.AddRange(queue);
+            foreach (LineRenderer segment in queue)
+            {
+                segments.Add(segment);
+            }
         }
 
         Vector3 offset = Vector3.Zero;
@@ -74,7 +77,7 @@ public sealed class CameraMovement : Behaviour
         foreach (LineRenderer progress in manager.LineDrawPreview.Values)
         {
             Vector3 middle = (progress.GetPosition(0) + progress.GetPosition(1)) * 0.5f;
-            if (!segments.Exists(segment => LiesInside(middle, segment)))
+            if (!AnySegmentHolds(middle))
             {
                 offset += Contribution(progress, weight);
                 weight *= 0.5f;
@@ -94,6 +97,19 @@ public sealed class CameraMovement : Behaviour
         Vector3 start = line.GetPosition(0);
         Vector3 end = line.GetPosition(1);
         return (end - start) * weight * forceByPosition + GetDirection(end, start) * weight * forceByDirection;
+    }
+
+    private bool AnySegmentHolds(Vector3 point)
+    {
+        foreach (LineRenderer segment in segments)
+        {
+            if (LiesInside(point, segment))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether <paramref name="point"/> lies on the segment strictly between its two ends.</summary>

@@ -37,15 +37,24 @@ internal sealed class PreferenceDatabase : IDisposable
         """;
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand wipe;
+
+    // The frame's commit runs on statements prepared once and bound in place, so writing allocates nothing.
+    private readonly sqlite3_stmt begin;
+    private readonly sqlite3_stmt commit;
+    private readonly sqlite3_stmt upsert;
+    private readonly sqlite3_stmt delete;
+    private readonly sqlite3_stmt wipe;
+
+    // UTF-8 of the key or text being bound; grown to the longest seen.
+    private byte[] utf8 = new byte[256];
 
     private PreferenceDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-        upsert = Prepare("INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value", "$key", "$kind", "$value");
-        delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+        begin = Prepare("BEGIN IMMEDIATE");
+        commit = Prepare("COMMIT");
+        upsert = Prepare("INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        delete = Prepare("DELETE FROM prefs WHERE key = ?1");
         wipe = Prepare("DELETE FROM prefs");
     }
 
@@ -73,7 +82,7 @@ internal sealed class PreferenceDatabase : IDisposable
                 StoredRows salvaged = ReadWhatIsValid(path);
                 string aside = MoveAside(path);
                 PreferenceDatabase fresh = OpenChecked(path, out _);
-                fresh.Write(wipeFirst: false, salvaged.Valid.Select(row => new KeyValuePair<string, PreferenceValue?>(row.Key, row.Value)));
+                fresh.Write(wipeFirst: false, salvaged.Valid.ToDictionary(row => row.Key, row => (PreferenceValue?)row.Value, StringComparer.Ordinal));
                 logger.LogWarning(
                     "Preference store {Path} is damaged ({Reason}); kept its {Kept} valid entries in a fresh store, dropped {Dropped}{Rest}, and moved the damaged file to {Aside}",
                     path, e.Message, salvaged.Valid.Count, salvaged.Dropped, salvaged.StoppedBy is null ? "" : $" and the rest ({salvaged.StoppedBy})", aside);
@@ -132,38 +141,38 @@ internal sealed class PreferenceDatabase : IDisposable
     /// Writes the changes in one transaction. Throws <see cref="SqliteException"/> (busy, read-only, ...) with nothing
     /// written; the lock is taken first and only for as long as the busy timeout allows.
     /// </summary>
-    public void Write(bool wipeFirst, IEnumerable<KeyValuePair<string, PreferenceValue?>> changes)
+    public void Write(bool wipeFirst, Dictionary<string, PreferenceValue?> changes)
     {
-        Exec("BEGIN IMMEDIATE");
+        Run(begin);
         try
         {
             if (wipeFirst)
             {
-                wipe.ExecuteNonQuery();
+                Run(wipe);
             }
 
             foreach ((string key, PreferenceValue? value) in changes)
             {
                 if (value is { } written)
                 {
-                    upsert.Parameters["$key"].Value = key;
-                    upsert.Parameters["$kind"].Value = (int)written.Kind;
-                    upsert.Parameters["$value"].Value = written.Kind switch
+                    BindText(upsert, 1, key);
+                    Check(raw.sqlite3_bind_int(upsert, 2, (int)written.Kind));
+                    Check(written.Kind switch
                     {
-                        PreferenceKind.Int => written.IntValue,
-                        PreferenceKind.Float => (double)written.FloatValue,
-                        _ => written.StringValue,
-                    };
-                    upsert.ExecuteNonQuery();
+                        PreferenceKind.Int => raw.sqlite3_bind_int(upsert, 3, written.IntValue),
+                        PreferenceKind.Float => raw.sqlite3_bind_double(upsert, 3, written.FloatValue),
+                        _ => BindText(upsert, 3, written.StringValue),
+                    });
+                    Run(upsert);
                 }
                 else
                 {
-                    delete.Parameters["$key"].Value = key;
-                    delete.ExecuteNonQuery();
+                    BindText(delete, 1, key);
+                    Run(delete);
                 }
             }
 
-            Exec("COMMIT");
+            Run(commit);
         }
         catch
         {
@@ -174,9 +183,11 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        wipe.Dispose();
+        foreach (sqlite3_stmt statement in (ReadOnlySpan<sqlite3_stmt>)[begin, commit, upsert, delete, wipe])
+        {
+            statement.Dispose();
+        }
+
         connection.Dispose();
     }
 
@@ -346,18 +357,39 @@ internal sealed class PreferenceDatabase : IDisposable
         return aside;
     }
 
-    private void Exec(string sql) => SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(connection.Handle, sql), connection.Handle);
-
-    private SqliteCommand Prepare(string sql, params string[] parameters)
+    private sqlite3_stmt Prepare(string sql)
     {
-        SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (string parameter in parameters)
+        Check(raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement));
+        return statement;
+    }
+
+    /// <summary>Steps a statement that returns no rows, then resets it for its next use.</summary>
+    private void Run(sqlite3_stmt statement)
+    {
+        int result = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (result != raw.SQLITE_DONE)
         {
-            command.Parameters.Add(new SqliteParameter { ParameterName = parameter });
+            Check(result);
+        }
+    }
+
+    private int BindText(sqlite3_stmt statement, int index, string text)
+    {
+        int length = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (utf8.Length < length)
+        {
+            utf8 = new byte[Math.Max(length, utf8.Length * 2)];
         }
 
-        return command;
+        int written = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        return Check(raw.sqlite3_bind_text(statement, index, utf8.AsSpan(0, written)));
+    }
+
+    private int Check(int result)
+    {
+        SqliteException.ThrowExceptionForRC(result, connection.Handle);
+        return result;
     }
 
     private static void Execute(SqliteConnection opened, string sql)

@@ -21,7 +21,7 @@ public sealed class AudioMixerTests
         return data;
     }
 
-    private static (float left, float right) At(int frame) => (Ramp.data[2 * frame], Ramp.data[2 * frame + 1]);
+    private static (float left, float right) At(int frame) => (Ramp.data[2 * frame] * (1f / AudioClip.FullScale), Ramp.data[2 * frame + 1] * (1f / AudioClip.FullScale));
 
     private static (float left, float right) Frame(float[] block, int frame) => (block[2 * frame], block[2 * frame + 1]);
 
@@ -156,7 +156,8 @@ public sealed class AudioMixerTests
         float[] fading = Mix(mixer, 100);
         float[] silent = Mix(mixer, 100);
 
-        Assert.Equal(0.5f, fading[0], 1e-6f);
+        // 0.5 as the clip stores it, to 16 bits.
+        Assert.Equal(0.5f, fading[0], 1e-4f);
         Assert.InRange(fading[100], 0.24f, 0.26f);
         Assert.InRange(fading[^1], 0f, 0.01f);
         for (int i = 2; i < fading.Length; i += 2)

@@ -15,6 +15,9 @@ public sealed class ContactLog : Behaviour
     /// <summary>Runs after an enter has been written.</summary>
     public Action? onEnter;
 
+    /// <summary>Where the callbacks of many objects are written in the order they came, as "own: Kind other (points)".</summary>
+    public List<string>? shared;
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         Write("Enter", collision);
@@ -27,18 +30,25 @@ public sealed class ContactLog : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        events.Add($"TriggerEnter {other.name}");
+        Add($"TriggerEnter {other.name}");
         onEnter?.Invoke();
     }
 
-    protected override void OnTriggerStay2D(Collider2D other) => events.Add($"TriggerStay {other.name}");
+    protected override void OnTriggerStay2D(Collider2D other) => Add($"TriggerStay {other.name}");
 
-    protected override void OnTriggerExit2D(Collider2D other) => events.Add($"TriggerExit {other.name}");
+    protected override void OnTriggerExit2D(Collider2D other) => Add($"TriggerExit {other.name}");
+
+    private void Add(string line)
+    {
+        events.Add(line);
+        shared?.Add($"{name}: {line}");
+    }
 
     private void Write(string kind, Collision2D collision)
     {
         last = (collision.otherCollider, collision.rigidbody);
-        events.Add($"{kind} {collision.gameObject.name}");
         points.Add(collision.contacts.ToArray());
+        Add($"{kind} {collision.gameObject.name}");
+        shared?[^1] += $" ({string.Join(", ", points[^1].Select(p => p.point))})";
     }
 }

@@ -62,6 +62,20 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void An_object_moved_to_another_layer_is_found_on_that_layer_only()
+    {
+        hidden.gameObject.layer = 0;
+        near.gameObject.layer = HiddenLayer;
+
+        int count = Physics2D.RaycastNonAlloc(Vector2.Zero, Right, hits, 1000f, 1 << 0);
+        Assert.Equal([hidden, zone, far], hits[..count].Select(h => h.collider));
+        Assert.Same(near, Physics2D.OverlapPoint(new Vector2(100f, 0f), 1 << HiddenLayer));
+
+        near.enabled = false;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(100f, 0f), 1 << HiddenLayer));
+    }
+
+    [Fact]
     public void A_full_buffer_keeps_the_nearest_hits_and_a_single_cast_returns_the_nearest()
     {
         var two = new RaycastHit2D[2];

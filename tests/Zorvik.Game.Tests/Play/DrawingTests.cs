@@ -104,9 +104,17 @@ public sealed class DrawingTests
         AssertNear.Equal(dot1 + new Vector3(60f, 0f, 0f), progress.GetPosition(1), 0.01f);
 
         play.Lift(Finger);
+        play.game.RunFrames(1);
 
         Assert.False(manager.LineDrawPreview.ContainsKey(Finger));
-        Assert.True(segment.gameObject.isDestroyed && progress.gameObject.isDestroyed);
+        Assert.False(segment.gameObject.activeInHierarchy || progress.gameObject.activeInHierarchy);
+
+        // The next stroke shows the same previews again, placed afresh.
+        play.Slide(Finger, 2, 3);
+        Assert.Same(segment, Assert.Single(manager.LinePreviewQueues[Finger]));
+        Assert.Equal(manager.Dots[2].transform.position, segment.GetPosition(0));
+        Assert.True(segment.gameObject.activeInHierarchy);
+        Assert.Same(progress, manager.LineDrawPreview[Finger]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Zorvik.Engine.Audio;
 using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Presentation.Sounds;
@@ -18,6 +19,25 @@ internal static class MusicLoop
 
     /// <summary>How long neighbouring chords of the pads cross-fade.</summary>
     private const float PadFade = 0.6f;
+
+    private const float PadLength = ChordLength + PadFade;
+
+    /// <summary>Pads are made at the sample rate divided by this.</summary>
+    private const int PadCoarseness = 4;
+
+    /// <summary>The echo on the arpeggio and melody: delay, the fraction each repeat keeps, and its level against the dry sound.</summary>
+    private const float EchoDelay = Beat * 0.75f;
+    private const float EchoFeedback = 0.35f;
+    private const float EchoWet = 0.45f;
+
+    /// <summary>How many repeats of the echo the loop's start is given from its end; later ones are below hearing.</summary>
+    private const int EchoWarmUpRepeats = 10;
+
+    /// <summary>The loop is made this many chords at a time.</summary>
+    private const int WindowChords = 2;
+
+    /// <summary>The loudest sample of the finished loop.</summary>
+    private const float Level = 0.22f;
 
     /// <summary>Bass root and pad notes (ascending) of each chord: Am7, Fmaj7, Cadd9, G6, Dm7, F, G, E7.</summary>
     private static readonly (float root, float[] pad)[] Progression =
@@ -71,47 +91,146 @@ internal static class MusicLoop
     private static readonly Wavetable DrivenBass = new(x =>
         MathF.Tanh(1.5f * (MathF.Sin(2f * MathF.PI * x) + 0.25f * MathF.Sin(4f * MathF.PI * x))) / MathF.Tanh(1.5f));
 
-    public static SoundBuffer Render()
+    /// <summary>
+    /// Makes the loop a window of <see cref="WindowChords"/> chords at a time, so that only the finished 16-bit
+    /// samples are ever held whole: each window is normalised to its own peak as it is stored, and once the peak of
+    /// the whole loop is known every window is brought to the loop's level.
+    /// </summary>
+    public static AudioClip Render(string name)
     {
-        var notes = new Notes();
-        var music = new SoundBuffer(Length, loops: true);
-        var echoed = new SoundBuffer(Length, loops: true);
-        float[] tick = Tick();
-        for (int c = 0; c < Progression.Length; c++)
-        {
-            float calm = c * ChordLength;
-            float full = RoundLength + calm;
-            AddPad(music, Progression[c].pad, calm, full);
-            AddBass(music, notes, calm, Progression[c].root);
-            AddBass(music, notes, full, Progression[c].root);
+        int frames = Dsp.Frames(Length);
+        var echo = new PingPongEcho(Dsp.Frames(EchoDelay), EchoFeedback);
 
-            AddArpeggio(echoed, notes, calm, Progression[c].pad, CalmSteps);
-            AddArpeggio(echoed, notes, full, Progression[c].pad, FullSteps);
-            AddMelody(echoed, notes, full, Melody[c]);
-            AddPulse(music, notes, full, tick);
+        // The loop's first echoes come from its own end, so its end is run through the echo first; the last window
+        // holds that stretch and the delay before it.
+        int warmUp = Math.Min(frames, echo.delay * EchoWarmUpRepeats);
+        int windowFrames = Math.Max(Dsp.Frames(WindowChords * ChordLength), warmUp + echo.delay);
+        int windows = Math.Max(1, frames / windowFrames);
+        int WindowStart(int w) => w * windowFrames;
+        int WindowLength(int w) => w == windows - 1 ? frames - WindowStart(w) : windowFrames;
+        int capacity = WindowLength(windows - 1);
+
+        var score = new Score();
+        var music = new SoundBuffer(frames, loops: true, capacity);
+        var echoed = new SoundBuffer(frames, loops: true, capacity);
+        var before = new SoundBuffer(frames, loops: true, capacity);
+        score.WriteEchoed(before, WindowStart(windows - 1), WindowLength(windows - 1));
+        for (int i = frames - warmUp; i < frames; i++)
+        {
+            echo.Step(before.MonoAt(i - echo.delay));
         }
 
-        music.MixWithEcho(echoed, Beat * 0.75f, 0.35f, 0.45f);
-        music.Normalise(0.22f);
-        return music;
+        var pcm = new short[frames * AudioMixer.Channels];
+        var peaks = new float[windows];
+        for (int w = 0; w < windows; w++)
+        {
+            int start = WindowStart(w);
+            int end = start + WindowLength(w);
+            score.WriteEchoed(echoed, start, WindowLength(w));
+            score.WriteDry(music, start, WindowLength(w));
+            Span<float> mix = music.window;
+            Span<float> dry = echoed.window;
+            for (int i = start; i < end; i++)
+            {
+                // The delayed input lies in this window or, for its first frames, in the one before (the loop's end).
+                int from = music.Wrap(i - echo.delay);
+                (float left, float right) = echo.Step(from >= start && from < end ? echoed.MonoAt(from) : before.MonoAt(from));
+                int k = 2 * (i - start);
+                mix[k] += dry[k] + EchoWet * left;
+                mix[k + 1] += dry[k + 1] + EchoWet * right;
+            }
+
+            peaks[w] = Store(mix, pcm.AsSpan(2 * start, mix.Length));
+            (before, echoed) = (echoed, before);
+        }
+
+        float loudest = peaks.Max();
+        float level = loudest > 0f ? Level / loudest : 0f;
+        for (int w = 0; w < windows; w++)
+        {
+            Rescale(pcm.AsSpan(2 * WindowStart(w), 2 * WindowLength(w)), peaks[w] * level);
+        }
+
+        return AudioClip.FromPcm16(name, pcm);
+    }
+
+    /// <summary>Stores samples at full scale for their own peak, which it returns.</summary>
+    private static float Store(ReadOnlySpan<float> samples, Span<short> pcm)
+    {
+        float peak = 0f;
+        foreach (float sample in samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        }
+
+        float scale = peak > 0f ? short.MaxValue / peak : 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = (short)MathF.Round(samples[i] * scale);
+        }
+
+        return peak;
+    }
+
+    /// <summary>Brings samples stored at full scale to <paramref name="level"/> of it.</summary>
+    private static void Rescale(Span<short> pcm, float level)
+    {
+        for (int i = 0; i < pcm.Length; i++)
+        {
+            pcm[i] = (short)MathF.Round(pcm[i] * level);
+        }
     }
 
     /// <summary>
-    /// Adds a chord held for its whole length at each of <paramref name="starts"/>, each note a pair tuned
-    /// slightly apart between the ears. It fades in and out over <see cref="PadFade"/>, overlapping the
-    /// neighbouring chords so that their envelopes sum to one. Pads hold nothing above about 1.2 kHz, so they are
-    /// made at a quarter of the sample rate and interpolated, for a quarter of the cost.
+    /// The notes of the loop, written into a window: the dry parts (pads, bass, pulse) or the parts sent through
+    /// the echo (arpeggio and melody). Each note and chord is made once and kept for every window it reaches.
+    /// </summary>
+    private sealed class Score
+    {
+        private readonly Notes notes = new();
+        private readonly float[] tick = Tick();
+        private readonly (float[] left, float[] right)?[] pads = new (float[] left, float[] right)?[Progression.Length];
+
+        /// <summary>Writes the pads, the bass and the pulse into <paramref name="target"/>, moved to the given window.</summary>
+        public void WriteDry(SoundBuffer target, int start, int length)
+        {
+            target.MoveWindow(start, length);
+            for (int c = 0; c < Progression.Length; c++)
+            {
+                float calm = c * ChordLength;
+                AddPad(target, pads[c] ??= PadVoices(Progression[c].pad), calm, RoundLength + calm);
+                AddBass(target, notes, calm, Progression[c].root);
+                AddBass(target, notes, RoundLength + calm, Progression[c].root);
+                AddPulse(target, notes, RoundLength + calm, tick);
+            }
+        }
+
+        /// <summary>Writes the arpeggio and the melody, the parts the echo repeats, into <paramref name="target"/>, moved to the given window.</summary>
+        public void WriteEchoed(SoundBuffer target, int start, int length)
+        {
+            target.MoveWindow(start, length);
+            for (int c = 0; c < Progression.Length; c++)
+            {
+                float calm = c * ChordLength;
+                AddArpeggio(target, notes, calm, Progression[c].pad, CalmSteps);
+                AddArpeggio(target, notes, RoundLength + calm, Progression[c].pad, FullSteps);
+                AddMelody(target, notes, RoundLength + calm, Melody[c]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A chord's voices, each note a pair tuned slightly apart between the ears, for <see cref="AddPad"/>. Pads hold
+    /// nothing above about 1.2 kHz, so they are made at a quarter of the sample rate and interpolated, for a quarter
+    /// of the cost.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddPad(SoundBuffer music, float[] chord, params float[] starts)
+    private static (float[] left, float[] right) PadVoices(float[] chord)
     {
-        const int coarse = 4;
         const float detune = 0.07f;
-        const float length = ChordLength + PadFade;
-        float[] steps = [.. chord.SelectMany(note => (float[])[coarse * Dsp.Hz(note - detune), coarse * Dsp.Hz(note + detune)])];
+        float[] steps = [.. chord.SelectMany(note => (float[])[PadCoarseness * Dsp.Hz(note - detune), PadCoarseness * Dsp.Hz(note + detune)])];
         var voices = new Oscillator[steps.Length];
-        int frames = Dsp.Frames(length);
-        var left = new float[frames / coarse + 2];
+        var left = new float[Dsp.Frames(PadLength) / PadCoarseness + 2];
         var right = new float[left.Length];
         for (int k = 0; k < left.Length; k++)
         {
@@ -122,16 +241,33 @@ internal static class MusicLoop
             }
         }
 
-        int[] firsts = [.. starts.Select(start => Dsp.Frames(start - PadFade / 2f))];
-        for (int i = 0; i < frames; i++)
+        return (left, right);
+    }
+
+    /// <summary>
+    /// Adds a chord held for its whole length at each of <paramref name="starts"/>. It fades in and out over
+    /// <see cref="PadFade"/>, overlapping the neighbouring chords so that their envelopes sum to one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddPad(SoundBuffer music, (float[] left, float[] right) voices, params float[] starts)
+    {
+        (float[] left, float[] right) = voices;
+        int frames = Dsp.Frames(PadLength);
+        foreach (float start in starts)
         {
-            int k = i / coarse;
-            float t = (i % coarse) / (float)coarse;
-            float level = 0.1f * Dsp.Window(Dsp.Seconds(i), length, PadFade);
-            float l = (left[k] + (left[k + 1] - left[k]) * t) * level;
-            float r = (right[k] + (right[k + 1] - right[k]) * t) * level;
-            foreach (int first in firsts)
+            int first = Dsp.Frames(start - PadFade / 2f);
+            if (!music.Touches(first, frames))
             {
+                continue;
+            }
+
+            for (int i = 0; i < frames; i++)
+            {
+                int k = i / PadCoarseness;
+                float t = (i % PadCoarseness) / (float)PadCoarseness;
+                float level = 0.1f * Dsp.Window(Dsp.Seconds(i), PadLength, PadFade);
+                float l = (left[k] + (left[k + 1] - left[k]) * t) * level;
+                float r = (right[k] + (right[k + 1] - right[k]) * t) * level;
                 music.Add(first + i, l, r);
             }
         }

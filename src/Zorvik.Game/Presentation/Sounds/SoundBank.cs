@@ -23,8 +23,9 @@ public static class SoundBank
     ];
 
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Effects
-        .Append((key: MusicKey, render: MusicLoop.Render))
-        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(() => sound.render().ToClip(sound.key)));
+        .Select(sound => (sound.key, make: (Func<AudioClip>)(() => sound.render().ToClip(sound.key))))
+        .Append((key: MusicKey, make: () => MusicLoop.Render(MusicKey)))
+        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(sound.make));
 
     /// <summary>The keys of the sound effects, in a fixed order.</summary>
     public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];

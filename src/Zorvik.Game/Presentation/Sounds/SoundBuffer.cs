@@ -7,24 +7,72 @@ namespace Zorvik.Presentation.Sounds;
 /// A stereo sound being synthesised, interleaved left and right as the mixer plays it. A looping buffer is a
 /// circle: whatever is written past its end (a note that rings over the seam, an echo's tail) continues at its
 /// start, so the loop joins without a click. A buffer that does not loop drops what falls outside it.
+/// A long sound can be made a window at a time: the buffer then holds only the frames of its window, takes every
+/// write meant for the whole sound and keeps what lands inside, so the same recipe run once per window writes each
+/// frame exactly as it would in one whole buffer.
 /// </summary>
 internal sealed class SoundBuffer
 {
-    /// <summary>How many repeats of an echo a loop's start is given from its end; later ones are below hearing.</summary>
-    private const int EchoWarmUpRepeats = 10;
-
     private readonly float[] data;
 
     public SoundBuffer(float seconds, bool loops = false)
+        : this(Dsp.Frames(seconds), loops, Dsp.Frames(seconds))
     {
-        frames = Dsp.Frames(seconds);
-        data = new float[frames * AudioMixer.Channels];
-        this.loops = loops;
     }
 
+    /// <summary>A window of up to <paramref name="windowCapacity"/> frames over a sound of <paramref name="frames"/>; see <see cref="MoveWindow"/>.</summary>
+    public SoundBuffer(int frames, bool loops, int windowCapacity)
+    {
+        this.frames = frames;
+        this.loops = loops;
+        data = new float[windowCapacity * AudioMixer.Channels];
+        windowFrames = windowCapacity;
+    }
+
+    /// <summary>Length of the whole sound.</summary>
     public int frames { get; }
 
     public bool loops { get; }
+
+    /// <summary>The first frame of the whole sound that this buffer holds.</summary>
+    public int windowStart { get; private set; }
+
+    public int windowFrames { get; private set; }
+
+    private int windowEnd => windowStart + windowFrames;
+
+    /// <summary>Empties the buffer and makes it hold frames <paramref name="start"/> to <paramref name="start"/> + <paramref name="length"/>.</summary>
+    public void MoveWindow(int start, int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, data.Length / AudioMixer.Channels);
+        windowStart = start;
+        windowFrames = length;
+        Array.Clear(data);
+    }
+
+    /// <summary>True when some of <paramref name="length"/> frames written from <paramref name="first"/> land in the window.</summary>
+    public bool Touches(int first, int length)
+    {
+        if (!loops)
+        {
+            return first < windowEnd && first + length > windowStart;
+        }
+
+        int start = Wrap(first);
+        return length >= frames
+            || (start < windowEnd && start + length > windowStart)
+            || (start + length > frames && start + length - frames > windowStart);
+    }
+
+    /// <summary>The left and right samples of the window, interleaved.</summary>
+    public Span<float> window => data.AsSpan(0, windowFrames * AudioMixer.Channels);
+
+    /// <summary>The mean of left and right at frame <paramref name="frame"/> of the whole sound, which must lie in the window.</summary>
+    public float MonoAt(int frame)
+    {
+        int local = frame - windowStart;
+        return 0.5f * (data[2 * local] + data[2 * local + 1]);
+    }
 
     public void Add(int frame, float value) => Add(frame, value, value);
 
@@ -41,15 +89,21 @@ internal sealed class SoundBuffer
             frame = Wrap(frame);
         }
 
-        data[2 * frame] += left;
-        data[2 * frame + 1] += right;
+        int local = frame - windowStart;
+        if ((uint)local >= (uint)windowFrames)
+        {
+            return;
+        }
+
+        data[2 * local] += left;
+        data[2 * local + 1] += right;
     }
 
     /// <summary>Adds a mono sound from <paramref name="first"/> on, at a gain per side.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stamp(ReadOnlySpan<float> mono, int first, float leftGain, float rightGain)
     {
-        foreach ((int from, int to, int count) in Runs(first, mono.Length))
+        foreach ((int from, int to, int count) in WindowRuns(first, mono.Length))
         {
             Span<float> target = data.AsSpan(2 * to, 2 * count);
             ReadOnlySpan<float> source = mono.Slice(from, count);
@@ -57,62 +111,6 @@ internal sealed class SoundBuffer
             {
                 target[2 * i] += source[i] * leftGain;
                 target[2 * i + 1] += source[i] * rightGain;
-            }
-        }
-    }
-
-    /// <summary>Adds another buffer from <paramref name="first"/> on.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Mix(SoundBuffer other, int first)
-    {
-        foreach ((int from, int to, int count) in Runs(first, other.frames))
-        {
-            Span<float> target = data.AsSpan(2 * to, 2 * count);
-            ReadOnlySpan<float> source = other.data.AsSpan(2 * from, 2 * count);
-            for (int i = 0; i < source.Length; i++)
-            {
-                target[i] += source[i];
-            }
-        }
-    }
-
-    /// <summary>
-    /// Adds <paramref name="source"/> (of the same length) and its echoes: repeats every <paramref name="delay"/>
-    /// seconds, each <paramref name="feedback"/> times the last, alternating right and left, at
-    /// <paramref name="wet"/> of the dry level.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void MixWithEcho(SoundBuffer source, float delay, float feedback, float wet)
-    {
-        int d = Dsp.Frames(delay);
-
-        // The echoes of the last d frames, by frame modulo d: all the feedback needs.
-        var echoLeft = new float[d];
-        var echoRight = new float[d];
-
-        // A loop's first repeats come from its own end, so its end is run through the echo first.
-        int warmUp = loops ? Math.Min(frames, d * EchoWarmUpRepeats) : 0;
-        float[] dry = source.data;
-        for (int step = -warmUp; step < frames; step++)
-        {
-            int i = step < 0 ? step + frames : step;
-            int from = i - d;
-            float input = 0f;
-            if (from >= 0 || loops)
-            {
-                from = from < 0 ? from + frames : from;
-                input = 0.5f * (dry[2 * from] + dry[2 * from + 1]);
-            }
-
-            int slot = (step + warmUp) % d;
-            float right = input + feedback * echoLeft[slot];
-            float left = feedback * echoRight[slot];
-            echoLeft[slot] = left;
-            echoRight[slot] = right;
-            if (step >= 0)
-            {
-                data[2 * i] += dry[2 * i] + wet * left;
-                data[2 * i + 1] += dry[2 * i + 1] + wet * right;
             }
         }
     }
@@ -151,10 +149,27 @@ internal sealed class SoundBuffer
         }
     }
 
-    /// <summary>The finished sound as a clip; the clip takes the samples, so the buffer must not change afterwards.</summary>
+    /// <summary>The finished sound as a clip of its own 16-bit copy of the samples.</summary>
     public AudioClip ToClip(string name) => AudioClip.Create(name, data);
 
-    private int Wrap(int frame) => (frame % frames + frames) % frames;
+    public int Wrap(int frame) => (frame % frames + frames) % frames;
+
+    /// <summary>
+    /// Where <paramref name="length"/> frames written from <paramref name="first"/> land in the window, as straight
+    /// runs: source offset, frame of the window and count.
+    /// </summary>
+    private IEnumerable<(int from, int to, int count)> WindowRuns(int first, int length)
+    {
+        foreach ((int from, int to, int count) in Runs(first, length))
+        {
+            int start = Math.Max(to, windowStart);
+            int end = Math.Min(to + count, windowEnd);
+            if (start < end)
+            {
+                yield return (from + start - to, start - windowStart, end - start);
+            }
+        }
+    }
 
     /// <summary>
     /// Where <paramref name="length"/> frames written from <paramref name="first"/> land, as straight runs: source
