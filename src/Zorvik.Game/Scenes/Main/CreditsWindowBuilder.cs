@@ -47,7 +47,7 @@ public static class CreditsWindowBuilder
     public const float Width = 940f;
     public const int HeadingFontSize = 40;
     public const int LineFontSize = 28;
-    public const float LineHeight = 40f;
+    public const float LineHeight = 44f;
 
     /// <summary>Room between one section and the next heading.</summary>
     public const float SectionGap = 34f;
@@ -61,7 +61,7 @@ public static class CreditsWindowBuilder
     public static GameObject Build(Transform page, OptionTexts texts, Action close)
     {
         RectTransform window = PlayPanels.Backdrop(page, WindowName);
-        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Canvas.size.X, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.CreditsTitle);
+        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Canvas.size.X, OptionsPageBuilder.TitleFontSize * 1.5f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.CreditsTitle);
 
         float y = Top;
         Line(texts, window, ref y, UIRow.CreditsMadeBy, HeadingFontSize, Color.white);
@@ -72,7 +72,7 @@ public static class CreditsWindowBuilder
         Text sounds = OptionsPageBuilder.Caption(texts, window, "Sounds", new Vector2(0f, y - LineHeight), new Vector2(Width, LineHeight * 2f), LineFontSize, Color.white, UIRow.CreditsSounds);
         sounds.alignment = TextAnchor.UpperLeft;
 
-        OptionsPageBuilder.Caption(texts, window, "Thanks", ThanksPosition, new Vector2(Width, HeadingFontSize * 1.4f), HeadingFontSize, PlayPanels.SoftWhite, UIRow.CreditsThanks);
+        OptionsPageBuilder.Caption(texts, window, "Thanks", ThanksPosition, new Vector2(Width, HeadingFontSize * 1.5f), HeadingFontSize, PlayPanels.SoftWhite, UIRow.CreditsThanks);
         OptionsPageBuilder.TextButton(texts, window, CloseName, ClosePosition, UIRow.Close, close);
         window.gameObject.SetActive(false);
         return window.gameObject;
@@ -96,7 +96,7 @@ public static class CreditsWindowBuilder
     /// <summary>One line of a table row, left-aligned under the previous one.</summary>
     private static void Line(OptionTexts texts, Transform window, ref float y, int row, int fontSize, Color color)
     {
-        float height = fontSize * 1.4f;
+        float height = fontSize * 1.5f;
         Text line = OptionsPageBuilder.Caption(texts, window, TextTables.ui.Row(row).TextCode, new Vector2(0f, y - height * 0.5f), new Vector2(Width, height), fontSize, color, row);
         line.alignment = TextAnchor.MiddleLeft;
         y -= height;

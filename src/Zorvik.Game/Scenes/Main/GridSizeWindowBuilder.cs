@@ -51,7 +51,7 @@ public static class GridSizeWindowBuilder
         dialog.max = OptionSettings.GridSizeMax;
 
         dialog.grid = Preview(window, dialog);
-        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Canvas.size.X, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.GridSizeTitle);
+        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Canvas.size.X, OptionsPageBuilder.TitleFontSize * 1.5f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.GridSizeTitle);
         dialog.sizeText = PlayPanels.Paragraph(window, SizeTextName, SizePosition, new Vector2(2f * StepX - StepSize, SizeFontSize * 1.4f), SizeFontSize, Color.white, "");
         dialog.sizeText.fontStyle = FontStyle.Bold;
         OptionsPageBuilder.IconButton(window, SmallerName, SizePosition - new Vector2(StepX, 0f), StepSize, OptionIcons.minus).button

@@ -87,11 +87,11 @@ public static class LanguageWindowBuilder
         RectTransform panel = Picture(root, "Language Panel", Vector2.Zero, PanelSize, PanelShape, PanelColor).rectTransform;
         window.LanObj = panel.gameObject;
 
-        texts.mainUIText[13] = Label(panel, "Language Title", TitlePosition, new Vector2(PanelSize.X - 80f, 110f), TitleFontSize, Color.white, FontStyle.Bold);
+        texts.mainUIText[13] = Label(panel, "Language Title", TitlePosition, new Vector2(PanelSize.X - 80f, 126f), TitleFontSize, Color.white, FontStyle.Bold);
         texts.mainUIText[14] = Label(panel, "Language Hint", HintPosition, new Vector2(PanelSize.X - 80f, 60f), HintFontSize, SoftWhite);
         texts.mainUIText[34] = Label(panel, "Current Language", new Vector2(-PreviewSideX, PreviewY), new Vector2(400f, 90f), CurrentFontSize, SoftWhite);
         Picture(panel, "Pointer", new Vector2(0f, PreviewY), new Vector2(34f, 40f), Pointer, SoftWhite);
-        texts.mainUIText[MainUILanguage.PreviewElement] = Label(panel, "Language Preview", new Vector2(PreviewSideX, PreviewY), new Vector2(400f, 90f), PreviewFontSize, Gold, FontStyle.Bold);
+        texts.mainUIText[MainUILanguage.PreviewElement] = Label(panel, "Language Preview", new Vector2(PreviewSideX, PreviewY), new Vector2(400f, 100f), PreviewFontSize, Gold, FontStyle.Bold);
 
         Action[] picks = [window.KR_Lan, window.EN_Lan, window.DE_Lan, window.FR_Lan, window.JP_Lan, window.RU_Lan, window.CN_Lan];
         window.lanSel = new GameObject[picks.Length];

@@ -46,7 +46,7 @@ public static class MissionPanelBuilder
     /// <summary>The mission text: one line across the card, between the title and the gauge.</summary>
     public static readonly Vector2 MissionTextPosition = new(0f, 4f);
 
-    public static readonly Vector2 MissionTextSize = new(900f, 50f);
+    public static readonly Vector2 MissionTextSize = new(900f, 56f);
 
     /// <summary>The mission text's sizes are small, so its element is scaled up to read at about 36 units.</summary>
     public const float MissionTextScale = 1.25f;

@@ -98,7 +98,7 @@ public static class OptionsPageBuilder
         options.links = GameScenes.settings.links;
         options.device = GameScenes.device;
 
-        Caption(texts, content, "Title", TitlePosition, new Vector2(Canvas.size.X, TitleFontSize * 1.4f), TitleFontSize, Color.white, UIRow.OptionsTitle);
+        Caption(texts, content, "Title", TitlePosition, new Vector2(Canvas.size.X, TitleFontSize * 1.5f), TitleFontSize, Color.white, UIRow.OptionsTitle);
 
         (options.hapticButton, options.hapticGuage) = Control(texts, content, HapticName, 0, PanelIcons.haptic, UIRow.OptionVibration, OptionSettings.StrengthCells, options.EnableHaptic, step => options.SildeHaptic(step * OptionSettings.StrengthStep));
         (options.effectButton, options.effectGuage) = Control(texts, content, EffectName, 1, OptionIcons.effect, UIRow.OptionEffects, OptionSettings.StrengthCells, options.EnableEffect, step => options.SildeEffect(step * OptionSettings.StrengthStep));
@@ -122,7 +122,7 @@ public static class OptionsPageBuilder
         TextButton(texts, content, CreditsButtonName, ButtonPosition(2, -1), UIRow.OptionCredits, options.OnClickCreditButton);
         TextButton(texts, content, MailButtonName, ButtonPosition(2, 1), UIRow.OptionContact, options.SendMail);
 
-        Caption(texts, content, "Links Heading", new Vector2(0f, LinkHeadingY), new Vector2(Canvas.size.X, LabelFontSize * 1.4f), LabelFontSize, PlayPanels.SoftWhite, UIRow.OptionLinks);
+        Caption(texts, content, "Links Heading", new Vector2(0f, LinkHeadingY), new Vector2(Canvas.size.X, LabelFontSize * 1.5f), LabelFontSize, PlayPanels.SoftWhite, UIRow.OptionLinks);
         Link(content, SocialLinkName, 0, OptionIcons.social, options.Link_FaceBook);
         Link(content, MusicCloudLinkName, 1, OptionIcons.musicCloud, options.Link_MusicCloud);
         Link(content, MusicVideoLinkName, 2, OptionIcons.musicVideo, options.Link_MusicYoutube);
@@ -182,7 +182,7 @@ public static class OptionsPageBuilder
         // The label spans the gauge from the outer edge of one step button to the other's.
         float left = DownX - StepSize * 0.5f;
         float right = UpX + StepSize * 0.5f;
-        Text label = Caption(texts, content, name + " Label", new Vector2((left + right) * 0.5f, y + LabelRise), new Vector2(right - left, LabelFontSize * 1.4f), LabelFontSize, PlayPanels.SoftWhite, labelRow);
+        Text label = Caption(texts, content, name + " Label", new Vector2((left + right) * 0.5f, y + LabelRise), new Vector2(right - left, LabelFontSize * 1.5f), LabelFontSize, PlayPanels.SoftWhite, labelRow);
         label.alignment = TextAnchor.MiddleLeft;
 
         float gaugeY = y - GaugeDrop;

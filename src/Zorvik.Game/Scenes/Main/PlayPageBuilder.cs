@@ -156,8 +156,8 @@ public static class PlayPageBuilder
 
     private static void BuildScores(RectTransform page, ModSet modes, Text?[] texts)
     {
-        texts[MenuTextElements.BestLabel] = MenuLook.Localised(page, "Best Label", BestPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption);
-        texts[MenuTextElements.LastLabel] = MenuLook.Localised(page, "Last Label", LastPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 50f), 36, MenuLook.Caption);
+        texts[MenuTextElements.BestLabel] = MenuLook.Localised(page, "Best Label", BestPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 56f), 36, MenuLook.Caption);
+        texts[MenuTextElements.LastLabel] = MenuLook.Localised(page, "Last Label", LastPosition + new Vector2(0f, ScoreLabelRise), new Vector2(320f, 56f), 36, MenuLook.Caption);
         modes.highScore = PlayInterface.Label(page, "Mode High Score", BestPosition, 72, Color.white, TextCustom.TextType.Number);
         modes.lastScore = PlayInterface.Label(page, "Mode Last Score", LastPosition, 72, MenuLook.Caption, TextCustom.TextType.Number);
     }
@@ -174,13 +174,13 @@ public static class PlayPageBuilder
         veil.raycastTarget = true;
         Transform panel = veil.transform;
         PlayInterface.Picture(panel, "Lock Icon", new Vector2(0f, 130f), new Vector2(160f, 160f), MenuIcons.padlock, MenuLook.Accent);
-        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 40f), new Vector2(440f, 70f), 56, Color.white);
-        Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -60f), new Vector2(420f, 120f), 34, MenuLook.Caption);
+        texts[MenuTextElements.LockTitle] = MenuLook.Localised(panel, "Lock Title", new Vector2(0f, 40f), new Vector2(440f, 86f), 56, Color.white);
+        Text hint = MenuLook.Localised(panel, "Lock Hint", new Vector2(0f, -60f), new Vector2(460f, 140f), 30, MenuLook.Caption);
         texts[MenuTextElements.DecimalUnlockHint] = hint;
         grids.unlockMissionText = hint;
 
-        Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -180f), new Vector2(400f, 84f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
-        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(380f, 76f), 32, MenuLook.AccentLettering);
+        Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -180f), new Vector2(520f, 84f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
+        texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(490f, 76f), 26, MenuLook.AccentLettering);
         video.gameObject.SetActive(false);
 
         Image filter = PlayInterface.Picture(grid, "Unlock Filter", Vector2.Zero, size, LockShape, Color.white with { a = 0f });
