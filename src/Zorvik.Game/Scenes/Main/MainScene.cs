@@ -30,6 +30,7 @@ public static class MainScene
     public static void Build()
     {
         ProcessHolders.Create();
+        OnlineHolders.Create();
         MainCamera.Create(Prefs.CameraSize);
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();
