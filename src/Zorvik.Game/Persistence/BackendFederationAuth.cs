@@ -102,8 +102,10 @@ public sealed class BackendFederationAuth : Behaviour
             return;
         }
 
-        IGameService service = gameService;
-        service.SignIn(success =>
+        // A fresh installation is told by the store when the attempt starts: a first run finished while the answer
+        // was on its way must not skip the restore, or the next save would cover the cloud copy with a fresh store.
+        bool fresh = !Prefs.TutorialFinished;
+        gameService.SignIn(success =>
         {
             if (!success)
             {
@@ -114,7 +116,7 @@ public sealed class BackendFederationAuth : Behaviour
             // Who signed in stays out of the log: no id, address or token.
             authed.Value = true;
             Log.LogInformation("Signed in to the game service");
-            if (!Prefs.TutorialFinished)
+            if (fresh)
             {
                 GoogleSaveManager.Instance.Load();
             }

@@ -42,61 +42,61 @@ public static class GPGSIds
         nameof(leaderboard_highscore__decimal),
     ];
 
-    public static string achievement_hey_youre_finally_awake__tutorial => Id(nameof(achievement_hey_youre_finally_awake__tutorial));
+    public static string achievement_hey_youre_finally_awake__tutorial => IdOf(nameof(achievement_hey_youre_finally_awake__tutorial));
 
-    public static string achievement_high_score__i => Id(nameof(achievement_high_score__i));
+    public static string achievement_high_score__i => IdOf(nameof(achievement_high_score__i));
 
-    public static string achievement_high_score__ii => Id(nameof(achievement_high_score__ii));
+    public static string achievement_high_score__ii => IdOf(nameof(achievement_high_score__ii));
 
-    public static string achievement_high_score__iii => Id(nameof(achievement_high_score__iii));
+    public static string achievement_high_score__iii => IdOf(nameof(achievement_high_score__iii));
 
-    public static string achievement_high_score__iv => Id(nameof(achievement_high_score__iv));
+    public static string achievement_high_score__iv => IdOf(nameof(achievement_high_score__iv));
 
-    public static string achievement_play__i => Id(nameof(achievement_play__i));
+    public static string achievement_play__i => IdOf(nameof(achievement_play__i));
 
-    public static string achievement_play__ii => Id(nameof(achievement_play__ii));
+    public static string achievement_play__ii => IdOf(nameof(achievement_play__ii));
 
-    public static string achievement_play__iii => Id(nameof(achievement_play__iii));
+    public static string achievement_play__iii => IdOf(nameof(achievement_play__iii));
 
-    public static string achievement_play__iv => Id(nameof(achievement_play__iv));
+    public static string achievement_play__iv => IdOf(nameof(achievement_play__iv));
 
-    public static string achievement_custom__i => Id(nameof(achievement_custom__i));
+    public static string achievement_custom__i => IdOf(nameof(achievement_custom__i));
 
-    public static string achievement_custom__ii => Id(nameof(achievement_custom__ii));
+    public static string achievement_custom__ii => IdOf(nameof(achievement_custom__ii));
 
-    public static string achievement_custom__iii => Id(nameof(achievement_custom__iii));
+    public static string achievement_custom__iii => IdOf(nameof(achievement_custom__iii));
 
-    public static string achievement_custom__iv => Id(nameof(achievement_custom__iv));
+    public static string achievement_custom__iv => IdOf(nameof(achievement_custom__iv));
 
-    public static string achievement_line__i => Id(nameof(achievement_line__i));
+    public static string achievement_line__i => IdOf(nameof(achievement_line__i));
 
-    public static string achievement_line__ii => Id(nameof(achievement_line__ii));
+    public static string achievement_line__ii => IdOf(nameof(achievement_line__ii));
 
-    public static string achievement_line__iii => Id(nameof(achievement_line__iii));
+    public static string achievement_line__iii => IdOf(nameof(achievement_line__iii));
 
-    public static string achievement_line__iv => Id(nameof(achievement_line__iv));
+    public static string achievement_line__iv => IdOf(nameof(achievement_line__iv));
 
-    public static string achievement_point__i => Id(nameof(achievement_point__i));
+    public static string achievement_point__i => IdOf(nameof(achievement_point__i));
 
-    public static string achievement_point__ii => Id(nameof(achievement_point__ii));
+    public static string achievement_point__ii => IdOf(nameof(achievement_point__ii));
 
-    public static string achievement_point__iii => Id(nameof(achievement_point__iii));
+    public static string achievement_point__iii => IdOf(nameof(achievement_point__iii));
 
-    public static string achievement_point__iv => Id(nameof(achievement_point__iv));
+    public static string achievement_point__iv => IdOf(nameof(achievement_point__iv));
 
-    public static string achievement_legned__i => Id(nameof(achievement_legned__i));
+    public static string achievement_legned__i => IdOf(nameof(achievement_legned__i));
 
-    public static string achievement_legned__ii => Id(nameof(achievement_legned__ii));
+    public static string achievement_legned__ii => IdOf(nameof(achievement_legned__ii));
 
-    public static string achievement_legned__iii => Id(nameof(achievement_legned__iii));
+    public static string achievement_legned__iii => IdOf(nameof(achievement_legned__iii));
 
-    public static string achievement_legned__iv => Id(nameof(achievement_legned__iv));
+    public static string achievement_legned__iv => IdOf(nameof(achievement_legned__iv));
 
-    public static string achievement_ultra__all_contents => Id(nameof(achievement_ultra__all_contents));
+    public static string achievement_ultra__all_contents => IdOf(nameof(achievement_ultra__all_contents));
 
-    public static string leaderboard_highscore__classic => Id(nameof(leaderboard_highscore__classic));
+    public static string leaderboard_highscore__classic => IdOf(nameof(leaderboard_highscore__classic));
 
-    public static string leaderboard_highscore__decimal => Id(nameof(leaderboard_highscore__decimal));
+    public static string leaderboard_highscore__decimal => IdOf(nameof(leaderboard_highscore__decimal));
 
     /// <summary>The name an identifier of this installation stands for, or null for one it does not use.</summary>
     public static string? NameOf(string id) =>
@@ -104,5 +104,6 @@ public static class GPGSIds
 
     private static GameServiceSettings Settings => EngineRuntime.Current.services.Get<InstallationSettings>().gameService;
 
-    private static string Id(string name) => Settings.ids[name];
+    /// <summary>The identifier this installation gives the achievement or leaderboard named <paramref name="name"/>.</summary>
+    public static string IdOf(string name) => Settings.ids[name];
 }

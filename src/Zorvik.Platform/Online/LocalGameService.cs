@@ -256,7 +256,7 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
         if (!Directory.Exists(CloudFolder) || !StorePathCheck.FolderIsWritable(CloudFolder))
         {
-            Log.LogWarning("Sign-in failed: the cloud folder {Folder} {Problem}", CloudFolder, Directory.Exists(CloudFolder) ? "cannot be written" : "does not exist");
+            Log.LogInformation("Sign-in failed: the cloud folder {Folder} {Problem}", CloudFolder, Directory.Exists(CloudFolder) ? "cannot be written" : "does not exist");
             Dispose();
             return false;
         }
@@ -273,7 +273,7 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.LogWarning("Sign-in failed: the cloud database in {Folder} cannot be used ({Reason})", CloudFolder, e.Message);
+            Log.LogInformation("Sign-in failed: the cloud database in {Folder} cannot be used ({Reason})", CloudFolder, e.Message);
             Dispose();
             return false;
         }
