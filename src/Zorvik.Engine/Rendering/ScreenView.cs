@@ -10,14 +10,24 @@ public sealed class ScreenView
     public const int defaultWidth = 1080;
     public const int defaultHeight = 1920;
 
+    private Func<(int width, int height)>? sourceValue;
+
     internal ScreenView(int width, int height) => Set(width, height);
 
     public int width { get; private set; }
 
     public int height { get; private set; }
 
-    /// <summary>The host's view size now; null leaves the size to <see cref="Resize"/>.</summary>
-    public Func<(int width, int height)>? source { get; set; }
+    /// <summary>The host's view size now, read at once when set and then every frame; null leaves the size to <see cref="Resize"/>.</summary>
+    public Func<(int width, int height)>? source
+    {
+        get => sourceValue;
+        set
+        {
+            sourceValue = value;
+            Poll();
+        }
+    }
 
     /// <summary>Raised after the size changed, so whatever is sized to the view can size itself again.</summary>
     public event Action? resized;
@@ -37,7 +47,7 @@ public sealed class ScreenView
     /// <summary>Reads the host's size, once per frame before anything else looks at the view.</summary>
     internal void Poll()
     {
-        if (source is { } read)
+        if (sourceValue is { } read)
         {
             (int w, int h) = read();
             Resize(w, h);

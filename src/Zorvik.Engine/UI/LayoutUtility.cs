@@ -5,7 +5,8 @@ namespace Zorvik.Engine.UI;
 /// <summary>
 /// The sizes layout reads from an element: the largest that its enabled <see cref="ILayoutElement"/> components
 /// report along an axis (0 across, 1 down), a <see cref="LayoutElement"/> overriding the others where it says
-/// anything; 0 where none does. The preferred size is never below the minimum.
+/// anything; 0 where none does. A text's preferred size is its laid-out size: the widest line across, and down the
+/// height of its lines wrapped at the width it has. The preferred size is never below the minimum.
 /// </summary>
 public static class LayoutUtility
 {
@@ -37,6 +38,10 @@ public static class LayoutUtility
             if (components[i] is ILayoutElement element and not LayoutElement && components[i] is not Behaviour { enabled: false })
             {
                 largest = MathF.Max(largest, Value(element, axis, kind));
+            }
+            else if (kind == Kind.Preferred && components[i] is Text { enabled: true } text)
+            {
+                largest = MathF.Max(largest, axis == 0 ? text.preferredWidth : text.preferredHeight);
             }
         }
 

@@ -84,6 +84,22 @@ public abstract class PointFlightEffect : Behaviour
         ShowBalance();
     }
 
+    /// <summary>
+    /// Hidden mid-flight (its page turned away): the flights have stopped with it, so the images go back to the
+    /// pool and the text shows the whole balance at once.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        foreach (Image image in imageArray.Where(image => image.gameObject.activeSelf))
+        {
+            image.gameObject.SetActive(false);
+            images.Enqueue(image);
+        }
+
+        pointValue = 0;
+        ShowBalance();
+    }
+
     private IEnumerator FlyImage(Image image, Vector2 direction, int share)
     {
         RectTransform rect = image.rectTransform;

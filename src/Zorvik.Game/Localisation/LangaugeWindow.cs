@@ -36,8 +36,8 @@ public sealed class LangaugeWindow : Behaviour
     /// <summary>The menu texts, re-filled on Apply and Close; set by the window's builder.</summary>
     public MainUILanguage muiL = null!;
 
-    /// <summary>Raised after Apply has stored and shown the new language: the menu tip refreshes itself on it.</summary>
-    public event Action? LanguageApplied;
+    /// <summary>The menu tip, re-filled in the new language on Apply; none while the menu shows no tip.</summary>
+    public TipText? tT;
 
     /// <summary>Opens the window with the current language picked and lit.</summary>
     public void LagaugePageButton()
@@ -74,7 +74,8 @@ public sealed class LangaugeWindow : Behaviour
     {
         Prefs.LanguageKey = lanSelnum;
         muiL.MainLanguage();
-        LanguageApplied?.Invoke();
+        tT?.CheckThirdUnder();
+        tT?.FontSet();
         PlaySound();
         LanObj.SetActive(false);
         BeginClosing();

@@ -45,7 +45,7 @@ namespace Zorvik.Localisation;
 /// | 28 | 51 | Close | Close | language window: Close button |
 /// | 29 | 51 | Close | Close | help window: Close button |
 /// | 30 | 51 | Close | Close | grid-size dialog: Close button |
-/// | 31 | 36 | PlayTodayRank | Today's rank (top {1}): {0} place | play page: today's rank line ({0} rank in the shown mode, {1} 50; row 60 while there is no rank) |
+/// | 31 | 36 | PlayTodayRank | Today's rank: {0} place | play page: today's rank line ({0} rank in the shown mode; row 60 while there is no rank) |
 /// | 32 | 52 | LockTitle | LOCKED | play page: lock panel title |
 /// | 33 | 53 | UnlockByVideo | Watch a video to unlock | play page: lock panel's video button |
 /// | 34 | 28 | LanguageName | English | language window: the current language's name (kept while previewing) |
@@ -63,7 +63,7 @@ public sealed class MainUILanguage : SceneSingleton<MainUILanguage>
     /// <summary>The elements shown in font 2 whatever the language: it carries every language's script.</summary>
     public static readonly IReadOnlyList<int> Font2Elements = [13, 14];
 
-    /// <summary>The Classic best that opens the Decimal mode, shown in the Decimal hint and the rank line.</summary>
+    /// <summary>The Classic best that opens the Decimal mode, shown in the Decimal hint.</summary>
     public const int DecimalUnlockScore = 50;
 
     /// <summary>The row each element shows, by element (element 0 on the colour tab).</summary>
@@ -210,7 +210,7 @@ public sealed class MainUILanguage : SceneSingleton<MainUILanguage>
     private string RankLine(int key)
     {
         int rank = Prefs.GameMode == Mode.Decimal ? d_rank : c_rank;
-        return rank > 0 ? Format(Text(UIRow.PlayTodayRank, key), rank, DecimalUnlockScore) : Text(UIRow.PlayNoRank, key);
+        return rank > 0 ? Format(Text(UIRow.PlayTodayRank, key), rank) : Text(UIRow.PlayNoRank, key);
     }
 
     /// <summary>Shows the language's own name in its own font in the preview element.</summary>

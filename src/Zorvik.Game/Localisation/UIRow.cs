@@ -72,4 +72,6 @@ public static class UIRow
     public const int CustomComing = 64;
     public const int CreditsLibraries = 65;
     public const int CreditsSounds = 66;
+    public const int NewBest = 67;
+    public const int TutorialOutOfScore = 68;
 }

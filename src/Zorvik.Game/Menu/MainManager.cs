@@ -49,10 +49,10 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public const float ReviewDecimalScore = 50f;
 
-    /// <summary>Anchored x of navigation rectangles 1 to 3 on the play and customisation pages, and on the option page.</summary>
     /// <summary>The catalogue kinds whose first item is owned from the start.</summary>
     private static readonly string[] CatalogueKinds = ["Color", "Point", "Trail"];
 
+    /// <summary>Anchored x of navigation rectangles 1 to 3 on the play and customisation pages, and on the option page.</summary>
     private static readonly float[] NavigationLeft = [-90f, 90f, 270f];
 
     private static readonly float[] NavigationRight = [-270f, -90f, 90f];
@@ -118,8 +118,6 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public TextCustom Point => point;
 
-    private bool isLocked => lockPanel is { activeInHierarchy: true };
-
     /// <summary>False while a window or popup is open: swipes are ignored and the back key closes the window.</summary>
     public bool CanSlidePage { get; set; } = true;
 
@@ -139,6 +137,8 @@ public sealed class MainManager : SceneSingleton<MainManager>
         Component owner => owner.gameObject.name,
         _ => null,
     };
+
+    private bool isLocked => lockPanel is { activeInHierarchy: true };
 
     /// <summary>What the program's report shows of the menu.</summary>
     public MenuReport Report() => new(
@@ -214,9 +214,7 @@ public sealed class MainManager : SceneSingleton<MainManager>
     /// <summary>Shows only <paramref name="shown"/>'s content and highlights its navigation button.</summary>
     public void SetObjectEnable(Page shown)
     {
-        PlayUI.SetActive(false);
-        CustomUI.SetActive(false);
-        OptionUI.SetActive(false);
+        MaskOff();
         switch (shown)
         {
             case Page.Play:
@@ -464,25 +462,38 @@ public sealed class MainManager : SceneSingleton<MainManager>
             return 0;
         }
 
-        for (Transform? t = EventSystem.current.Raycast(Input.mousePosition)?.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<IScrollHandler>() is not null)
-            {
-                return 0;
-            }
-        }
-
-        return Math.Sign(toward);
+        return UnderPointer<IScrollHandler>(Input.mousePosition) ? 0 : Math.Sign(toward);
     }
 
+    /// <summary>A press starts a swipe, unless it lands on something that drags itself (a slider, a list), which keeps the drag.</summary>
     private void Press(Vector2 screen)
     {
+        if (UnderPointer<IDragHandler>(screen))
+        {
+            pressing = false;
+            return;
+        }
+
         StopCoroutine(scrollPageCoroutine);
         scrollPageCoroutine = null;
         touchPosition = World(screen);
         touchStartPosition = touchPosition;
         pressStartTime = Time.realtimeSinceStartup;
         pressing = true;
+    }
+
+    /// <summary>True when the interface element under a screen point, or one above it, has a <typeparamref name="T"/>.</summary>
+    private static bool UnderPointer<T>(Vector2 screen) where T : class
+    {
+        for (Transform? t = EventSystem.current.Raycast(screen)?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A quick move to the right of a mostly horizontal drag carries the strip; leftward moves wait for the release.</summary>

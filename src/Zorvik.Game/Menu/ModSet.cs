@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
@@ -18,6 +19,9 @@ namespace Zorvik.Menu;
 /// </summary>
 public sealed class ModSet : Behaviour
 {
+    /// <summary>The mode button's animator parameter that makes it call for attention.</summary>
+    public const string ModeBtn = "ModeBtn";
+
     /// <summary>The Classic best that earns the Decimal mode.</summary>
     public const int DecimalUnlockScore = 50;
 
@@ -28,7 +32,7 @@ public sealed class ModSet : Behaviour
     public GameObject LockUI = null!;
     public Image unlockFilter = null!;
     public GameObject touchBlocker = null!;
-    public ModeButtonPulse modeBtnAnimation = null!;
+    public Animator modeBtnAnimation = null!;
     public Image[] modeBtn_Images = [];
     public GameObject distortion = null!;
     public GameObject unlockEffect = null!;
@@ -86,7 +90,7 @@ public sealed class ModSet : Behaviour
 
         if (!Prefs.isUnlockDecimal && Prefs.GameMode == Mode.Classic)
         {
-            modeBtnAnimation.SetBool(ModeButtonPulse.ModeBtn, true);
+            modeBtnAnimation.SetBool(ModeBtn, true);
         }
 
         return true;
@@ -117,7 +121,7 @@ public sealed class ModSet : Behaviour
 
     public void StopModeBtnAni()
     {
-        modeBtnAnimation.SetBool(ModeButtonPulse.ModeBtn, false);
+        modeBtnAnimation.SetBool(ModeBtn, false);
         foreach (Image image in modeBtn_Images)
         {
             image.color = Color.white;

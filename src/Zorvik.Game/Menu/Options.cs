@@ -39,7 +39,7 @@ public sealed class Options : Behaviour
     public GameObject creditPage = null!;
     public GridSizeOption gridSize = null!;
 
-    /// <summary>The page content and the menu's navigation bar, both hidden while the grid-size dialog is open.</summary>
+    /// <summary>The page content and the menu's navigation bar, both put away while the grid-size dialog or the credits cover the page.</summary>
     public GameObject optionObj = null!;
 
     public GameObject? neviUI;

@@ -54,6 +54,8 @@ public sealed class TipText : Behaviour
         }
         else if (Warnings.TryGetValue(Prefs.LanguageKey, out string? warning))
         {
+            // Measured in the language's font, so the rectangle fits the warning as it will be drawn.
+            FontSet();
             tipT.text = warning;
             TipLength(tipT, MaxWidth);
         }

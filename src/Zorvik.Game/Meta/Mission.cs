@@ -100,9 +100,7 @@ public sealed class Mission : Behaviour
     public void Test()
     {
         MissionCounters.Write(targetVariableName, progressValue + 1);
-        InitVariableMissionValue();
-        UpdateText(missionNum);
-        CheckClear();
+        UpdateState();
     }
 
     /// <summary>
@@ -187,7 +185,7 @@ public sealed class Mission : Behaviour
         }
 
         missionText.fontSize = language == Languages.German ? GermanTextSize : TextSize;
-        string format = Languages.Text(text, language) ?? text.EN_Text;
+        string format = Languages.TextOrEnglish(text, language);
         missionText.text = string.Format(CultureInfo.InvariantCulture, format, progressValue, goalValue);
         RewardText.Text = rewardValue.ToString(CultureInfo.InvariantCulture);
     }

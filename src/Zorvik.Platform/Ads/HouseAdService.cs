@@ -49,7 +49,8 @@ public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : I
 
     public AdSize GetAnchoredAdaptiveBannerSize(int width)
     {
-        int resolved = width == AdSize.FullWidth ? Screen.width : width;
+        // The strip is drawn in canvas units, so the full width is the canvas's.
+        int resolved = width == AdSize.FullWidth ? (int)MathF.Round(Screen.width / Canvas.scaleFactor) : width;
         return new AdSize(resolved, (int)MathF.Round(resolved * BannerHeightPerWidth));
     }
 

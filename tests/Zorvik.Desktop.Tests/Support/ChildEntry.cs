@@ -22,8 +22,10 @@ public static class ChildEntry
                 return FitCheckChild.Run(args);
             case MaskCheckChild.Verb:
                 return MaskCheckChild.Run(args);
+            case ViewCheckChild.Verb:
+                return ViewCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb} | {MaskCheckChild.Verb} FILE.png");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb} | {MaskCheckChild.Verb} FILE.png | {ViewCheckChild.Verb}");
                 return 1;
         }
     }

@@ -30,6 +30,17 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
         Assert.True(frameMs > 0.9 * 1000.0 / fps, $"Frames took {frameMs} ms at {fps} fps.");
     }
 
+    [Fact]
+    public void A_click_in_a_barred_window_reaches_the_button_under_it_in_view_pixels_and_a_resize_fits_the_view_again()
+    {
+        (int exitCode, string output) = CheckChild.Run(display, ViewCheckChild.Verb);
+        Assert.True(exitCode == 0, $"{ViewCheckChild.Verb} exited with {exitCode}:\n{output}");
+
+        // The view is 270 x 360 from x 105 of the window; the click 37 pixels in from its top-left corner.
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["screen 270 360", "began 37 323", "clicked", "screen 300 400", "resized 1"], lines.Where(line => !line.StartsWith("INFO", StringComparison.Ordinal)));
+    }
+
     private static int[] Frames(string[] lines, string phase) =>
         [.. lines.Where(line => line.StartsWith(phase + " ", StringComparison.Ordinal)).Select(line => int.Parse(line[(phase.Length + 1)..], CultureInfo.InvariantCulture))];
 }

@@ -1,5 +1,6 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Tests.Typography;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Testing;
@@ -141,6 +142,25 @@ public sealed class LayoutTests
         Assert.Equal(320f, panel.rect.height);
         AssertPlaced(new Rect(0f, 220f, 100f, 100f), cells[6]);
         AssertPlaced(new Rect(220f, 0f, 100f, 100f), cells[2]);
+    }
+
+    [Fact]
+    public void A_text_row_is_as_tall_as_its_lines_wrapped_at_the_width_the_list_gives_it()
+    {
+        using var scene = new InterfaceScene();
+        RectTransform content = Panel(scene, new Vector2(100f, 10f));
+        VerticalLayoutGroup list = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        list.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        Text text = Child(content, new Vector2(10f, 10f)).gameObject.AddComponent<Text>();
+        (text.font, text.fontSize, text.text) = (TestFont.face, 20, "aaaa aaaa aaaa aaaa");
+        Row(content, 30f);
+
+        scene.RunFrames(1);
+
+        // Four words 40 wide and spaces 5 wide: two words to a 100-wide line, two lines of 20.
+        AssertPlaced(new Rect(0f, 0f, 100f, 40f), text.rectTransform);
+        Assert.Equal(70f, content.rect.height);
     }
 
     private static RectTransform Panel(InterfaceScene scene, Vector2 size) =>

@@ -54,6 +54,24 @@ public sealed class PointerEventTests
         Assert.Equal(expected, string.Join(' ', log[2..^2].Select(e => e["item ".Length..])));
     }
 
+    [Theory]
+    [InlineData(0f, "down potential up")]
+    [InlineData(40f, "down potential begin drag up end")]
+    public void A_canceled_press_ends_its_drag_without_a_click(float moved, string expected)
+    {
+        var log = new List<string>();
+        using InterfaceScene scene = Panel(log, out _, out _);
+        var at = new Vector2(340, 960);
+        var to = at + new Vector2(moved, 0);
+
+        scene.runtime.eventSystem.Process([new Touch(0, TouchPhase.Began, at, Vector2.Zero)]);
+        scene.runtime.eventSystem.Process([new Touch(0, moved == 0f ? TouchPhase.Stationary : TouchPhase.Moved, to, to - at)]);
+        scene.runtime.eventSystem.Process([new Touch(0, TouchPhase.Canceled, to, Vector2.Zero)]);
+
+        Assert.Equal(expected, string.Join(' ', log[2..^2].Select(e => e["item ".Length..])));
+        Assert.Equal(["item exit", "panel exit"], log[^2..]);
+    }
+
     [Fact]
     public void Enter_and_exit_reach_every_object_of_the_branch_the_pointer_comes_over_or_leaves()
     {

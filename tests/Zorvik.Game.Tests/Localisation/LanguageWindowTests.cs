@@ -63,12 +63,12 @@ public sealed class LanguageWindowTests
     }
 
     [Fact]
-    public void ApplyStoresThePickShowsTheMenuInItAndTellsTheTip()
+    public void ApplyStoresThePickAndShowsTheMenuAndTipInIt()
     {
         using GameHarness game = Menu(Languages.English);
         LangaugeWindow window = Open(game);
-        int told = 0;
-        window.LanguageApplied += () => told++;
+        window.tT = TipBuilder.Build(game.Find(LanguageWindowBuilder.WindowName).transform.parent!, TextTables.mainTips, 0f);
+        game.RunFrames(1);
         Tap(game, "Русский Button");
 
         Tap(game, "Apply Button");
@@ -76,7 +76,7 @@ public sealed class LanguageWindowTests
 
         Assert.Equal(Languages.Russian, Prefs.LanguageKey);
         Assert.Equal(("Применить", SceneFonts.Font(2)), (Element(27).text, Element(27).font));
-        Assert.Equal(1, told);
+        Assert.Equal(("Если шар коснется шипа, игра окончена!", SceneFonts.Font(2)), (window.tT.tipT.text, window.tT.tipT.font));
         Assert.True(MainManager.Instance.CanSlidePage);
         Assert.False(game.Find(LanguageWindowBuilder.WindowName).activeInHierarchy);
     }

@@ -52,9 +52,9 @@ public sealed class MenuLanguageTests
 
     [Theory]
     [InlineData(Languages.Korean, "0", "7", "0", "오늘의 순위: 7 위!")]
-    [InlineData(Languages.English, "0", "7", "0", "Today's rank (top 50): 7 place")]
-    [InlineData(Languages.German, "0", "7", "0", "Heute (Top 50): Platz 7")]
-    [InlineData(Languages.English, "1", "7", "12", "Today's rank (top 50): 12 place")] // Decimal shows its own board
+    [InlineData(Languages.English, "0", "7", "0", "Today's rank: 7 place")]
+    [InlineData(Languages.German, "0", "7", "0", "Heute: Platz 7")]
+    [InlineData(Languages.English, "1", "7", "12", "Today's rank: 12 place")] // Decimal shows its own board
     [InlineData(Languages.English, "0", "0", "12", "No rank yet today")]
     public void ANewRankShowsAtOnceInTheRankLine(int key, string mode, string classicRank, string decimalRank, string expected)
     {

@@ -39,9 +39,9 @@ public sealed class UITextTableTests
     }
 
     [Theory]
-    [InlineData(Languages.English, "Today's rank (top 50): 7 place")]
+    [InlineData(Languages.English, "Today's rank: 7 place")]
     [InlineData(Languages.Korean, "오늘의 순위: 7 위!")]
-    [InlineData(Languages.German, "Heute (Top 50): Platz 7")]
+    [InlineData(Languages.German, "Heute: Platz 7")]
     public void TheRankLineIsWholeInEachLanguage(int key, string expected) =>
         Assert.Equal(expected, string.Format(CultureInfo.InvariantCulture, Languages.Text(TextTables.ui.Row(36), key)!, 7, 50));
 

@@ -105,18 +105,32 @@ public sealed class DeveloperConsoleTests
     }
 
     [Fact]
-    public void ResetWipesTheStoreAndTheReloadedMenuForgetsTheEnablingCommand()
+    public void ResetAndAReturnToTheMenuLeaveTheDefaultsWithOnlyTheFirstItemOfEachKindOwned()
     {
         using GameHarness game = Menu();
         Prefs.HighScore = 70;
 
-        Type(game, "open_toolsets", "reset");
+        Type(game, "open_toolsets", "unlock_customs", "set_point 5000", "reset");
         Assert.Equal(0, Prefs.HighScore);
         Assert.False(Prefs.TutorialFinished);
         Prefs.TutorialFinished = true;
         game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find(DeveloperConsoleBuilder.ReloadName).transform));
         game.RunFrames(2);
+
         Assert.Equal(["Main"], game.loadedScenes);
+        Assert.Equal(1000, Prefs.Point);
+        Assert.All(new[] { "Color", "Trail", "Point" }, kind => Assert.False(Prefs.GetCustom(kind, 0)));
+        Assert.All(new[] { "Color", "Trail", "Point" }, kind => Assert.True(Prefs.GetCustom(kind, 1)));
+    }
+
+    [Fact]
+    public void TheReloadedMenuForgetsTheEnablingCommand()
+    {
+        using GameHarness game = Menu();
+        Type(game, "open_toolsets");
+
+        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find(DeveloperConsoleBuilder.ReloadName).transform));
+        game.RunFrames(2);
         Type(game, "set_point 5000");
 
         Assert.Equal(1000, Prefs.Point);

@@ -1,4 +1,6 @@
+using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Menu;
@@ -60,7 +62,7 @@ public sealed class ModeAndGridTests
     {
         using GameHarness game = Open(("HighScore", "49"));
 
-        Assert.False(Pulse(game).GetBool(ModeButtonPulse.ModeBtn));
+        Assert.False(Pulse(game).GetBool(ModSet.ModeBtn));
         Tap(game, PlayPageBuilder.ModeButtonName);
 
         game.RunFrames(ShowFrames);
@@ -72,21 +74,26 @@ public sealed class ModeAndGridTests
     public void AClassicBestOf50MakesTheModeButtonCallAndSwitchingOpensDecimalWithTheShowOnce()
     {
         using GameHarness game = Open(("HighScore", "50"), ("DecimalHighScore", "12.5"), ("DecimalLastScore", "3.25"));
-        Assert.True(Pulse(game).GetBool(ModeButtonPulse.ModeBtn));
+        Transform button = game.Find(PlayPageBuilder.ModeButtonName).transform;
+        Assert.True(Pulse(game).GetBool(ModSet.ModeBtn));
+        game.RunFrames(30);
+        Assert.True(button.localScale.X > 1.02f, $"the mode button swells, at {button.localScale.X}");
 
         Tap(game, PlayPageBuilder.ModeButtonName);
 
         Assert.True(Prefs.isUnlockDecimal);
-        Assert.False(Pulse(game).GetBool(ModeButtonPulse.ModeBtn));
+        Assert.False(Pulse(game).GetBool(ModSet.ModeBtn));
         Assert.Equal("12.5", Label(game, "Mode High Score"));
         Assert.Equal("3.25", Label(game, "Mode Last Score"));
         WatchTheShow(game);
+        Assert.Equal(1f, button.localScale.X);
+        Assert.All(game.Find("Play Page").GetComponent<ModSet>()!.modeBtn_Images, image => Assert.Equal(Color.white, image.color));
 
         Tap(game, PlayPageBuilder.ModeButtonName);
         Tap(game, PlayPageBuilder.ModeButtonName);
         Assert.False(Locked(game));
         Assert.False(game.Find(MainScene.UnlockBlockerName).activeSelf);
-        Assert.False(Pulse(game).GetBool(ModeButtonPulse.ModeBtn));
+        Assert.False(Pulse(game).GetBool(ModSet.ModeBtn));
     }
 
     [Fact]
@@ -176,7 +183,7 @@ public sealed class ModeAndGridTests
 
     private static bool Locked(GameHarness game) => game.Find(PlayPageBuilder.LockPanelName).activeInHierarchy;
 
-    private static ModeButtonPulse Pulse(GameHarness game) => game.Find(PlayPageBuilder.ModeButtonName).GetComponent<ModeButtonPulse>()!;
+    private static Animator Pulse(GameHarness game) => game.Find(PlayPageBuilder.ModeButtonName).GetComponent<Animator>()!;
 
     private static string Label(GameHarness game, string name) => game.Find(name).GetComponent<TextCustom>()!.Text;
 }

@@ -40,7 +40,10 @@ internal sealed class OptionsPage : IDisposable
     public HeadlessDevice device => (HeadlessDevice)GameScenes.device;
 
     /// <summary>Taps the centre of the visible control named <paramref name="name"/>.</summary>
-    public void Tap(string name)
+    public void Tap(string name) => TapButton(game, name);
+
+    /// <summary>Taps the centre of <paramref name="game"/>'s visible control named <paramref name="name"/>, and runs a frame after.</summary>
+    public static void TapButton(GameHarness game, string name)
     {
         game.Tap(GameHarness.ViewPositionOf((RectTransform)game.FindActive(name).transform));
         game.RunFrames(1);

@@ -7,6 +7,7 @@ using Zorvik.Persistence;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Main;
 using Zorvik.Scenes.Play;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Menu;
 
@@ -260,6 +261,21 @@ public sealed class OptionsTests
 
         Assert.Equal("진동", label.text);
         Assert.Same(SceneFonts.Font(1), label.font);
+    }
+
+    [Fact]
+    public void TheMenusOptionPageCarriesTheControlsAndTheLanguageButton()
+    {
+        using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
+        MainManager menu = MainManager.Instance;
+        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.FindActive("Navigation 4").transform));
+        game.RunUntil(() => MathF.Abs(menu.dynamicUI.anchoredPosition.X + 2f * MainManager.PageWidth) < 1f, 240, "settled on the option page");
+
+        OptionsPage.TapButton(game, OptionsPageBuilder.EffectName + OptionsPageBuilder.SwitchSuffix);
+        Assert.False(Prefs.Effect);
+
+        OptionsPage.TapButton(game, OptionsPageBuilder.LanguageButtonName);
+        Assert.True(game.FindActive(LanguageWindowBuilder.WindowName).activeInHierarchy);
     }
 
     private static int LitCells(Image[] cells) => cells.Count(cell => cell.material == InterfaceMaterial.Default);

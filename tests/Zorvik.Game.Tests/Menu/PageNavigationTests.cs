@@ -1,6 +1,9 @@
+using Zorvik.Engine.Core;
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.UI;
 using Zorvik.Menu;
 using Zorvik.Persistence;
+using Zorvik.Play;
 using Zorvik.Scenes.Main;
 using static Zorvik.Tests.Menu.MenuHarness;
 
@@ -42,6 +45,18 @@ public sealed class PageNavigationTests
     }
 
     [Fact]
+    public void ThePagesMoveAtFullSpeedWhileTheGameIsStillSlowedFromTheEndOfARun()
+    {
+        using var game = Open();
+        TimeScale.ForceSetValue(0.1f);
+
+        Key(game, KeyCode.RightArrow);
+
+        Assert.True(game.RunUntil(() => MathF.Abs(StripX(game) + MainManager.PageWidth) < 1f, 120, "settled") < 60);
+        Assert.True(game.Find("Navigation 1").transform.Find("Selected")!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void AFlickToTheLeftOnTheOptionPageWrapsToPlay()
     {
         using var game = Open();
@@ -78,13 +93,29 @@ public sealed class PageNavigationTests
 
         DragHeld(game, new Vector2(800f, 1100f), new Vector2(400f, 1100f), 8);
         Assert.Equal(0f, StripX(game));
+        Assert.True(game.Find(MainScene.TouchBlockerName).activeSelf, "a fast drag covers the buttons");
         game.Lift(0);
+        Assert.False(game.Find(MainScene.TouchBlockerName).activeSelf);
         game.RunFrames(2);
         Assert.True(StripX(game) < -100f, $"the strip went toward the customisation page, at {StripX(game)}");
 
         using var other = Open();
         DragHeld(other, new Vector2(300f, 1100f), new Vector2(500f, 1100f), 8);
         Assert.Equal(200f, StripX(other), 0.5f);
+    }
+
+    [Fact]
+    public void ADragThatStartsOnSomethingDraggableLeavesThePageAlone()
+    {
+        using var game = Open();
+        RectTransform handle = RectTransform.CreateCentred(game.Find("Play Page").transform, "Handle", new Vector2(0f, -140f), new Vector2(300f, 100f));
+        handle.gameObject.AddComponent<Image>();
+        handle.gameObject.AddComponent<Draggable>();
+
+        Drag(game, new Vector2(400f, 1100f), new Vector2(800f, 1100f), 8);
+
+        Assert.Equal(Page.Play, menu.page);
+        Assert.Equal(0f, StripX(game));
     }
 
     [Fact]
@@ -177,5 +208,13 @@ public sealed class PageNavigationTests
         using var game = Open(("ColorCustom0", "1"), ("TrailCustom0", "1"), ("PointCustom0", "1"));
 
         Assert.All(new[] { "Color", "Trail", "Point" }, kind => Assert.Equal(0, game.runtime.preferences.GetInt($"{kind}Custom0", -1)));
+    }
+
+    /// <summary>Something that takes the drags that begin on it, as a slider does.</summary>
+    private sealed class Draggable : Behaviour, IDragHandler
+    {
+        public void OnDrag(PointerEventData eventData)
+        {
+        }
     }
 }

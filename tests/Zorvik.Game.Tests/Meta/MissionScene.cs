@@ -39,8 +39,12 @@ internal sealed class MissionScene : IDisposable
         {
             var canvas = new GameObject("Canvas", new RectTransform(), null);
             canvas.AddComponent<Canvas>();
-            balance = PlayInterface.Label(canvas.transform, "Balance", BalancePosition, 84, Color.white, TextCustom.TextType.Number, text: Prefs.Point.ToString(CultureInfo.InvariantCulture));
-            built = MissionPanelBuilder.Build(canvas.transform, PanelPosition, balance).mission;
+            RectTransform root = RectTransform.CreateStretched(canvas.transform, "Page");
+            page = root.gameObject;
+            balance = PlayInterface.Label(root, "Balance", BalancePosition, 84, Color.white, TextCustom.TextType.Number, text: Prefs.Point.ToString(CultureInfo.InvariantCulture));
+            (Mission panel, Text _, Text claim) = MissionPanelBuilder.Build(root, PanelPosition, balance);
+            built = panel;
+            claimLabel = claim;
         });
         requestsBeforeStart = GoogleSaveManager.SaveRequests;
         game.runtime.scenes.Load(SceneName, LoadSceneMode.Single);
@@ -56,6 +60,12 @@ internal sealed class MissionScene : IDisposable
     public int requestsBeforeStart { get; }
 
     public TextCustom balance { get; private set; } = null!;
+
+    /// <summary>The reward button's label, which the menu's texts fill in the player's language.</summary>
+    public Text claimLabel { get; private set; } = null!;
+
+    /// <summary>The page the panel and the balance are on, as the menu hides it when it turns to another page.</summary>
+    public GameObject page { get; private set; } = null!;
 
     public GameObject rewardButton => mission.rewardBtn;
 

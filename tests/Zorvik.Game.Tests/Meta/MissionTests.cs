@@ -1,12 +1,18 @@
 using System.Globalization;
 using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
+using Zorvik.Level;
 using Zorvik.Localisation;
+using Zorvik.Menu;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
+using Zorvik.Scenes.Main;
 using Zorvik.Testing;
+using Zorvik.Tests.Menu;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Meta;
 
@@ -70,6 +76,47 @@ public sealed class MissionTests
         Assert.Equal(Color.black, mission.gauge.color);
         Assert.False(mission.gauge.gameObject.GetComponent<NewUIGradient>()!.enabled);
         Assert.Equal(1000, Prefs.Point);
+    }
+
+    [Fact]
+    public void LinesFiredInARunClearTheMissionWhenTheMenuShowsAgain()
+    {
+        int goal = (int)Row(1).Target_Value;
+        using var game = new GameHarness(SceneNames.Main, prefs: [("TutorialFinished", "1"), ("isFirstMission", "0"), ("M_CurrentMission_Num", "1"), ("M_Line_FireCount", (goal - 1).ToString(CultureInfo.InvariantCulture)), ("LanguageKey", "10")]);
+        game.runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Game]), 10, "in the play scene");
+
+        game.Slide(0, 0, 1);
+        game.Lift(0);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Main]), 3600, "back on the menu");
+
+        Mission mission = game.objects.Select(o => o.GetComponent<Mission>()).OfType<Mission>().Single();
+        Assert.True(Prefs.M_Line_FireCount >= goal);
+        Assert.True(mission.rewardBtn.activeInHierarchy);
+        Assert.Equal(EnglishText(Mission.ClearedTextRow, Prefs.M_Line_FireCount, goal), mission.missionText.text);
+    }
+
+    [Fact]
+    public void TheMenuComparesTheCounterWhenThePlayPageIsShownAgainAndItsBalanceCountsTheRewardIn()
+    {
+        int goal = (int)Row(1).Target_Value;
+        using var game = MenuHarness.Open(("isFirstMission", "0"), ("M_CurrentMission_Num", "1"), ("M_Line_FireCount", "10"), ("Point", "1000"));
+        game.RunFrames(2);
+        Mission mission = MainManager.Instance.missionManager!;
+        Assert.False(mission.rewardBtn.activeInHierarchy);
+
+        Prefs.M_Line_FireCount = goal;
+        MenuHarness.Flick(game, -1);
+        MenuHarness.Settle(game, Page.Custom);
+        MenuHarness.Flick(game, 1);
+        MenuHarness.Settle(game, Page.Play);
+        Assert.True(mission.rewardBtn.activeInHierarchy);
+
+        MenuHarness.Tap(game, MissionPanelBuilder.RewardButtonName);
+        TextCustom balance = MainManager.Instance.Point;
+        Assert.Equal("1000", balance.Text);
+        game.RunUntil(() => balance.Text == (1000 + Row(1).Reward_Value).ToString(CultureInfo.InvariantCulture), 300, "the reward counted into the balance");
+        Assert.Equal(1000 + Row(1).Reward_Value, Prefs.Point);
     }
 
     [Fact]
@@ -137,6 +184,31 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void TurningThePageMidBurstShowsTheWholeBalanceAndKeepsEveryCoinForTheNext()
+    {
+        using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "10"), ("M_ClassicMode_Score", "999"), ("Point", "1000"));
+        scene.TapReward();
+        scene.game.RunFrames(30);
+        Assert.NotEmpty(scene.flyingCoins);
+
+        scene.page.SetActive(false);
+        scene.game.RunFrames(1);
+        scene.page.SetActive(true);
+        scene.game.RunFrames(1);
+
+        Assert.Empty(scene.flyingCoins);
+        Assert.Equal(Prefs.Point, scene.balanceShown);
+
+        MissionCounters.Write(scene.mission.targetVariableName, scene.mission.goalValue);
+        scene.mission.UpdateState();
+        scene.TapReward();
+
+        // The last coin leaves before the first lands.
+        scene.game.RunFrames(48);
+        Assert.Equal(MissionPanelBuilder.BurstMax, scene.flyingCoins.Count());
+    }
+
+    [Fact]
     public void ANewMissionIsNeverTheOneJustFinished()
     {
         using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "1"));
@@ -171,26 +243,37 @@ public sealed class MissionTests
     }
 
     [Fact]
-    public void EveryMissionTextFitsOnOneLineOfThePanelInEveryLanguage()
+    public void EveryMissionTextAndTheButtonsLabelFitThePanelInEveryLanguage()
     {
         using var scene = new MissionScene(("isFirstMission", "0"), ("M_CurrentMission_Num", "1"));
-        Text text = scene.mission.missionText;
-        float room = text.rectTransform.rect.width;
         var tooLong = new List<string>();
-        foreach (int language in (int[])[Languages.Korean, Languages.English, Languages.German, Languages.French, Languages.Japanese, Languages.Russian, Languages.Chinese])
+        void Check(Text text, int language)
+        {
+            if (text.preferredWidth > text.rectTransform.rect.width)
+            {
+                tooLong.Add($"{language}: {text.text} ({text.preferredWidth:F0} of {text.rectTransform.rect.width:F0})");
+            }
+        }
+
+        foreach (int language in Languages.InColumnOrder)
         {
             Prefs.LanguageKey = language;
-            // Each mission one step short of its goal, then the first one cleared, which shows the cleared message.
-            for (int n = 1; n <= MissionCount + 1; n++)
+
+            // Each mission one step short of its goal, then the last one cleared, which shows the cleared message.
+            for (int n = 1; n <= MissionCount; n++)
             {
-                Prefs.M_num = n <= MissionCount ? n : 1;
-                MissionCounters.Write(Row(Prefs.M_num).Target_Variable, (int)Row(Prefs.M_num).Target_Value - (n <= MissionCount ? 1 : 0));
+                Prefs.M_num = n;
+                MissionCounters.Write(Row(n).Target_Variable, (int)Row(n).Target_Value - 1);
                 scene.mission.UpdateState();
-                if (text.preferredWidth > room)
-                {
-                    tooLong.Add($"{language}: {text.text} ({text.preferredWidth:F0} of {room:F0})");
-                }
+                Check(scene.mission.missionText, language);
             }
+
+            scene.mission.Test();
+            Check(scene.mission.missionText, language);
+
+            scene.claimLabel.font = UiText.font;
+            scene.claimLabel.text = UiText.Of(UIRow.MissionClaim);
+            Check(scene.claimLabel, language);
         }
 
         Assert.Empty(tooLong);

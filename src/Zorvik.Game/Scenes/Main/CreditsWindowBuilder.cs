@@ -62,19 +62,19 @@ public static class CreditsWindowBuilder
     public static GameObject Build(Transform page, OptionTexts texts, Action close)
     {
         RectTransform window = PlayPanels.Backdrop(page, WindowName);
-        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Screen.width, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, OptionRows.CreditsTitle);
+        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Screen.width, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.CreditsTitle);
 
         float y = Top;
-        Line(texts, window, ref y, OptionRows.CreditsMadeBy, HeadingFontSize, Color.white);
+        Line(texts, window, ref y, UIRow.CreditsMadeBy, HeadingFontSize, Color.white);
         y -= SectionGap;
-        Section(texts, window, ref y, OptionRows.CreditsFonts, Fonts);
-        Section(texts, window, ref y, OptionRows.CreditsLibraries, Libraries);
-        Line(texts, window, ref y, OptionRows.CreditsMusic, HeadingFontSize, HeadingColor);
-        Text sounds = OptionsPageBuilder.Caption(texts, window, "Sounds", new Vector2(0f, y - LineHeight), new Vector2(Width, LineHeight * 2f), LineFontSize, Color.white, OptionRows.CreditsSounds);
+        Section(texts, window, ref y, UIRow.CreditsFonts, Fonts);
+        Section(texts, window, ref y, UIRow.CreditsLibraries, Libraries);
+        Line(texts, window, ref y, UIRow.CreditsMusic, HeadingFontSize, HeadingColor);
+        Text sounds = OptionsPageBuilder.Caption(texts, window, "Sounds", new Vector2(0f, y - LineHeight), new Vector2(Width, LineHeight * 2f), LineFontSize, Color.white, UIRow.CreditsSounds);
         sounds.alignment = TextAnchor.UpperLeft;
 
-        OptionsPageBuilder.Caption(texts, window, "Thanks", ThanksPosition, new Vector2(Width, HeadingFontSize * 1.4f), HeadingFontSize, PlayPanels.SoftWhite, OptionRows.CreditsThanks);
-        OptionsPageBuilder.TextButton(texts, window, CloseName, ClosePosition, OptionRows.Close, close);
+        OptionsPageBuilder.Caption(texts, window, "Thanks", ThanksPosition, new Vector2(Width, HeadingFontSize * 1.4f), HeadingFontSize, PlayPanels.SoftWhite, UIRow.CreditsThanks);
+        OptionsPageBuilder.TextButton(texts, window, CloseName, ClosePosition, UIRow.Close, close);
         window.gameObject.SetActive(false);
         return window.gameObject;
     }

@@ -53,7 +53,7 @@ public static class DeveloperConsoleBuilder
             console.triggers.Add(area);
         }
 
-        RectTransform panel = WindowParts.Backdrop(canvas, PanelName);
+        RectTransform panel = PlayPanels.Backdrop(canvas, PanelName);
         console.console = panel.gameObject;
         RectTransform card = WindowParts.Card(panel, "Console Card", CardPosition, CardSize);
         console.inputField = Field(card);

@@ -3,6 +3,7 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Play;
 using Zorvik.Scenes.Play;
@@ -50,7 +51,7 @@ public static class GridSizeWindowBuilder
         dialog.max = OptionSettings.GridSizeMax;
 
         dialog.grid = Preview(window, dialog);
-        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Screen.width, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, OptionRows.GridSizeTitle);
+        OptionsPageBuilder.Caption(texts, window, "Title", TitlePosition, new Vector2(Screen.width, OptionsPageBuilder.TitleFontSize * 1.4f), OptionsPageBuilder.TitleFontSize, Color.white, UIRow.GridSizeTitle);
         dialog.sizeText = PlayPanels.Paragraph(window, SizeTextName, SizePosition, new Vector2(2f * StepX - StepSize, SizeFontSize * 1.4f), SizeFontSize, Color.white, "");
         dialog.sizeText.fontStyle = FontStyle.Bold;
         OptionsPageBuilder.IconButton(window, SmallerName, SizePosition - new Vector2(StepX, 0f), StepSize, OptionIcons.minus).button
@@ -58,8 +59,8 @@ public static class GridSizeWindowBuilder
         OptionsPageBuilder.IconButton(window, LargerName, SizePosition + new Vector2(StepX, 0f), StepSize, OptionIcons.plus).button
             .onClick.AddListener(() => dialog.ScaleSize(OptionSettings.GridSizeStep));
 
-        OptionsPageBuilder.TextButton(texts, window, CancelName, new Vector2(-OptionsPageBuilder.ColumnX, ChoiceY), OptionRows.Cancel, dialog.Cancel);
-        OptionsPageBuilder.TextButton(texts, window, ApplyName, new Vector2(OptionsPageBuilder.ColumnX, ChoiceY), OptionRows.Apply, dialog.Apply);
+        OptionsPageBuilder.TextButton(texts, window, CancelName, new Vector2(-OptionsPageBuilder.ColumnX, ChoiceY), UIRow.Cancel, dialog.Cancel);
+        OptionsPageBuilder.TextButton(texts, window, ApplyName, new Vector2(OptionsPageBuilder.ColumnX, ChoiceY), UIRow.Apply, dialog.Apply);
 
         window.gameObject.SetActive(false);
         return dialog;

@@ -20,20 +20,20 @@ public static class HelpWindowBuilder
     public const string CloseName = "Help Close";
     public const string DoneName = "Help Done";
 
-    public static readonly Vector2 CardSize = new(960f, 1500f);
-    public static readonly Vector2 TitlePosition = new(0f, 640f);
-    public static readonly Vector2 ClosePosition = new(390f, 640f);
+    public static readonly Vector2 CardSize = new(960f, 1200f);
+    public static readonly Vector2 TitlePosition = new(0f, 510f);
+    public static readonly Vector2 ClosePosition = new(390f, 510f);
 
-    /// <summary>Room for about fifteen lines of a page's text at the body size.</summary>
-    public static readonly Vector2 TextSize = new(840f, 1000f);
+    /// <summary>Room for nine lines of a page's text at the body size; the longest shipped page takes seven.</summary>
+    public static readonly Vector2 TextSize = new(840f, 620f);
 
-    public static readonly Vector2 TextPosition = new(0f, 70f);
-    public const float MarksY = -520f;
+    public static readonly Vector2 TextPosition = new(0f, 100f);
+    public const float MarksY = -330f;
     public const float MarkSize = 22f;
     public const float MarkSpacing = 50f;
 
     /// <summary>The buttons to the page before (left) and after (right).</summary>
-    public static readonly Vector2 ButtonRow = new(220f, -630f);
+    public static readonly Vector2 ButtonRow = new(220f, -470f);
 
     public static readonly Color MarkColor = new(1f, 1f, 1f, 0.25f);
 
@@ -42,24 +42,34 @@ public static class HelpWindowBuilder
 
     public static string PreviousName(int page) => $"Help Previous ({page})";
 
-    public static Help Build(Transform parent, HelpText_sheet table)
+    /// <summary>The menu texts' element that is the help window's close label.</summary>
+    public const int CloseElement = 29;
+
+    /// <summary>The window over <paramref name="parent"/>; its close label joins <paramref name="menuTexts"/>, which refill it when the language changes.</summary>
+    public static Help Build(Transform parent, HelpText_sheet table, MainUILanguage? menuTexts = null)
     {
         RectTransform holder = RectTransform.CreateStretched(parent, "Help");
         Help help = holder.gameObject.AddComponent<Help>();
         help.helpSt = table;
 
-        RectTransform window = WindowParts.Backdrop(holder, WindowName);
+        RectTransform window = PlayPanels.Backdrop(holder, WindowName);
         help.helpCv = window.gameObject;
         RectTransform card = WindowParts.Card(window, "Help Card", Vector2.Zero, CardSize);
-        Text title = WindowParts.Paragraph(card, "Title", TitlePosition, new Vector2(640f, 120f), WindowParts.TitleFontSize, Color.white, "");
+        Text title = WindowParts.Paragraph(card, "Help Title", TitlePosition, new Vector2(640f, 120f), WindowParts.TitleFontSize, Color.white, "");
         title.fontStyle = FontStyle.Bold;
-        WindowParts.Localised(title, "HelpTitle", help.labels, help.labelRows);
+        WindowParts.Localised(title, UIRow.HelpTitle, help.labels, help.labelRows);
         WindowParts.IconButton(card, CloseName, ClosePosition, PanelIcons.close).onClick.AddListener(help.CancelPage);
 
         var pages = new GameObject[Help.PageCount];
         for (int i = 0; i < pages.Length; i++)
         {
             pages[i] = Page(help, card, i + 1, table);
+        }
+
+        if (menuTexts is not null)
+        {
+            // The last label made is the last page's close.
+            menuTexts.mainUIText[CloseElement] = help.labels[^1];
         }
 
         (help.page1, help.page2, help.page3, help.page4, help.page5) = (pages[0], pages[1], pages[2], pages[3], pages[4]);
@@ -71,7 +81,7 @@ public static class HelpWindowBuilder
     private static GameObject Page(Help help, Transform card, int number, HelpText_sheet table)
     {
         RectTransform page = RectTransform.CreateStretched(card, $"Help Page {number}");
-        Text text = WindowParts.Paragraph(page, "Text", TextPosition, TextSize, WindowParts.BodyFontSize, Color.white, table.Row(number - 1).CN_Text);
+        Text text = WindowParts.Paragraph(page, "Help Text", TextPosition, TextSize, WindowParts.BodyFontSize, Color.white, table.Row(number - 1).CN_Text);
         help.helpText.Add(text);
 
         for (int i = 0; i < Help.PageCount; i++)
@@ -82,25 +92,35 @@ public static class HelpWindowBuilder
 
         if (number > 1)
         {
-            Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, "", out Text label);
-            back.onClick.AddListener(() => help.ShowPage(number - 1));
-            WindowParts.Localised(label, "HelpPrevious", help.labels, help.labelRows);
+            Button back = WindowParts.PillButton(page, PreviousName(number), ButtonRow with { X = -ButtonRow.X }, false, out Text label);
+            back.onClick.AddListener(PageShower(help, number - 1));
+            WindowParts.Localised(label, UIRow.HelpPrevious, help.labels, help.labelRows);
         }
 
         if (number < Help.PageCount)
         {
-            Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, "", out Text label);
-            next.onClick.AddListener(() => help.ShowPage(number + 1));
-            WindowParts.Localised(label, "HelpNext", help.labels, help.labelRows);
+            Button next = WindowParts.PillButton(page, NextName(number), ButtonRow, true, out Text label);
+            next.onClick.AddListener(PageShower(help, number + 1));
+            WindowParts.Localised(label, UIRow.HelpNext, help.labels, help.labelRows);
         }
         else
         {
-            Button done = WindowParts.PillButton(page, DoneName, ButtonRow, true, "", out Text label);
+            Button done = WindowParts.PillButton(page, DoneName, ButtonRow, true, out Text label);
             done.onClick.AddListener(help.HelpCancelPage);
-            WindowParts.Localised(label, "Close", help.labels, help.labelRows);
+            WindowParts.Localised(label, UIRow.Close, help.labels, help.labelRows);
         }
 
         page.gameObject.SetActive(false);
         return page.gameObject;
     }
+
+    /// <summary>The handler that shows <paramref name="page"/>, by its own name, so scripts can tap it.</summary>
+    private static Action PageShower(Help help, int page) => page switch
+    {
+        1 => help.ShowPage1,
+        2 => help.ShowPage2,
+        3 => help.ShowPage3,
+        4 => help.ShowPage4,
+        _ => help.ShowPage5,
+    };
 }

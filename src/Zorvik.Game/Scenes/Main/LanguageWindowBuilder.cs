@@ -5,6 +5,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Localisation;
+using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
 
@@ -71,13 +72,17 @@ public static class LanguageWindowBuilder
         return texts;
     }
 
-    /// <summary>Builds the window under <paramref name="parent"/> and gives <paramref name="texts"/> its text elements.</summary>
-    public static LangaugeWindow Build(Transform parent, MainUILanguage texts)
+    /// <summary>
+    /// Builds the window under <paramref name="parent"/> and gives <paramref name="texts"/> its text elements; Apply
+    /// re-fills <paramref name="tip"/> in the new language.
+    /// </summary>
+    public static LangaugeWindow Build(Transform parent, MainUILanguage texts, TipText? tip = null)
     {
         RectTransform root = RectTransform.CreateStretched(parent, WindowName);
         Picture(root, "Backdrop", Vector2.Zero, Vector2.Zero, ProceduralSprites.square, BackdropColor, stretched: true).raycastTarget = true;
         LangaugeWindow window = root.gameObject.AddComponent<LangaugeWindow>();
         window.muiL = texts;
+        window.tT = tip;
 
         RectTransform panel = Picture(root, "Language Panel", Vector2.Zero, PanelSize, PanelShape, PanelColor).rectTransform;
         window.LanObj = panel.gameObject;

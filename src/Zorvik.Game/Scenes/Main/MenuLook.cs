@@ -26,8 +26,25 @@ public static class MenuLook
 
     public static readonly Color Caption = PlayInterface.CaptionGrey;
 
+    /// <summary>A button at rest is a shade dimmer than its colour, so the mouse over it lights it up; pressed, it darkens.</summary>
+    public static readonly Color RestTint = new(0.88f, 0.88f, 0.88f, 1f);
+
+    public static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
+
+    /// <summary>Seconds a button takes to light up or dim: quick, but seen.</summary>
+    public const float TintSeconds = 0.08f;
+
     /// <summary>A fully round-ended pill at the given proportions, drawn at them so its ends stay round.</summary>
     public static Sprite Pill(string name, Vector2 size) => PlayInterface.Pill(name, size);
+
+    /// <summary>The rim of a pill, <paramref name="width"/> units wide, drawn at the pill's proportions.</summary>
+    public static Sprite PillRim(string name, Vector2 size, float width) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>
+    {
+        float radius = size.Y * 0.5f - 1f;
+        Vector2 q = Vector2.Abs(p * size) - new Vector2(size.X * 0.5f - 1f - radius, 0f);
+        float inside = Vector2.Max(q, Vector2.Zero).Length() - radius;
+        return 0.5f - (MathF.Abs(inside + width * 0.5f) - width * 0.5f);
+    });
 
     /// <summary>A button whose click runs <paramref name="handler"/>, on a picture that catches the touches.</summary>
     public static Button Button(Transform parent, string name, Vector2 position, Vector2 size, Sprite sprite, Color color, Action handler)
@@ -36,6 +53,10 @@ public static class MenuLook
         image.sprite = sprite;
         image.color = color;
         Button button = image.gameObject.AddComponent<Button>();
+        button.normalColor = RestTint;
+        button.highlightedColor = Color.white;
+        button.pressedColor = PressedTint;
+        button.fadeDuration = TintSeconds;
         button.onClick.AddListener(handler);
         return button;
     }

@@ -1,4 +1,3 @@
-using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
@@ -7,7 +6,6 @@ using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Meta;
-using Zorvik.Persistence;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Play;
 
@@ -25,11 +23,6 @@ public static class MissionPanelBuilder
     public const string PanelName = "Mission Panel";
     public const string RewardButtonName = "Mission Reward Button";
     public const string BurstName = "Mission Burst";
-
-    /// <summary>Interface-text rows of the panel's title and of the reward button's label.</summary>
-    public const int TitleRow = 20;
-
-    public const int ClaimRow = 21;
 
     /// <summary>The card fills the play page's slot between the grid buttons and the tip.</summary>
     public static readonly Vector2 PanelSize = new(960f, 170f);
@@ -114,7 +107,7 @@ public static class MissionPanelBuilder
         RectTransform panel = RectTransform.CreateCentred(parent, PanelName, position, PanelSize);
         PlayInterface.Picture(panel, "Mission Card", Vector2.Zero, PanelSize, CardShape, CardColor);
         Text title = AddText(panel, "Mission Title", TitlePosition, TitleBox, TitleSize, TitleColor, TextAnchor.MiddleLeft);
-        title.text = UiText(TitleRow);
+        title.text = UiText.Of(UIRow.MissionTitle);
 
         PlayInterface.Picture(panel, "Mission Reward Coin", RewardCoinPosition, RewardCoinSize, CoinShape, PlayInterface.RewardColor);
         TextCustom amount = PlayInterface.Label(panel, "Mission Reward", RewardAmountPosition, RewardAmountSize, PlayInterface.RewardColor, TextCustom.TextType.Number);
@@ -166,7 +159,7 @@ public static class MissionPanelBuilder
         background.raycastTarget = true;
         background.gameObject.AddComponent<Button>();
         Text label = AddText(background.rectTransform, "Mission Reward Label", Vector2.Zero, RewardButtonSize, ClaimLabelSize, ButtonLabelColor, TextAnchor.MiddleCenter);
-        label.text = UiText(ClaimRow);
+        label.text = UiText.Of(UIRow.MissionClaim);
         label.fontStyle = FontStyle.Bold;
         background.gameObject.SetActive(false);
         return (background.gameObject, label);
@@ -197,15 +190,13 @@ public static class MissionPanelBuilder
     private static Text AddText(RectTransform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, TextAnchor alignment)
     {
         Text text = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Text>();
-        text.font = SceneFonts.Font(Languages.FontIndex(Prefs.LanguageKey) ?? 0);
+        text.font = UiText.font;
         text.fontSize = fontSize;
         text.color = color;
         text.alignment = alignment;
         text.raycastTarget = false;
         return text;
     }
-
-    private static string UiText(int row) => Languages.Text(TextTables.ui.Row(row), Prefs.LanguageKey) ?? TextTables.ui.Row(row).EN_Text;
 
     /// <summary>A rectangle with rounded corners, rasterised at its own proportions so the corners stay round.</summary>
     private static Sprite RoundedRect(string name, Vector2 size, float radius) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>

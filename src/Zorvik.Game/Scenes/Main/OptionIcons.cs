@@ -40,6 +40,15 @@ public static class OptionIcons
         Outline(PanelIcons.Box(p, Vector2.Zero, new(0.25f, 0.17f))),
         MathF.Min(PanelIcons.Capsule(p, new(-0.23f, 0.15f), new(0f, -0.03f)), PanelIcons.Capsule(p, new(0.23f, 0.15f), new(0f, -0.03f)))));
 
+    /// <summary>A globe: the interface language.</summary>
+    public static readonly Sprite language = PanelIcons.Icon("Language", p =>
+    {
+        float rim = Outline(p.Length() - 0.27f);
+        float meridian = Outline((p * new Vector2(2.2f, 1f)).Length() / 2.2f - 0.12f);
+        float equator = MathF.Max(MathF.Abs(p.Y) - 0.032f * 0.5f, MathF.Abs(p.X) - 0.27f);
+        return MathF.Min(rim, MathF.Min(meridian, equator));
+    });
+
     /// <summary>The gauge's step buttons.</summary>
     public static readonly Sprite minus = PanelIcons.Icon("Minus", p => PanelIcons.Capsule(p, new(-0.2f, 0f), new(0.2f, 0f)));
 

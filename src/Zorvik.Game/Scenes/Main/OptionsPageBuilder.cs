@@ -98,30 +98,31 @@ public static class OptionsPageBuilder
         options.links = GameScenes.settings.links;
         options.device = GameScenes.device;
 
-        Caption(texts, content, "Title", TitlePosition, new Vector2(Screen.width, TitleFontSize * 1.4f), TitleFontSize, Color.white, OptionRows.OptionsTitle);
+        Caption(texts, content, "Title", TitlePosition, new Vector2(Screen.width, TitleFontSize * 1.4f), TitleFontSize, Color.white, UIRow.OptionsTitle);
 
-        (options.hapticButton, options.hapticGuage) = Control(texts, content, HapticName, 0, PanelIcons.haptic, OptionRows.OptionVibration, OptionSettings.StrengthCells, options.EnableHaptic, step => options.SildeHaptic(step * OptionSettings.StrengthStep));
-        (options.effectButton, options.effectGuage) = Control(texts, content, EffectName, 1, OptionIcons.effect, OptionRows.OptionEffects, OptionSettings.StrengthCells, options.EnableEffect, step => options.SildeEffect(step * OptionSettings.StrengthStep));
-        (options.sfxButton, options.sfxGuage) = Control(texts, content, SfxName, 2, PanelIcons.sfx, OptionRows.OptionSound, OptionSettings.VolumeCells, options.MuteSfx, step => options.SlideSfxVolume(step * OptionSettings.VolumeStep));
-        (options.musicButton, options.musicGuage) = Control(texts, content, MusicName, 3, PanelIcons.music, OptionRows.OptionMusic, OptionSettings.VolumeCells, options.MuteMusic, step => options.SlideMusicVolume(step * OptionSettings.VolumeStep));
+        (options.hapticButton, options.hapticGuage) = Control(texts, content, HapticName, 0, PanelIcons.haptic, UIRow.OptionVibration, OptionSettings.StrengthCells, options.EnableHaptic, step => options.SildeHaptic(step * OptionSettings.StrengthStep));
+        (options.effectButton, options.effectGuage) = Control(texts, content, EffectName, 1, OptionIcons.effect, UIRow.OptionEffects, OptionSettings.StrengthCells, options.EnableEffect, step => options.SildeEffect(step * OptionSettings.StrengthStep));
+        (options.sfxButton, options.sfxGuage) = Control(texts, content, SfxName, 2, PanelIcons.sfx, UIRow.OptionSound, OptionSettings.VolumeCells, options.MuteSfx, step => options.SlideSfxVolume(step * OptionSettings.VolumeStep));
+        (options.musicButton, options.musicGuage) = Control(texts, content, MusicName, 3, PanelIcons.music, UIRow.OptionMusic, OptionSettings.VolumeCells, options.MuteMusic, step => options.SlideMusicVolume(step * OptionSettings.VolumeStep));
 
         if (openLanguage is not null)
         {
             // The current language's own name, which a player who cannot read the page still recognises.
-            TextButton(texts, content, LanguageButtonName, ButtonPosition(0, -1), OptionRows.LanguageName, openLanguage);
+            Button language = TextButton(texts, content, LanguageButtonName, ButtonPosition(0, -1), UIRow.LanguageName, openLanguage);
+            PlayInterface.Picture(language.transform, "Icon", new Vector2((ButtonSize.Y - ButtonSize.X) * 0.5f + 10f, 0f), new Vector2(ButtonSize.Y * 0.7f), OptionIcons.language, PlayPanels.SoftWhite);
         }
 
         if (openHelp is not null)
         {
-            TextButton(texts, content, HelpButtonName, ButtonPosition(0, 1), OptionRows.OptionHelp, openHelp);
+            TextButton(texts, content, HelpButtonName, ButtonPosition(0, 1), UIRow.OptionHelp, openHelp);
         }
 
-        TextButton(texts, content, GridSizeButtonName, ButtonPosition(1, -1), OptionRows.OptionGridSize, options.SetGridSize);
-        TextButton(texts, content, TutorialButtonName, ButtonPosition(1, 1), OptionRows.OptionTutorial, options.OpenTutorial);
-        TextButton(texts, content, CreditsButtonName, ButtonPosition(2, -1), OptionRows.OptionCredits, options.OnClickCreditButton);
-        TextButton(texts, content, MailButtonName, ButtonPosition(2, 1), OptionRows.OptionContact, options.SendMail);
+        TextButton(texts, content, GridSizeButtonName, ButtonPosition(1, -1), UIRow.OptionGridSize, options.SetGridSize);
+        TextButton(texts, content, TutorialButtonName, ButtonPosition(1, 1), UIRow.OptionTutorial, options.OpenTutorial);
+        TextButton(texts, content, CreditsButtonName, ButtonPosition(2, -1), UIRow.OptionCredits, options.OnClickCreditButton);
+        TextButton(texts, content, MailButtonName, ButtonPosition(2, 1), UIRow.OptionContact, options.SendMail);
 
-        Caption(texts, content, "Links Heading", new Vector2(0f, LinkHeadingY), new Vector2(Screen.width, LabelFontSize * 1.4f), LabelFontSize, PlayPanels.SoftWhite, OptionRows.OptionLinks);
+        Caption(texts, content, "Links Heading", new Vector2(0f, LinkHeadingY), new Vector2(Screen.width, LabelFontSize * 1.4f), LabelFontSize, PlayPanels.SoftWhite, UIRow.OptionLinks);
         Link(content, SocialLinkName, 0, OptionIcons.social, options.Link_FaceBook);
         Link(content, MusicCloudLinkName, 1, OptionIcons.musicCloud, options.Link_MusicCloud);
         Link(content, MusicVideoLinkName, 2, OptionIcons.musicVideo, options.Link_MusicYoutube);

@@ -1,6 +1,8 @@
+using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Tweening;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Localisation;
@@ -32,6 +34,10 @@ public static class PlayPageBuilder
     public static readonly Vector2 ModeButtonPosition = new(0f, 600f);
     public static readonly Vector2 ModeButtonSize = new(560f, 130f);
 
+    /// <summary>One swell and glow of the mode button calling for attention, and how much larger it grows.</summary>
+    public const float CallSeconds = 1.2f;
+    public const float CallSwell = 1.08f;
+
     /// <summary>The best score on the left, the last on the right, each under its label.</summary>
     public static readonly Vector2 BestPosition = new(-180f, 455f);
     public static readonly Vector2 LastPosition = new(180f, 455f);
@@ -53,6 +59,7 @@ public static class PlayPageBuilder
 
     private static readonly Sprite StartShape = MenuLook.Pill("Start", StartSize);
     private static readonly Sprite ModeShape = MenuLook.Pill("Mode", ModeButtonSize);
+    private static readonly Sprite ModeRim = MenuLook.PillRim("Mode Rim", ModeButtonSize, 4f);
     private static readonly Sprite VideoShape = MenuLook.Pill("Video", new Vector2(400f, 84f));
     private static readonly Sprite LockShape = ProceduralSprites.RoundedRect(0.08f);
     private static readonly Sprite GridPlate = ProceduralSprites.RoundedRect(0.18f);
@@ -111,18 +118,40 @@ public static class PlayPageBuilder
         return collection;
     }
 
-    /// <summary>A pill with the mode's name between two arrows; the three pictures are the ones that call for attention.</summary>
+    /// <summary>
+    /// A pill with the mode's name between two arrows inside a white rim; the rim and arrows are the three pictures
+    /// that glow in the accent colour, with the button swelling, while the button calls for attention.
+    /// </summary>
     private static void BuildModeButton(RectTransform page, ModSet modes)
     {
         Button button = MenuLook.Button(page, ModeButtonName, ModeButtonPosition, ModeButtonSize, ModeShape, MenuLook.Panel, modes.MainModOnclick);
-        modes.modeBtnAnimation = button.gameObject.AddComponent<ModeButtonPulse>();
+        Image rim = PlayInterface.Picture(button.transform, "Rim", Vector2.Zero, ModeButtonSize, ModeRim, Color.white);
         float arrowX = ModeButtonSize.X * 0.5f - 60f;
         Image left = PlayInterface.Picture(button.transform, "Left Arrow", new Vector2(-arrowX, 0f), new Vector2(40f, 40f), ProceduralSprites.triangle, Color.white);
         left.rectTransform.localEulerAngles = new Vector3(0f, 0f, 90f);
         Image right = PlayInterface.Picture(button.transform, "Right Arrow", new Vector2(arrowX, 0f), new Vector2(40f, 40f), ProceduralSprites.triangle, Color.white);
         right.rectTransform.localEulerAngles = new Vector3(0f, 0f, -90f);
-        modes.modeBtn_Images = [button.GetComponent<Image>()!, left, right];
+        modes.modeBtn_Images = [rim, left, right];
         modes.mainText = PlayInterface.Label(button.transform, "Mode Name", Vector2.Zero, 84, Color.white);
+        modes.modeBtnAnimation = ModeButtonAnimator(button.gameObject, modes.modeBtn_Images);
+    }
+
+    /// <summary>While "ModeBtn" is on the button swells a little and its pictures glow, in a slow loop on real time; off, it rests.</summary>
+    private static Animator ModeButtonAnimator(GameObject button, Image[] glowing)
+    {
+        var call = new AnimationClip("Call", CallSeconds, loop: true);
+        call.Scale(button.transform, [(0f, Vector3.One), (CallSeconds * 0.5f, new Vector3(CallSwell, CallSwell, 1f)), (CallSeconds, Vector3.One)], Ease.OutSine);
+        var rest = new AnimationClip("Rest", 0.1f);
+        rest.Scale(button.transform, [(0f, Vector3.One), (0.1f, Vector3.One)]);
+        foreach (Image image in glowing)
+        {
+            call.Color(image, [(0f, Color.white), (CallSeconds * 0.5f, MenuLook.Accent), (CallSeconds, Color.white)], Ease.OutSine);
+        }
+
+        Animator animator = button.AddComponent<Animator>();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.AddClip(call).AddClip(rest).OnBool(ModSet.ModeBtn, call.name, rest.name);
+        return animator;
     }
 
     private static void BuildScores(RectTransform page, ModSet modes, Text?[] texts)

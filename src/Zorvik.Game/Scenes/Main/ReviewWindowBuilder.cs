@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Platform.Device;
 using Zorvik.Scenes.Play;
@@ -38,14 +39,16 @@ public static class ReviewWindowBuilder
         review.device = device;
         review.storePage = storePage;
 
+        void Show(Text text, int row) => WindowParts.Localised(text, row, review.texts, review.textRows);
+
         RectTransform card = WindowParts.Card(popup.frame, ContentName, Vector2.Zero, CardSize);
         review.ReviewObj = card.gameObject;
 
         RectTransform one = RectTransform.CreateStretched(card, "Page One");
         review.PageOne = one.gameObject;
-        WindowParts.Localised(WindowParts.Paragraph(one, "Question", new Vector2(0f, 120f), new Vector2(800f, 300f), QuestionFontSize, Color.white, ""), "ReviewQuestion", review.texts, review.textRows);
-        WindowParts.Localised(Choice(one, CloseOneName, false, review.ClosePopUp), "Close", review.texts, review.textRows);
-        WindowParts.Localised(Choice(one, YesName, true, review.OpenPageTwo), "ReviewYes", review.texts, review.textRows);
+        Show(WindowParts.Paragraph(one, "Review Question", new Vector2(0f, 120f), new Vector2(800f, 300f), QuestionFontSize, Color.white, ""), UIRow.ReviewQuestion);
+        Show(Choice(one, CloseOneName, false, review.ClosePopUp), UIRow.Close);
+        Show(Choice(one, YesName, true, review.OpenPageTwo), UIRow.ReviewYes);
 
         RectTransform two = RectTransform.CreateStretched(card, "Page Two");
         review.PageTwo = two.gameObject;
@@ -54,9 +57,9 @@ public static class ReviewWindowBuilder
             PlayInterface.Picture(two, $"Star ({i})", new Vector2((i - 2) * StarSize * 1.2f, 230f), new Vector2(StarSize), ProceduralSprites.star, StarColor);
         }
 
-        WindowParts.Localised(WindowParts.Paragraph(two, "Request", new Vector2(0f, 30f), new Vector2(800f, 240f), WindowParts.BodyFontSize, Color.white, ""), "ReviewRequest", review.texts, review.textRows);
-        WindowParts.Localised(Choice(two, CloseTwoName, false, review.ClosePopUp), "Close", review.texts, review.textRows);
-        WindowParts.Localised(Choice(two, RateName, true, review.GotoEvaluation), "ReviewRate", review.texts, review.textRows);
+        Show(WindowParts.Paragraph(two, "Review Request", new Vector2(0f, 30f), new Vector2(800f, 240f), WindowParts.BodyFontSize, Color.white, ""), UIRow.ReviewRequest);
+        Show(Choice(two, CloseTwoName, false, review.ClosePopUp), UIRow.Close);
+        Show(Choice(two, RateName, true, review.GotoEvaluation), UIRow.ReviewRate);
 
         two.gameObject.SetActive(false);
         card.gameObject.SetActive(false);
@@ -67,8 +70,7 @@ public static class ReviewWindowBuilder
     private static Text Choice(Transform page, string name, bool main, Action click)
     {
         Vector2 position = ButtonRow with { X = main ? ButtonRow.X : -ButtonRow.X };
-        WindowParts.PillButton(page, name, position, main, "", out Text label).onClick.AddListener(click);
+        WindowParts.PillButton(page, name, position, main, out Text label).onClick.AddListener(click);
         return label;
     }
-
 }

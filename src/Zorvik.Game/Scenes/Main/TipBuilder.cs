@@ -14,10 +14,10 @@ namespace Zorvik.Scenes.Main;
 public static class TipBuilder
 {
     public const string TipName = "Tip";
-    public const int FontSize = 40;
+    public const int FontSize = 34;
 
-    /// <summary>Two wrapped lines of the tip fit.</summary>
-    public const float Height = 120f;
+    /// <summary>Three lines of the tip: every shipped tip fits in three at the tip's width.</summary>
+    public const float Height = 160f;
 
     public static TipText Build(Transform parent, MainTip_Sheet table, float y)
     {
@@ -30,4 +30,7 @@ public static class TipBuilder
         tip.tipT.fontStyle = FontStyle.Italic;
         return tip;
     }
+
+    /// <summary>A language applied in <paramref name="window"/> gives the tip a fresh look in the new language.</summary>
+    public static void FollowLanguage(TipText tip, LangaugeWindow window) => window.tT = tip;
 }

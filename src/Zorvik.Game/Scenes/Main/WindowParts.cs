@@ -10,18 +10,14 @@ using Zorvik.Scenes.Play;
 namespace Zorvik.Scenes.Main;
 
 /// <summary>
-/// The pieces the menu's windows are made of: a backdrop that catches every touch, a card, paragraphs and pill or
-/// round buttons, in one look. Positions are from the parent's centre in canvas units (y up).
+/// The pieces the help window, the review prompt and the console are made of, in the look of the play panels
+/// (whose backdrop they lie on): a card, paragraphs and pill or round buttons. Positions are from the parent's
+/// centre in canvas units (y up).
 /// </summary>
 public static class WindowParts
 {
     /// <summary>The card of a window: a slate a little lighter than the menu's background.</summary>
     public static readonly Color CardColor = new(0.12f, 0.13f, 0.19f, 1f);
-
-    /// <summary>The main choice of a window: the accent of the menu's start control.</summary>
-    public static readonly Color AccentColor = new(1f, 0.78f, 0.25f, 1f);
-
-    public static readonly Color AccentLabelColor = new(0.08f, 0.08f, 0.12f, 1f);
 
     /// <summary>Corner radius of cards, in canvas units.</summary>
     public const float CardCorner = 48f;
@@ -36,18 +32,10 @@ public static class WindowParts
     /// <summary>A round icon button: about 9 mm on a phone, as the pause button.</summary>
     public const float IconButtonSize = 120f;
 
-    private static readonly Sprite ButtonShape = PlayInterface.Pill("Window Button", ButtonSize);
-    private static readonly Sprite Edge = ProceduralSprites.Ring(0.04f);
+    /// <summary>The font the scene gives every window text: it covers all seven languages but Korean.</summary>
+    public const int SceneFont = 2;
 
-    /// <summary>A panel covering <paramref name="parent"/> on a dark backdrop that catches every touch, so nothing below reacts.</summary>
-    public static RectTransform Backdrop(Transform parent, string name)
-    {
-        RectTransform panel = RectTransform.CreateStretched(parent, name);
-        Image backdrop = panel.gameObject.AddComponent<Image>();
-        backdrop.sprite = ProceduralSprites.square;
-        backdrop.color = PlayPanels.BackdropColor;
-        return panel;
-    }
+    private static readonly Sprite ButtonShape = PlayInterface.Pill("Window Button", ButtonSize);
 
     /// <summary>A rounded card; it catches touches, so a tap on it never reaches what lies behind.</summary>
     public static RectTransform Card(Transform parent, string name, Vector2 position, Vector2 size)
@@ -60,67 +48,43 @@ public static class WindowParts
     }
 
     /// <summary>
-    /// A wrapped, centred text in the scene's font (font 2, which covers every language but Korean). The scene's
-    /// texts are the Chinese ones: the readers fill the other languages and leave those for a key they do not know.
+    /// A wrapped, centred text in the scene's font. The scene's texts are the Chinese ones: the windows fill the
+    /// other languages, and leave those for a key they do not fill.
     /// </summary>
     public static Text Paragraph(Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, string text)
     {
-        Text paragraph = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Text>();
+        Text paragraph = PlayPanels.Paragraph(parent, name, position, size, fontSize, color, text);
         paragraph.font = SceneFonts.Font(SceneFont);
-        paragraph.fontSize = fontSize;
-        paragraph.color = color;
-        paragraph.alignment = TextAnchor.MiddleCenter;
-        paragraph.horizontalOverflow = HorizontalWrapMode.Wrap;
-        paragraph.raycastTarget = false;
-        paragraph.text = text;
         return paragraph;
     }
 
-    /// <summary>A pill button with a label; <paramref name="main"/> fills it with the accent, else it is a faint outline.</summary>
-    public static Button PillButton(Transform parent, string name, Vector2 position, bool main, string label, out Text text)
+    /// <summary>A pill button with a label; <paramref name="main"/> fills it with the menu's accent, else it is faint.</summary>
+    public static Button PillButton(Transform parent, string name, Vector2 position, bool main, out Text label)
     {
-        RectTransform rect = RectTransform.CreateCentred(parent, name, position, ButtonSize);
-        Image plate = rect.gameObject.AddComponent<Image>();
-        plate.sprite = ButtonShape;
-        plate.color = main ? AccentColor : PlayPanels.ButtonFill;
-        text = Paragraph(rect, "Label", Vector2.Zero, ButtonSize - new Vector2(30f, 0f), ButtonFontSize, main ? AccentLabelColor : Color.white, label);
-        text.fontStyle = FontStyle.Bold;
-        return rect.gameObject.AddComponent<Button>();
+        Button button = PlayPanels.Plate(parent, name, position, ButtonSize, ButtonShape, main ? MenuLook.Accent : PlayPanels.ButtonFill);
+        label = Paragraph(button.transform, "Label", Vector2.Zero, ButtonSize - new Vector2(30f, 0f), ButtonFontSize, main ? MenuLook.AccentLettering : Color.white, "");
+        label.fontStyle = FontStyle.Bold;
+        return button;
     }
 
     /// <summary>A round button with a faint disc, a clear rim and a white icon.</summary>
     public static Button IconButton(Transform parent, string name, Vector2 position, Sprite icon)
     {
-        RectTransform rect = RectTransform.CreateCentred(parent, name, position, new Vector2(IconButtonSize));
-        Image disc = rect.gameObject.AddComponent<Image>();
-        disc.sprite = ProceduralSprites.circle;
-        disc.color = PlayPanels.ButtonFill;
-        PlayInterface.Picture(rect, "Edge", Vector2.Zero, new Vector2(IconButtonSize), Edge, PlayPanels.ButtonEdge);
-        PlayInterface.Picture(rect, "Icon", Vector2.Zero, new Vector2(IconButtonSize * 0.55f), icon, Color.white);
-        return rect.gameObject.AddComponent<Button>();
-    }
-
-    /// <summary>The position of the interface table's row with <paramref name="code"/>: rows are shown by position, named by code.</summary>
-    public static int UiRow(string code)
-    {
-        int row = TextTables.ui.sheets[0].list.FindIndex(r => r.TextCode == code);
-        return row >= 0 ? row : throw new InvalidOperationException($"The interface table has no row {code}.");
+        Button button = PlayPanels.RoundButton(parent, name, position, IconButtonSize);
+        PlayInterface.Picture(button.transform, "Icon", Vector2.Zero, new Vector2(IconButtonSize * 0.55f), icon, Color.white);
+        return button;
     }
 
     /// <summary>
-    /// Shows the interface row with <paramref name="code"/> in the scene's language (Chinese) and adds the text to
-    /// a window's lists of texts and rows, from which the window refills it in the player's language.
+    /// Shows the interface table's <paramref name="row"/> in the scene's language (Chinese) and adds the text to a
+    /// window's lists of texts and rows, from which the window refills it in the player's language.
     /// </summary>
-    public static void Localised(Text text, string code, List<Text> texts, List<int> rows)
+    public static void Localised(Text text, int row, List<Text> texts, List<int> rows)
     {
-        int row = UiRow(code);
         text.text = TextTables.ui.Row(row).CN_Text;
         texts.Add(text);
         rows.Add(row);
     }
-
-    /// <summary>The font the scene gives every window text: it covers all seven languages.</summary>
-    public const int SceneFont = 2;
 
     /// <summary>A rectangle with rounded corners, rasterised at its own proportions so the corners stay round.</summary>
     private static Sprite CardShape(string name, Vector2 size) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>

@@ -161,11 +161,12 @@ public static class PlayInterface
         return effect;
     }
 
-    /// <summary>The best-score plate: a dark pill with the text on it.</summary>
+    /// <summary>The best-score plate: a dark pill with the text on it, in the language's font.</summary>
     public static (Image background, TextCustom text) HighScore(Transform parent, Vector2 position, string text)
     {
         Image plate = Picture(parent, "High Score Plate", position, new Vector2(420f, 92f), PlateShape, new Color(0f, 0f, 0f, 0.5f));
         TextCustom label = Label(parent, "High Score", position, HighScoreFontSize, Color.white, TextCustom.TextType.String, text: text);
+        label.font = UiText.font;
         return (plate, label);
     }
 
