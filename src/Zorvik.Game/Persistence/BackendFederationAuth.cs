@@ -113,10 +113,12 @@ public sealed class BackendFederationAuth : Behaviour
                 return;
             }
 
-            // Who signed in stays out of the log: no id, address or token.
+            // Who signed in stays out of the log: no id, address or token. Two attempts in flight at once (the
+            // first scene loaded again meanwhile) restore once.
+            bool first = !authed.Value;
             authed.Value = true;
             Log.LogInformation("Signed in to the game service");
-            if (fresh)
+            if (fresh && first)
             {
                 GoogleSaveManager.Instance.Load();
             }

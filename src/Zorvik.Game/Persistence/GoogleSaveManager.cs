@@ -28,7 +28,8 @@ public sealed class GoogleSaveManager : PersistentSingleton<GoogleSaveManager>
     private static readonly RuntimeLocal<int> requests = new(0);
     private static readonly RuntimeLocal<int> waiting = new(0);
 
-    private static readonly StringBuilder buffer = new();
+    // The record's text buffer, one per runtime, cleared at every build.
+    private static readonly RuntimeLocal<StringBuilder?> buffer = new(null);
 
     public IGameService gameService = null!;
 
@@ -45,7 +46,7 @@ public sealed class GoogleSaveManager : PersistentSingleton<GoogleSaveManager>
     public static bool IsSaving => waiting.Value > 0 || IfPresent is { saving: true };
 
     /// <summary>The record of the store as it stands now.</summary>
-    public static string SaveData => CloudRecord.Build(buffer);
+    public static string SaveData => CloudRecord.Build(buffer.Value ??= new StringBuilder());
 
     /// <summary>Asks for the cloud copy to be saved; called once for every write of a cloud-saved key.</summary>
     public static void Save()

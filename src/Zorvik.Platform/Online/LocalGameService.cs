@@ -30,6 +30,7 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
     private CloudDatabase? database;
     private GameServiceConfiguration? configuration;
     private bool active;
+    private bool failing;
     private string userId = "";
 
     public string CloudFolder { get; } = cloudFolder;
@@ -215,15 +216,19 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
     public void ShowLeaderboardUI() => LeaderboardScreenRequested?.Invoke();
 
-    /// <summary>The local player's saved games; none while signed out.</summary>
-    public IReadOnlyList<SavedGameSummary> SavedGames() => IsSignedIn ? database!.SavedGames(userId) : [];
+    /// <summary>The local player's saved games; none while signed out or unreachable.</summary>
+    public IReadOnlyList<SavedGameSummary> SavedGames() =>
+        IsSignedIn && Attempt("list saved games", () => database!.SavedGames(userId), out List<SavedGameSummary>? games) ? games! : [];
 
-    /// <summary>The local player's unlocked achievements, earliest first; none while signed out.</summary>
-    public IReadOnlyList<(string id, DateTimeOffset unlocked)> UnlockedAchievements() => IsSignedIn ? database!.Unlocked(userId) : [];
+    /// <summary>The local player's unlocked achievements, earliest first; none while signed out or unreachable.</summary>
+    public IReadOnlyList<(string id, DateTimeOffset unlocked)> UnlockedAchievements() =>
+        IsSignedIn && Attempt("list achievements", () => database!.Unlocked(userId), out List<(string, DateTimeOffset)>? list) ? list! : [];
 
     /// <summary>The local player's entry of today on <paramref name="board"/>, or null.</summary>
     public LeaderboardEntry? TodayEntry(string board) =>
-        IsSignedIn ? Ranked(board, LeaderboardTimeScope.Today).FirstOrDefault(r => r.userId == userId) : null;
+        IsSignedIn && Attempt("load leaderboard " + board, () => Ranked(board, LeaderboardTimeScope.Today), out List<LeaderboardEntry>? rows)
+            ? rows!.FirstOrDefault(r => r.userId == userId)
+            : null;
 
     public void Dispose()
     {
@@ -310,17 +315,31 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
     private bool Attempt(string what, Action work) => Attempt(what, () => { work(); return true; }, out _);
 
-    /// <summary>Runs a database request; a cloud folder gone or locked for too long is logged and declines the request.</summary>
+    /// <summary>
+    /// Runs a database request; a cloud folder gone or locked for too long declines the request. The first failure
+    /// of a run of them is logged, and the recovery after it, so a game reporting every frame does not flood the log.
+    /// </summary>
     private bool Attempt<T>(string what, Func<T> work, out T? result)
     {
         try
         {
             result = work();
+            if (failing)
+            {
+                failing = false;
+                Log.LogInformation("The cloud folder {Folder} can be used again", CloudFolder);
+            }
+
             return true;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.LogWarning("Could not {What} in the cloud folder {Folder}: {Reason}", what, CloudFolder, e.Message);
+            if (!failing)
+            {
+                failing = true;
+                Log.LogWarning("Could not {What} in the cloud folder {Folder} ({Reason}); requests are declined until it can be used", what, CloudFolder, e.Message);
+            }
+
             result = default;
             return false;
         }
