@@ -212,9 +212,9 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
         });
     }
 
-    public void ShowAchievementsUI() => AchievementsScreenRequested?.Invoke();
+    public void ShowAchievementsUI() => ShowScreen(AchievementsScreenRequested, "achievement");
 
-    public void ShowLeaderboardUI() => LeaderboardScreenRequested?.Invoke();
+    public void ShowLeaderboardUI() => ShowScreen(LeaderboardScreenRequested, "leaderboard");
 
     /// <summary>The local player's saved games; none while signed out or unreachable.</summary>
     public IReadOnlyList<SavedGameSummary> SavedGames() =>
@@ -250,6 +250,18 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
     }
 
     private void Later(Action step) => Driver.After(latencyFrames, step);
+
+    /// <summary>Asks the game's overlay for a screen of the service; without one the request is only logged.</summary>
+    private static void ShowScreen(Action? requested, string screen)
+    {
+        if (requested is null)
+        {
+            Log.LogInformation("The game service's {Screen} screen has no overlay to show it", screen);
+            return;
+        }
+
+        requested();
+    }
 
     private bool TrySignIn()
     {
