@@ -26,6 +26,18 @@ public sealed class GPGSManager : Behaviour
     public int classic_rank;
     public int decimal_rank;
 
+    /// <summary>The challenges, from the hardest: each is done when the same tier of the five threshold groups is (markers 4 apart).</summary>
+    private static readonly (Func<string> id, int marker, int firstTier)[] Challenges =
+    [
+        (() => GPGSIds.achievement_legned__iv, 22, 2),
+        (() => GPGSIds.achievement_legned__iii, 23, 3),
+        (() => GPGSIds.achievement_legned__ii, 24, 4),
+        (() => GPGSIds.achievement_legned__i, 25, 5),
+    ];
+
+    // "Ach_cnt1" to "Ach_cnt25" by number, made once: the checks read them every frame.
+    private static readonly string[] MarkerKeys = [.. Enumerable.Range(0, 26).Select(n => string.Create(CultureInfo.InvariantCulture, $"Ach_cnt{n}"))];
+
     private readonly HashSet<int> awaiting = [];
 
     /// <summary>The four threshold tiers of a group, highest first, with their markers.</summary>
@@ -83,16 +95,9 @@ public sealed class GPGSManager : Behaviour
     /// <summary>Reports each challenge whose five tier markers are set, every time it runs.</summary>
     public void UnlockChallenge()
     {
-        (Func<string> id, int marker, int firstTier)[] challenges =
-        [
-            (() => GPGSIds.achievement_legned__iv, 22, 2),
-            (() => GPGSIds.achievement_legned__iii, 23, 3),
-            (() => GPGSIds.achievement_legned__ii, 24, 4),
-            (() => GPGSIds.achievement_legned__i, 25, 5),
-        ];
-        foreach ((Func<string> id, int marker, int firstTier) in challenges)
+        foreach ((Func<string> id, int marker, int firstTier) in Challenges)
         {
-            if (Enumerable.Range(0, 5).All(n => Marker(firstTier + (n * 4)) == 1))
+            if (AllSet(firstTier, 5, 4))
             {
                 Report(id(), marker, repeat: true);
             }
@@ -151,7 +156,7 @@ public sealed class GPGSManager : Behaviour
 
     protected override void Update()
     {
-        if (Enumerable.Range(22, 4).All(n => Marker(n) == 1))
+        if (AllSet(22, 4, 1))
         {
             gameService.ReportProgress(GPGSIds.achievement_ultra__all_contents, 100.0, static _ => { });
         }
@@ -165,7 +170,21 @@ public sealed class GPGSManager : Behaviour
 
     private static int Marker(int n) => PlayerPrefs.GetInt(MarkerKey(n));
 
-    private static string MarkerKey(int n) => string.Create(CultureInfo.InvariantCulture, $"Ach_cnt{n}");
+    /// <summary>Whether the <paramref name="count"/> markers from <paramref name="first"/>, <paramref name="step"/> apart, are all set.</summary>
+    private static bool AllSet(int first, int count, int step)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (Marker(first + (i * step)) != 1)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static string MarkerKey(int n) => MarkerKeys[n];
 
     /// <summary>Runs <paramref name="work"/> once the player is signed in: reports made before would only be declined.</summary>
     private IEnumerator WhenSignedIn(Action work)
