@@ -50,6 +50,7 @@ public static class DesktopCommand
     public static RootCommand Create(Func<LaunchOptions, int> run, TextWriter error)
     {
         var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Data folder (preferences, settings.json)." };
+        var cloudDir = new Option<string>("--cloud-dir") { HelpName = "DIR", Description = "The game service's cloud folder (default: cloud/ in the data folder)." };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound card; a fixed 1/60 s step, as fast as it goes." };
         var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames.", CustomParser = PositiveNumber };
         var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the random source (default: a fresh one, logged).", CustomParser = Seed };
@@ -82,7 +83,7 @@ public static class DesktopCommand
 
         var root = new RootCommand("Zorvik: draw along the border, strike the points.")
         {
-            dataDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, renderAudio,
+            dataDir, cloudDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, renderAudio,
         };
 
         root.SetAction(result =>
@@ -98,6 +99,7 @@ public static class DesktopCommand
                 options = new LaunchOptions
                 {
                     DataDirectory = result.GetValue(dataDir) ?? DataFolder.Default(),
+                    CloudDirectory = result.GetValue(cloudDir),
                     Headless = result.GetValue(headless),
                     Frames = result.GetValue(frames),
                     Seed = result.GetValue(seed) ?? System.Random.Shared.Next(),

@@ -14,6 +14,7 @@ using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Installation;
 using Zorvik.Platform.Device;
+using Zorvik.Platform.Online;
 using Zorvik.Platform.Storage;
 using Zorvik.Presentation.Sounds;
 using Zorvik.Scenes;
@@ -85,6 +86,7 @@ public sealed class GameHost(LaunchOptions options)
 
         using var store = new SqlitePreferenceStore(dataFolder);
         PreferenceOverrides.Write(presets, store);
+        using var gameService = new LocalGameService(CloudFolder.Resolve(options.CloudDirectory, settings.gameService, dataFolder), DesktopProfile());
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
@@ -99,6 +101,7 @@ public sealed class GameHost(LaunchOptions options)
             store = store,
             clock = window?.clock,
             wallClock = TimeProvider.System,
+            gameService = gameService,
             input = (IInputSource?)script ?? window?.input,
             seed = options.Seed,
             refreshRate = window?.refreshRate ?? 60,
@@ -115,7 +118,7 @@ public sealed class GameHost(LaunchOptions options)
 
         runtime.scenes.Load(options.Scene, LoadSceneMode.Single);
         using var signals = new StopSignals();
-        log.LogInformation("Zorvik: scene {Scene}, seed {Seed}, data folder {Folder}, {Mode}", options.Scene, options.Seed, dataFolder, options.Headless ? "headless" : $"window {window!.size.width}x{window.size.height}");
+        log.LogInformation("Zorvik: scene {Scene}, seed {Seed}, data folder {Folder}, cloud folder {Cloud}, {Mode}", options.Scene, options.Seed, dataFolder, gameService.CloudFolder, options.Headless ? "headless" : $"window {window!.size.width}x{window.size.height}");
 
         var watch = Stopwatch.StartNew();
         try
@@ -147,4 +150,7 @@ public sealed class GameHost(LaunchOptions options)
         report?.Write(runtime);
         return 0;
     }
+
+    /// <summary>The player's profile on the game service: the desktop user's name.</summary>
+    private static string DesktopProfile() => Environment.UserName is { Length: > 0 } name ? name : "player";
 }

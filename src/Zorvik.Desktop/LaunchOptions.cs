@@ -7,6 +7,9 @@ public sealed record LaunchOptions
 {
     public required string DataDirectory { get; init; }
 
+    /// <summary>The game service's cloud folder; null for the settings' choice or <c>cloud/</c> in the data folder.</summary>
+    public string? CloudDirectory { get; init; }
+
     /// <summary>No window and no sound card: a fixed 1/60 s step, as fast as it goes.</summary>
     public bool Headless { get; init; }
 

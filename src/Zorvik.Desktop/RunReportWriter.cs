@@ -6,12 +6,13 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Menu;
 using Zorvik.Persistence;
+using Zorvik.Platform.Online;
 
 namespace Zorvik.Desktop;
 
 /// <summary>
 /// Writes the report of a run at exit: <c>{"frame": 120, "scenes": ["Game"], "run": {...} or null, "menu": {...}, "prefs": {...}}</c>;
-/// <c>menu</c> is there only while the menu scene is loaded.
+/// <c>menu</c> is there only while the menu scene is loaded; <c>online</c> shows the game service.
 /// The path is checked when the writer is made, so an unwritable report stops the program before its first frame.
 /// </summary>
 public sealed class RunReportWriter
@@ -51,6 +52,12 @@ public sealed class RunReportWriter
         {
             json.WritePropertyName("menu");
             JsonSerializer.Serialize(json, menu.Report(), RunOptions);
+        }
+
+        if (runtime.services.Find<IGameService>() is { } service)
+        {
+            json.WritePropertyName("online");
+            JsonSerializer.Serialize(json, OnlineReport.Of(service), RunOptions);
         }
 
         json.WriteStartObject("prefs");

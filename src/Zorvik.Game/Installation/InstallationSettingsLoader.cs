@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Logging;
+using Zorvik.Persistence;
 
 namespace Zorvik.Installation;
 
@@ -187,7 +188,30 @@ public static class InstallationSettingsLoader
             throw new JsonException("must be a plain mail address such as name@example.org (it is opened as a mailto: link)", "$.links.contactMail", null, null);
         }
 
+        CheckServiceIds(settings.gameService);
         return settings;
+    }
+
+    /// <summary>Every name the game reports under has an identifier of its own, and there are no others.</summary>
+    private static void CheckServiceIds(GameServiceSettings service)
+    {
+        foreach (string name in GPGSIds.Names)
+        {
+            if (!service.ids.TryGetValue(name, out string? id) || string.IsNullOrWhiteSpace(id))
+            {
+                throw new JsonException("needs an identifier", $"$.gameService.ids.{name}", null, null);
+            }
+        }
+
+        if (service.ids.Keys.FirstOrDefault(name => !GPGSIds.Names.Contains(name)) is { } unknown)
+        {
+            throw new JsonException($"is not an achievement or leaderboard of the game (they are {string.Join(", ", GPGSIds.Names)})", $"$.gameService.ids.{unknown}", null, null);
+        }
+
+        if (service.ids.GroupBy(entry => entry.Value, StringComparer.Ordinal).FirstOrDefault(same => same.Count() > 1) is { } shared)
+        {
+            throw new JsonException($"shares its identifier \"{shared.Key}\" with {string.Join(", ", shared.Skip(1).Select(entry => entry.Key))}", $"$.gameService.ids.{shared.First().Key}", null, null);
+        }
     }
 
     private static void CheckPage(string address, string field)

@@ -74,4 +74,5 @@ public static class UIRow
     public const int CreditsSounds = 66;
     public const int NewBest = 67;
     public const int TutorialOutOfScore = 68;
+    public const int DailyTopFive = 69;
 }

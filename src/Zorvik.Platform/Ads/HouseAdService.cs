@@ -1,6 +1,9 @@
+using Microsoft.Extensions.Logging;
+using Zorvik.Engine.Logging;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
+using Zorvik.Platform.Hosting;
 
 namespace Zorvik.Platform.Ads;
 
@@ -15,7 +18,12 @@ public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : I
     /// <summary>The strip's height per unit of its width: a full-width banner is 150 units tall.</summary>
     public const float BannerHeightPerWidth = 150f / Canvas.referenceWidth;
 
-    private HouseAdDriver? driver;
+    /// <summary>The name of the kept object that delivers the service's events.</summary>
+    public const string DriverName = "House Ads";
+
+    private static readonly ILogger Log = GameLog.For("Ads");
+
+    private MainLoopDriver? driver;
 
     /// <summary>Real seconds a video plays before it pays out.</summary>
     public float videoSeconds { get; } = videoSeconds;
@@ -35,7 +43,7 @@ public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : I
     internal FontFace? Font => font();
 
     /// <summary>The object that delivers this service's events on the main loop; made anew for each runtime.</summary>
-    internal HouseAdDriver Driver => driver is { isDestroyed: false } ? driver : driver = HouseAdDriver.Create();
+    internal MainLoopDriver Driver => driver is { isDestroyed: false } ? driver : driver = MainLoopDriver.Create(DriverName, Log);
 
     public IBannerAd CreateBanner(string unitId, AdSize size, AdPosition position) => new HouseBannerAd(this, size, position);
 

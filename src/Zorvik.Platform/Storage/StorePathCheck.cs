@@ -65,7 +65,7 @@ internal static class StorePathCheck
         }
     }
 
-    private static bool FolderIsWritable(string folder)
+    public static bool FolderIsWritable(string folder)
     {
         try
         {

@@ -41,6 +41,7 @@ public sealed class InstallationSettingsTests : IDisposable
     [Theory]
     [InlineData("""{ "ads": { "rewardedVideoSeconds": 60 } }""")]
     [InlineData("""{ "links": { "socialPage": "http://zorvik.example/social" } }""")]
+    [InlineData("""{ "gameService": { "cloudFolder": "/media/sync/zorvik", "ids": { "leaderboard_highscore__classic": "board.c" } } }""")]
     public void ValuesAtTheEdgesOfWhatIsAllowedAreTaken(string json)
     {
         WriteOverride(json);
@@ -66,6 +67,9 @@ public sealed class InstallationSettingsTests : IDisposable
     [InlineData("""{ "links": { "storePage": null } }""", "$.links.storePage")]
     [InlineData("""{ "links": { "shopPage": "x" } }""", "shopPage")]
     [InlineData("""{ "ads": { "bannerUnitId": "b" """, "settings.json")]
+    [InlineData("""{ "gameService": { "ids": { "achievement_play__i": " " } } }""", "$.gameService.ids.achievement_play__i")]
+    [InlineData("""{ "gameService": { "ids": { "achievement_play__v": "ach.play.5" } } }""", "$.gameService.ids.achievement_play__v")]
+    [InlineData("""{ "gameService": { "ids": { "achievement_play__ii": "ach.play.1" } } }""", "$.gameService.ids.achievement_play__i")]
     [InlineData("[1, 2]", "$")]
     [InlineData("", "empty")]
     public void AMalformedCopyIsNamedAndTheShippedSettingsApply(string json, string field)

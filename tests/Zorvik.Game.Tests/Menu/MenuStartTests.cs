@@ -1,5 +1,4 @@
 using Zorvik.Persistence;
-using Zorvik.Platform.Online;
 using Zorvik.Scenes;
 using Zorvik.Scenes.Main;
 using static Zorvik.Tests.Menu.MenuHarness;
@@ -44,15 +43,5 @@ public sealed class MenuStartTests
         Assert.Equal(0, ((Platform.Device.HeadlessDevice)GameScenes.device).quitRequests);
         Key(game, Engine.InputSystem.KeyCode.Escape);
         Assert.Equal(1, ((Platform.Device.HeadlessDevice)GameScenes.device).quitRequests);
-    }
-
-    [Fact]
-    public void EveryMenuStartReportsBothLastScoresTheDecimalOneTruncated()
-    {
-        using var game = Open(("LastScore", "41"), ("DecimalLastScore", "12.75"));
-
-        Assert.Equal(
-            [(GPGSIds.leaderboard_highscore__classic, 41L), (GPGSIds.leaderboard_highscore__decimal, 12L)],
-            ((OfflineGameService)GameScenes.gameService).reportedScores);
     }
 }

@@ -5,6 +5,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Installation;
 using Zorvik.Persistence;
 using Zorvik.Platform.Device;
+using Zorvik.Platform.Online;
 using Zorvik.Platform.Storage;
 using Zorvik.Scenes.Play;
 using Zorvik.Testing;
@@ -30,8 +31,9 @@ public sealed class GameHarness : StepHarness
 
     /// <param name="refreshRate">The display's refresh rate in hertz, as a window would report it.</param>
     /// <param name="device">The phone the game runs on; one that only records, in English, when null.</param>
-    public GameHarness(string scene, int seed, int refreshRate, (string key, string value)[] prefs, IDevice? device = null)
-        : this(Directory.CreateTempSubdirectory("zorvik-game-").FullName, new FakeTimeProvider(StartOfPlay), seed, refreshRate, device)
+    /// <param name="gameService">The online game service; one that is never reachable when null.</param>
+    public GameHarness(string scene, int seed, int refreshRate, (string key, string value)[] prefs, IDevice? device = null, IGameService? gameService = null)
+        : this(Directory.CreateTempSubdirectory("zorvik-game-").FullName, new FakeTimeProvider(StartOfPlay), seed, refreshRate, device, gameService)
     {
         foreach ((string key, string value) in prefs)
         {
@@ -42,7 +44,7 @@ public sealed class GameHarness : StepHarness
         RunFrames(1);
     }
 
-    private GameHarness(string dataFolder, FakeTimeProvider wallClock, int seed, int refreshRate, IDevice? device)
+    private GameHarness(string dataFolder, FakeTimeProvider wallClock, int seed, int refreshRate, IDevice? device, IGameService? gameService)
         : base(fingers => GameComposition.Compose(new GameSetup
         {
             settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder),
@@ -52,6 +54,7 @@ public sealed class GameHarness : StepHarness
             wallClock = wallClock,
             refreshRate = refreshRate,
             device = device,
+            gameService = gameService,
         }))
     {
         this.dataFolder = dataFolder;

@@ -30,6 +30,7 @@ public static class MainScene
     public static void Build()
     {
         ProcessHolders.Create();
+        OnlineHolders.Create();
         MainCamera.Create(Prefs.CameraSize);
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();
@@ -75,6 +76,7 @@ public static class MainScene
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);
+        manager.dailyObj = DailyRankingBuilder.Build(ui);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

@@ -4,6 +4,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Platform.Ads;
+using Zorvik.Platform.Online;
 using Zorvik.Platform.Storage;
 using Zorvik.Play;
 using Zorvik.Presentation;
@@ -82,7 +83,7 @@ public sealed class MainSceneTests
         Assert.Same(background, BackgroundImage.Instance);
         var kept = new List<GameObject>();
         game.runtime.scenes.keptScene.GetRootGameObjects(kept);
-        Assert.Equal([StoreNotice.Name, ProcessHolders.LanguageName, audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdDriver.Name], kept.Select(r => r.name));
+        Assert.Equal([StoreNotice.Name, ProcessHolders.LanguageName, audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdService.DriverName, OnlineHolders.SaveManagerName, OnlineHolders.SignInName, OfflineGameService.DriverName], kept.Select(r => r.name));
     }
 
     private static PointCollectingEffect Collection(GameHarness game) =>

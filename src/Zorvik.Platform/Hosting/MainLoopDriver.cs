@@ -1,32 +1,31 @@
 using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Logging;
 
-namespace Zorvik.Platform.Ads;
+namespace Zorvik.Platform.Hosting;
 
 /// <summary>
-/// Runs the house service's background work on the main loop: each deferred step runs in this behaviour's
-/// Update once its frames have passed, so ad events never arrive in the middle of the caller's own code.
+/// Runs an outside service's background work on the main loop: each deferred step runs in this behaviour's
+/// Update once its frames have passed, so the service's events never arrive in the middle of the caller's own code.
 /// Kept across scene loads.
 /// </summary>
-public sealed class HouseAdDriver : Behaviour
+public sealed class MainLoopDriver : Behaviour
 {
-    public const string Name = "House Ads";
-
-    private static readonly ILogger Log = GameLog.For("Ads");
-
     private readonly List<(int frames, Action step)> waiting = [];
     private readonly List<Action> due = [];
+    private ILogger log = null!;
 
-    internal static HouseAdDriver Create()
+    /// <summary>A driver on a kept object of its own named <paramref name="name"/>; failing steps are logged to <paramref name="log"/>.</summary>
+    public static MainLoopDriver Create(string name, ILogger log)
     {
-        var holder = new GameObject(Name);
+        var holder = new GameObject(name);
         DontDestroyOnLoad(holder);
-        return holder.AddComponent<HouseAdDriver>();
+        MainLoopDriver driver = holder.AddComponent<MainLoopDriver>();
+        driver.log = log;
+        return driver;
     }
 
     /// <summary>Runs <paramref name="step"/> in the Update <paramref name="frames"/> frames from now (the next one for 0 or 1).</summary>
-    internal void After(int frames, Action step) => waiting.Add((frames, step));
+    public void After(int frames, Action step) => waiting.Add((frames, step));
 
     protected override void Update()
     {
@@ -57,7 +56,7 @@ public sealed class HouseAdDriver : Behaviour
             }
             catch (Exception e)
             {
-                Log.LogError(e, "An ad event handler failed");
+                log.LogError(e, "A handler of {Service} failed", gameObject.name);
             }
         }
     }
