@@ -1,14 +1,30 @@
 using Zorvik.Engine.Audio;
+using Zorvik.Engine.UI;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Main;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Menu;
 
 /// <summary>The grid-size dialog and the credits page over the options page, opened and closed as a player does.</summary>
 public sealed class OptionWindowsTests
 {
+    [Theory]
+    [InlineData(OptionsPageBuilder.LanguageButtonName, "LagaugePageButton")]
+    [InlineData(OptionsPageBuilder.HelpButtonName, "HelpWindow")]
+    [InlineData(OptionsPageBuilder.GridSizeButtonName, "SetGridSize")]
+    [InlineData(OptionsPageBuilder.TutorialButtonName, "OpenTutorial")]
+    [InlineData(OptionsPageBuilder.CreditsButtonName, "OnClickCreditButton")]
+    [InlineData(OptionsPageBuilder.MailButtonName, "SendMail")]
+    public void EachButtonIsBoundToItsHandlerSoScriptsCanTapItByName(string button, string handler)
+    {
+        using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
+
+        Assert.True(game.Find(button).GetComponent<Button>()!.onClick.HasListener(handler));
+    }
+
     [Fact]
     public void TheDialogShowsTheSelectedGridAtTheStoredSizeOverAHiddenPageAndHoldsTheMenuStill()
     {

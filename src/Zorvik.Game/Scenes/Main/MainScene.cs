@@ -65,6 +65,9 @@ public static class MainScene
         PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(canvas.transform, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
+
+        // Today's top five belongs to the play page: it leaves with the page and stays under every window.
+        manager.dailyObj = DailyRankingBuilder.Build(play);
         PlayInterface.Picture(custom, "Coming Icon", new Vector2(0f, 160f), new Vector2(220f, 220f), MenuIcons.customise, MenuLook.Caption);
         MenuLook.Localised(custom, ComingName, new Vector2(0f, -20f), new Vector2(960f, 200f), 48, MenuLook.Caption, UIRow.CustomComing);
 
@@ -76,7 +79,6 @@ public static class MainScene
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);
-        manager.dailyObj = DailyRankingBuilder.Build(ui);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

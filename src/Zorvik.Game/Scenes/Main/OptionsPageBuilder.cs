@@ -155,7 +155,7 @@ public static class OptionsPageBuilder
         // Inside the round ends; a long caption takes two close lines rather than leaving the pill.
         Text label = Caption(texts, button.transform, "Label", Vector2.Zero, ButtonSize - new Vector2(ButtonSize.Y * 0.5f, 0f), ButtonFontSize, Color.white, row);
         label.lineSpacing = 0.9f;
-        button.onClick.AddListener(() => click());
+        button.onClick.AddListener(click);
         return button;
     }
 
@@ -168,7 +168,7 @@ public static class OptionsPageBuilder
     {
         float y = FirstControlY - index * ControlSpacing;
         (Button switchButton, Image icon) = IconButton(content, name + SwitchSuffix, new Vector2(SwitchX, y), SwitchSize, icons[1]);
-        switchButton.onClick.AddListener(() => toggle());
+        switchButton.onClick.AddListener(toggle);
         var record = new Options.Button
         {
             image = switchButton.GetComponent<Image>()!,
@@ -207,5 +207,5 @@ public static class OptionsPageBuilder
     private static Vector2 ButtonPosition(int row, int column) => new(column * ColumnX, FirstButtonY - row * ButtonSpacing);
 
     private static void Link(Transform content, string name, int index, Sprite icon, Action open) =>
-        IconButton(content, name, new Vector2((index - 1.5f) * LinkSpacing, LinkY), LinkSize, icon).button.onClick.AddListener(() => open());
+        IconButton(content, name, new Vector2((index - 1.5f) * LinkSpacing, LinkY), LinkSize, icon).button.onClick.AddListener(open);
 }
