@@ -73,4 +73,5 @@ public static class UIRow
     public const int CreditsLibraries = 65;
     public const int CreditsSounds = 66;
     public const int NewBest = 67;
+    public const int TutorialOutOfScore = 68;
 }
