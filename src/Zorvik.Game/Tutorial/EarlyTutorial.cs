@@ -39,10 +39,13 @@ public sealed class EarlyTutorial : Behaviour
 
     private static LevelManager Level => LevelManager.Instance;
 
-    /// <summary>Once the opposite-side warning shows its hand, ends any lesson in progress without counting it and lets the points fly.</summary>
+    /// <summary>
+    /// Once the opposite-side warning shows its hand, ends any lesson in progress without counting it and lets the
+    /// points fly. A scene without the warning has nothing to wait for.
+    /// </summary>
     public IEnumerator WaitOpposite()
     {
-        yield return new WaitUntil(() => OppositeSideWarning.Instance.IsTutorial);
+        yield return new WaitUntil(() => OppositeSideWarning.IfPresent is { IsTutorial: true });
         switch (Level.Grid)
         {
             case Grid.Grid2:
