@@ -27,8 +27,8 @@ public static class TutorialBuilder
     /// <summary>The hand's dark rim, so it reads over the bright dots and the dimmed field alike.</summary>
     public static readonly Sprite HandRim = PanelIcons.Icon("Hand Rim", p => Hand(p) - 0.035f);
 
-    /// <summary>A thumbs-up: the hand turned a quarter with its finger up.</summary>
-    private static readonly Sprite PraiseShape = PanelIcons.Icon("Praise", p => Hand(new Vector2(-p.Y, p.X)));
+    /// <summary>A thumbs-up: a fist with the thumb raised, the cuff of the sleeve to its left.</summary>
+    private static readonly Sprite PraiseShape = PanelIcons.Icon("Praise", ThumbUp);
 
     /// <summary>Every world cover spans the view and the camera's lean and shake around it.</summary>
     private static readonly Vector2 WorldCoverSize = new(4000f, 4000f);
@@ -116,24 +116,25 @@ public static class TutorialBuilder
         return (overlay.gameObject, text, hint);
     }
 
-    /// <summary>A block of texts stacked from its top, which starts above the field; its pivot sits so that moved down it rests under the field.</summary>
+    /// <summary>
+    /// A block of texts stacked from its top and as tall as they are in the language shown. It starts above the field;
+    /// its pivot lies low in it, so that moved down to its reading place it rests under the field.
+    /// </summary>
     private static (RectTransform block, CanvasGroup group, List<Text> texts) Block(Transform parent, string name, int count)
     {
-        Vector2 box = TutorialSettings.ExplanationBox;
-        RectTransform block = RectTransform.CreateCentred(parent, name, Vector2.Zero, new Vector2(box.X, box.Y * count));
-        block.pivot = new Vector2(0.5f, 1f - 1f / (count + 1));
-        block.anchoredPosition = new Vector2(0f, TutorialSettings.BlockTop - block.sizeDelta.Y * (1f - block.pivot.Y));
+        RectTransform block = RectTransform.CreateCentred(parent, name, new Vector2(0f, TutorialSettings.BlockStart), new Vector2(TutorialSettings.BlockWidth, 0f));
+        block.pivot = new Vector2(0.5f, TutorialSettings.BlockPivot);
+        VerticalLayoutGroup stack = block.gameObject.AddComponent<VerticalLayoutGroup>();
+        stack.spacing = TutorialSettings.BlockSpacing;
+        stack.childAlignment = TextAnchor.UpperCenter;
+        stack.childForceExpandHeight = false;
+        block.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         CanvasGroup group = block.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         List<Text> texts = [];
         for (int i = 0; i < count; i++)
         {
-            Text text = Caption(block, $"{name} {i}", Vector2.Zero, TutorialSettings.ExplanationSize);
-            RectTransform rect = text.rectTransform;
-            rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
-            rect.sizeDelta = box;
-            rect.anchoredPosition = new Vector2(0f, -box.Y * (i + 0.5f));
-            texts.Add(text);
+            texts.Add(Caption(block, $"{name} {i}", Vector2.Zero, TutorialSettings.ExplanationSize));
         }
 
         return (block, group, texts);
@@ -142,7 +143,7 @@ public static class TutorialBuilder
     /// <summary>A centred white text, transparent until the tutorial fades it in; it wraps and may grow past its box.</summary>
     private static Text Caption(Transform parent, string name, Vector2 position, int size)
     {
-        Text text = RectTransform.CreateCentred(parent, name, position, new Vector2(TutorialSettings.ExplanationBox.X, size * 2.6f)).gameObject.AddComponent<Text>();
+        Text text = RectTransform.CreateCentred(parent, name, position, new Vector2(TutorialSettings.BlockWidth, size * 2.6f)).gameObject.AddComponent<Text>();
         text.raycastTarget = false;
         text.font = SceneFonts.latin;
         text.fontSize = size;
@@ -227,6 +228,14 @@ public static class TutorialBuilder
         float thumb = Thick(p, new Vector2(-0.1f, -0.1f), new Vector2(-0.24f, 0.03f), 0.065f);
         float knuckles = Thick(p, new Vector2(0.1f, -0.01f), new Vector2(0.2f, -0.01f), 0.07f);
         return MathF.Min(MathF.Min(finger, palm), MathF.Min(thumb, knuckles));
+    }
+
+    private static float ThumbUp(Vector2 p)
+    {
+        float fist = PanelIcons.Box(p, new Vector2(0.06f, -0.1f), new Vector2(0.1f, 0.08f)) - 0.08f;
+        float thumb = Thick(p, new Vector2(-0.04f, 0.02f), new Vector2(-0.04f, 0.3f), 0.075f);
+        float cuff = PanelIcons.Box(p, new Vector2(-0.25f, -0.1f), new Vector2(0.05f, 0.17f)) - 0.02f;
+        return MathF.Min(MathF.Min(fist, thumb), cuff);
     }
 
     /// <summary>A segment from <paramref name="a"/> to <paramref name="b"/> with round ends, <paramref name="radius"/> thick on each side.</summary>

@@ -24,7 +24,7 @@ public static class TutorialSettings
     public static readonly Color CoverColor = new(0f, 0f, 0f, 0f);
 
     /// <summary>First-run texts are sized for Korean; the other languages draw them at 0.8 of this.</summary>
-    public const int ExplanationSize = 50;
+    public const int ExplanationSize = 46;
 
     public const int InstructionSize = 60;
 
@@ -40,10 +40,19 @@ public static class TutorialSettings
     public const int LessonHintSize = 34;
 
     /// <summary>The explanation blocks start above the field, in the space the hidden gauge and best score leave.</summary>
-    public const float BlockTop = 850f;
+    public const float BlockStart = 860f;
 
-    /// <summary>Each explanation has room for two lines of the longest language.</summary>
-    public static readonly Vector2 ExplanationBox = new(1000f, 120f);
+    /// <summary>
+    /// A fifth of a block lies above its anchored height: moved down to −650, a block of up to 380 units (three
+    /// explanations of two or three lines) fits between the field's bottom thorns and the screen's edge.
+    /// </summary>
+    public const float BlockPivot = 0.8f;
+
+    /// <summary>Nearly the screen's width, so most explanations take two lines.</summary>
+    public const float BlockWidth = 1000f;
+
+    /// <summary>A small gap tells one explanation from the next.</summary>
+    public const float BlockSpacing = 12f;
 
     /// <summary>The instruction sits above the field, over the dimmed picture.</summary>
     public static readonly Vector2 InstructionPosition = new(0f, 690f);
