@@ -139,6 +139,13 @@ public sealed class InitialTutorial : Behaviour
         StopAllCoroutines();
     }
 
+    /// <summary>The guides are world objects outside the tutorial object: they leave with it.</summary>
+    protected override void OnDisable()
+    {
+        guide.SetActive(false);
+        doubleGuide.SetActive(false);
+    }
+
     /// <summary>Leaves the replayed tutorial for the menu; the back button's action.</summary>
     public void Quit()
     {

@@ -45,6 +45,10 @@ public sealed class TutorialGuide : Behaviour
         {
             hands[i].gameObject.SetActive(i < segments.Count);
             strokes[i].gameObject.SetActive(i < segments.Count);
+            if (i < segments.Count)
+            {
+                hands[i].localEulerAngles = new Vector3(0f, 0f, PalmInward(segments[i]));
+            }
         }
 
         Place();
@@ -55,6 +59,14 @@ public sealed class TutorialGuide : Behaviour
     {
         elapsed += Time.unscaledDeltaTime;
         Place();
+    }
+
+    /// <summary>The turn (degrees) that puts the hand's palm, drawn below its fingertip, toward the field's centre, off the border.</summary>
+    private static float PalmInward((Vector2 from, Vector2 to) segment)
+    {
+        Vector2 middle = (segment.from + segment.to) * 0.5f;
+        Vector2 inward = MathF.Abs(middle.X) > MathF.Abs(middle.Y) ? new Vector2(-MathF.Sign(middle.X), 0f) : new Vector2(0f, -MathF.Sign(middle.Y));
+        return MathF.Atan2(inward.Y, inward.X) * (180f / MathF.PI) + 90f;
     }
 
     /// <summary>A fifth of the cycle to press, three fifths to slide, the rest lifted with the stroke fading.</summary>

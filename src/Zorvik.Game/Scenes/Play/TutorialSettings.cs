@@ -63,9 +63,9 @@ public static class TutorialSettings
     public const float BadgeSize = 300f;
 
     /// <summary>The grid lessons speak under the field, clear of the gauge and best score that show in an ordinary run.</summary>
-    public static readonly Vector2 LessonPosition = new(0f, -690f);
+    public static readonly Vector2 LessonPosition = new(0f, -675f);
 
-    public static readonly Vector2 LessonHintPosition = new(0f, -850f);
+    public static readonly Vector2 LessonHintPosition = new(0f, -872f);
 
     /// <summary>The top left corner, where the hidden pause button's twin would be.</summary>
     public static readonly Vector2 BackButtonPosition = new(-440f, 850f);
