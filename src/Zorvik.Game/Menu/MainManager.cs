@@ -462,25 +462,38 @@ public sealed class MainManager : SceneSingleton<MainManager>
             return 0;
         }
 
-        for (Transform? t = EventSystem.current.Raycast(Input.mousePosition)?.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<IScrollHandler>() is not null)
-            {
-                return 0;
-            }
-        }
-
-        return Math.Sign(toward);
+        return UnderPointer<IScrollHandler>(Input.mousePosition) ? 0 : Math.Sign(toward);
     }
 
+    /// <summary>A press starts a swipe, unless it lands on something that drags itself (a slider, a list), which keeps the drag.</summary>
     private void Press(Vector2 screen)
     {
+        if (UnderPointer<IDragHandler>(screen))
+        {
+            pressing = false;
+            return;
+        }
+
         StopCoroutine(scrollPageCoroutine);
         scrollPageCoroutine = null;
         touchPosition = World(screen);
         touchStartPosition = touchPosition;
         pressStartTime = Time.realtimeSinceStartup;
         pressing = true;
+    }
+
+    /// <summary>True when the interface element under a screen point, or one above it, has a <typeparamref name="T"/>.</summary>
+    private static bool UnderPointer<T>(Vector2 screen) where T : class
+    {
+        for (Transform? t = EventSystem.current.Raycast(screen)?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A quick move to the right of a mostly horizontal drag carries the strip; leftward moves wait for the release.</summary>

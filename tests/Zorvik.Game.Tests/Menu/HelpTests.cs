@@ -112,6 +112,20 @@ public sealed class HelpTests
     }
 
     [Fact]
+    public void ALanguageAppliedInTheLanguageWindowRelabelsHelpsCloseButton()
+    {
+        using GameHarness game = Menu(Languages.English);
+        LangaugeWindow window = game.Find(LanguageWindowBuilder.WindowName).GetComponent<LangaugeWindow>()!;
+
+        window.LagaugePageButton();
+        window.DE_Lan();
+        window.LangaugeApply();
+
+        Text done = game.Find(HelpWindowBuilder.DoneName).transform.GetChild(0).gameObject.GetComponent<Text>()!;
+        Assert.Equal(TextTables.ui.Row(UIRow.Close).DE_Text, done.text);
+    }
+
+    [Fact]
     public void EveryShippedHelpPageFitsItsTextBox()
     {
         using GameHarness game = Menu(Languages.English);

@@ -1,4 +1,6 @@
+using Zorvik.Engine.Core;
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.UI;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -103,6 +105,20 @@ public sealed class PageNavigationTests
     }
 
     [Fact]
+    public void ADragThatStartsOnSomethingDraggableLeavesThePageAlone()
+    {
+        using var game = Open();
+        RectTransform handle = RectTransform.CreateCentred(game.Find("Play Page").transform, "Handle", new Vector2(0f, -140f), new Vector2(300f, 100f));
+        handle.gameObject.AddComponent<Image>();
+        handle.gameObject.AddComponent<Draggable>();
+
+        Drag(game, new Vector2(400f, 1100f), new Vector2(800f, 1100f), 8);
+
+        Assert.Equal(Page.Play, menu.page);
+        Assert.Equal(0f, StripX(game));
+    }
+
+    [Fact]
     public void WhileAWindowIsOpenSwipesAndPageKeysDoNothing()
     {
         using var game = Open();
@@ -192,5 +208,13 @@ public sealed class PageNavigationTests
         using var game = Open(("ColorCustom0", "1"), ("TrailCustom0", "1"), ("PointCustom0", "1"));
 
         Assert.All(new[] { "Color", "Trail", "Point" }, kind => Assert.Equal(0, game.runtime.preferences.GetInt($"{kind}Custom0", -1)));
+    }
+
+    /// <summary>Something that takes the drags that begin on it, as a slider does.</summary>
+    private sealed class Draggable : Behaviour, IDragHandler
+    {
+        public void OnDrag(PointerEventData eventData)
+        {
+        }
     }
 }

@@ -42,7 +42,11 @@ public static class HelpWindowBuilder
 
     public static string PreviousName(int page) => $"Help Previous ({page})";
 
-    public static Help Build(Transform parent, HelpText_sheet table)
+    /// <summary>The menu texts' element that is the help window's close label.</summary>
+    public const int CloseElement = 29;
+
+    /// <summary>The window over <paramref name="parent"/>; its close label joins <paramref name="menuTexts"/>, which refill it when the language changes.</summary>
+    public static Help Build(Transform parent, HelpText_sheet table, MainUILanguage? menuTexts = null)
     {
         RectTransform holder = RectTransform.CreateStretched(parent, "Help");
         Help help = holder.gameObject.AddComponent<Help>();
@@ -60,6 +64,12 @@ public static class HelpWindowBuilder
         for (int i = 0; i < pages.Length; i++)
         {
             pages[i] = Page(help, card, i + 1, table);
+        }
+
+        if (menuTexts is not null)
+        {
+            // The last label made is the last page's close.
+            menuTexts.mainUIText[CloseElement] = help.labels[^1];
         }
 
         (help.page1, help.page2, help.page3, help.page4, help.page5) = (pages[0], pages[1], pages[2], pages[3], pages[4]);

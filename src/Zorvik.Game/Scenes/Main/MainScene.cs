@@ -64,14 +64,15 @@ public static class MainScene
         PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(canvas.transform, UnlockBlockerName), texts);
         manager.point = parts.collection.point!;
         manager.grid = parts.grid;
-        MenuLook.Localised(custom, ComingName, Vector2.Zero, new Vector2(900f, 300f), 56, MenuLook.Caption, UIRow.CustomComing);
+        PlayInterface.Picture(custom, "Coming Icon", new Vector2(0f, 160f), new Vector2(220f, 220f), MenuIcons.customise, MenuLook.Caption);
+        MenuLook.Localised(custom, ComingName, new Vector2(0f, -20f), new Vector2(960f, 200f), 48, MenuLook.Caption, UIRow.CustomComing);
 
         Popup popup = PopupBuilder.Build(canvas.transform);
         manager.popup = popup;
         manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
         LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
         TipBuilder.FollowLanguage(TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f), language);
-        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help);
+        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);
     }

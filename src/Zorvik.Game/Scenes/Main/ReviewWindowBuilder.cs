@@ -39,14 +39,16 @@ public static class ReviewWindowBuilder
         review.device = device;
         review.storePage = storePage;
 
+        void Show(Text text, int row) => WindowParts.Localised(text, row, review.texts, review.textRows);
+
         RectTransform card = WindowParts.Card(popup.frame, ContentName, Vector2.Zero, CardSize);
         review.ReviewObj = card.gameObject;
 
         RectTransform one = RectTransform.CreateStretched(card, "Page One");
         review.PageOne = one.gameObject;
-        WindowParts.Localised(WindowParts.Paragraph(one, "Review Question", new Vector2(0f, 120f), new Vector2(800f, 300f), QuestionFontSize, Color.white, ""), UIRow.ReviewQuestion, review.texts, review.textRows);
-        WindowParts.Localised(Choice(one, CloseOneName, false, review.ClosePopUp), UIRow.Close, review.texts, review.textRows);
-        WindowParts.Localised(Choice(one, YesName, true, review.OpenPageTwo), UIRow.ReviewYes, review.texts, review.textRows);
+        Show(WindowParts.Paragraph(one, "Review Question", new Vector2(0f, 120f), new Vector2(800f, 300f), QuestionFontSize, Color.white, ""), UIRow.ReviewQuestion);
+        Show(Choice(one, CloseOneName, false, review.ClosePopUp), UIRow.Close);
+        Show(Choice(one, YesName, true, review.OpenPageTwo), UIRow.ReviewYes);
 
         RectTransform two = RectTransform.CreateStretched(card, "Page Two");
         review.PageTwo = two.gameObject;
@@ -55,9 +57,9 @@ public static class ReviewWindowBuilder
             PlayInterface.Picture(two, $"Star ({i})", new Vector2((i - 2) * StarSize * 1.2f, 230f), new Vector2(StarSize), ProceduralSprites.star, StarColor);
         }
 
-        WindowParts.Localised(WindowParts.Paragraph(two, "Review Request", new Vector2(0f, 30f), new Vector2(800f, 240f), WindowParts.BodyFontSize, Color.white, ""), UIRow.ReviewRequest, review.texts, review.textRows);
-        WindowParts.Localised(Choice(two, CloseTwoName, false, review.ClosePopUp), UIRow.Close, review.texts, review.textRows);
-        WindowParts.Localised(Choice(two, RateName, true, review.GotoEvaluation), UIRow.ReviewRate, review.texts, review.textRows);
+        Show(WindowParts.Paragraph(two, "Review Request", new Vector2(0f, 30f), new Vector2(800f, 240f), WindowParts.BodyFontSize, Color.white, ""), UIRow.ReviewRequest);
+        Show(Choice(two, CloseTwoName, false, review.ClosePopUp), UIRow.Close);
+        Show(Choice(two, RateName, true, review.GotoEvaluation), UIRow.ReviewRate);
 
         two.gameObject.SetActive(false);
         card.gameObject.SetActive(false);
@@ -71,5 +73,4 @@ public static class ReviewWindowBuilder
         WindowParts.PillButton(page, name, position, main, out Text label).onClick.AddListener(click);
         return label;
     }
-
 }
