@@ -75,12 +75,14 @@ public static class TutorialBuilder
         tutorial.thumpsUpText.color = Color.white;
 
         tutorial.gameStart = Caption(root, "Game Start", TutorialSettings.Centre, TutorialSettings.StartSize);
+        tutorial.gameStart.rectTransform.sizeDelta = tutorial.gameStart.rectTransform.sizeDelta with { X = TutorialSettings.InFieldWidth };
         tutorial.backButton = BackButton(root, tutorial);
 
         RectTransform outOfScore = RectTransform.CreateStretched(canvas, OutOfScoreName);
         tutorial.lineDimmed = ScreenCover(outOfScore, "Line Dimmed");
         tutorial.lineDimmed.enabled = false;
         tutorial.line = Caption(outOfScore, "Line", TutorialSettings.Centre, TutorialSettings.OutOfScoreSize);
+        tutorial.line.rectTransform.sizeDelta = tutorial.line.rectTransform.sizeDelta with { X = TutorialSettings.InFieldWidth };
         tutorial.line.font = UiText.font;
         tutorial.line.text = UiText.Of(UIRow.TutorialOutOfScore);
 
@@ -176,11 +178,11 @@ public static class TutorialBuilder
 
     private static GameObject BackButton(Transform parent, InitialTutorial tutorial)
     {
-        RectTransform rect = RectTransform.CreateCentred(parent, BackButtonName, TutorialSettings.BackButtonPosition, new Vector2(PlayPanels.PauseButtonSize));
+        RectTransform rect = RectTransform.CreateCentred(parent, BackButtonName, TutorialSettings.BackButtonPosition, new Vector2(TutorialSettings.BackButtonSize));
         Image disc = rect.gameObject.AddComponent<Image>();
         disc.sprite = ProceduralSprites.circle;
         disc.color = new Color(0f, 0f, 0f, 0.35f);
-        PlayInterface.Picture(rect, "Icon", Vector2.Zero, new Vector2(PlayPanels.PauseButtonSize * 0.55f), PanelIcons.home, PlayPanels.SoftWhite);
+        PlayInterface.Picture(rect, "Icon", Vector2.Zero, new Vector2(TutorialSettings.BackButtonSize * 0.55f), PanelIcons.home, PlayPanels.SoftWhite);
         rect.gameObject.AddComponent<Button>().onClick.AddListener(tutorial.Quit);
         rect.gameObject.SetActive(false);
         return rect.gameObject;

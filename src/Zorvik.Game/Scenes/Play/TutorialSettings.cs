@@ -24,7 +24,7 @@ public static class TutorialSettings
     public static readonly Color CoverColor = new(0f, 0f, 0f, 0f);
 
     /// <summary>First-run texts are sized for Korean; the other languages draw them at 0.8 of this.</summary>
-    public const int ExplanationSize = 46;
+    public const int ExplanationSize = 44;
 
     public const int InstructionSize = 60;
 
@@ -48,11 +48,11 @@ public static class TutorialSettings
     /// </summary>
     public const float BlockPivot = 0.8f;
 
-    /// <summary>Nearly the screen's width, so most explanations take two lines.</summary>
-    public const float BlockWidth = 1000f;
+    /// <summary>Most explanations take two lines, and the corners stay free for the back button.</summary>
+    public const float BlockWidth = 940f;
 
     /// <summary>A small gap tells one explanation from the next.</summary>
-    public const float BlockSpacing = 12f;
+    public const float BlockSpacing = 8f;
 
     /// <summary>The instruction sits above the field, over the dimmed picture.</summary>
     public static readonly Vector2 InstructionPosition = new(0f, 690f);
@@ -62,11 +62,17 @@ public static class TutorialSettings
 
     public const float BadgeSize = 300f;
 
+    /// <summary>Texts on the field wrap inside its border, clear of the dots on either side.</summary>
+    public const float InFieldWidth = 800f;
+
     /// <summary>The grid lessons speak under the field, clear of the gauge and best score that show in an ordinary run.</summary>
     public static readonly Vector2 LessonPosition = new(0f, -675f);
 
     public static readonly Vector2 LessonHintPosition = new(0f, -872f);
 
-    /// <summary>The top left corner, where the hidden pause button's twin would be.</summary>
-    public static readonly Vector2 BackButtonPosition = new(-440f, 850f);
+    /// <summary>The top left corner, beside the explanations rather than over them.</summary>
+    public static readonly Vector2 BackButtonPosition = new(-492f, 910f);
+
+    /// <summary>Smaller than the pause button (about 8 mm on a phone): it fits the corner beside the explanations.</summary>
+    public const float BackButtonSize = 92f;
 }
