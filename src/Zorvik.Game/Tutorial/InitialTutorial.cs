@@ -107,17 +107,22 @@ public sealed class InitialTutorial : Behaviour
         backButton.SetActive(ForceTutorial);
         outOfScoreWatch = Game.StartCoroutine(OutOfScoreWatch());
 
+        // A lesson stopped by the out-of-score watch ends here: the play scene loads again in a moment and the run
+        // must not start meanwhile.
         tutorial = StartCoroutine(BasicLesson());
         yield return tutorial;
         if (restarting)
         {
-            // The play scene is about to load again; the run must not start meanwhile.
-            yield return new WaitUntil(() => false);
+            yield return UntilReloaded();
         }
 
         yield return StartCoroutine(OppositeLesson());
+        if (restarting)
+        {
+            yield return UntilReloaded();
+        }
 
-        Localise(gameStart, 12);
+        ApplyLocalization(gameStart, 12);
         yield return new WaitForSeconds(1.5f);
         yield return gameStart.DOFade(1f, FadeDuration);
         yield return new WaitForSeconds(1.5f);
@@ -159,7 +164,13 @@ public sealed class InitialTutorial : Behaviour
     /// </summary>
     public void ApplyLocalization(Text text, int row) => TutorialText.ApplyLocalization(text, textData.Row(row), shrink: true);
 
-    private void Localise(Text text, int row) => ApplyLocalization(text, row);
+    private static IEnumerator UntilReloaded()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
 
     /// <summary>One frozen point, the three explanations, a moment of flight, then the player strikes it.</summary>
     private IEnumerator BasicLesson()
@@ -183,12 +194,12 @@ public sealed class InitialTutorial : Behaviour
         Fade(backCover, 0f, Ease.OutSine);
         yield return Fade(midCover, CoverAlpha, Ease.Linear);
 
-        Localise(control, 7);
+        ApplyLocalization(control, 7);
         yield return control.DOFade(1f, FadeDuration);
         yield return Strike(control, guide);
         StopCoroutine(hold);
 
-        Localise(thumpsUpText, 11);
+        ApplyLocalization(thumpsUpText, 11);
         yield return new WaitForSeconds(1.5f);
         yield return Praise();
     }
@@ -214,7 +225,7 @@ public sealed class InitialTutorial : Behaviour
         oppositeGroup.DOFade(0f, FadeDuration);
         yield return Fade(midCover, CoverAlpha, Ease.Linear);
 
-        Localise(solution, 10);
+        ApplyLocalization(solution, 10);
         yield return solution.DOFade(1f, FadeDuration);
         yield return Strike(solution, doubleGuide);
         StopCoroutine(hold);
@@ -228,7 +239,7 @@ public sealed class InitialTutorial : Behaviour
     {
         for (int i = 0; i < texts.Count; i++)
         {
-            Localise(texts[i], firstRow + i);
+            ApplyLocalization(texts[i], firstRow + i);
         }
 
         foreach (Text text in texts)

@@ -103,6 +103,36 @@ public sealed class InitialTutorialTests
     }
 
     [Fact]
+    public void RunningOutOfScoreInTheOppositeLessonAlsoStartsAgainWithTheTutorialDue()
+    {
+        using var game = new GameHarness(SceneNames.Main);
+        game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Game]), 10, "in the play scene");
+        InitialTutorial tutorial = Tutorial(game);
+        UntilAskedToStrike(game, tutorial.guide);
+        TutorialPlayer.StrikeAll(game);
+        UntilAskedToStrike(game, tutorial.doubleGuide);
+
+        // Segments whose lines land where neither held point waits.
+        game.Slide(0, 12, 13, 14);
+        game.Lift(0);
+        game.Slide(0, 3, 4);
+        game.Lift(0);
+        Assert.Equal(0m, manager.Score);
+        GameManager first = manager;
+
+        // Nothing of the tutorial goes on meanwhile: no start text, no spawn pattern.
+        bool wentOn = false;
+        game.RunUntil(() =>
+        {
+            wentOn |= tutorial.gameStart.color.a > 0f || TutorialPlayer.ActivePoints().Count > 2;
+            return GameManager.IfPresent is { } next && next != first;
+        }, 600, "reloaded");
+        Assert.False(wentOn);
+        Assert.False(Prefs.TutorialFinished);
+        Assert.True(InitialTutorial.IsTutorial);
+    }
+
+    [Fact]
     public void AStrikeThatLandsAfterTheScoreReachesNothingKeepsTheLessonGoing()
     {
         using var game = new GameHarness(SceneNames.Main);
