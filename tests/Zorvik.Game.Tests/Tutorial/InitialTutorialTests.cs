@@ -39,6 +39,9 @@ public sealed class InitialTutorialTests
         InitialTutorial tutorial = Tutorial(game);
         Assert.Equal(Grid.Grid3, LevelManager.Instance.Grid);
         Assert.False(tutorial.backButton.activeSelf);
+
+        // The combo gauge, the best score and the pause button wait until the tutorial is over.
+        Assert.Equal(3, tutorial.toggleUIs.Count);
         Assert.All(tutorial.toggleUIs, o => Assert.False(o.activeSelf));
 
         // The basic lesson: one point held near where it set out, struck from the side it flies to.
