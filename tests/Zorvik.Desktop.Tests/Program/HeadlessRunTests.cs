@@ -30,12 +30,11 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(1, prefs.GetProperty("SfxOn").GetInt32());
         Assert.Equal(Prefs.Declared.Count, prefs.EnumerateObject().Count());
 
-        // The first run on a fresh store takes the desktop's language and finishes the (still empty) first-run
-        // tutorial; nothing else is written in 2 s.
-        Assert.Equal(1, prefs.GetProperty("TutorialFinished").GetInt32());
+        // The first run on a fresh store takes the desktop's language; its tutorial is still explaining after 2 s
+        // and nothing else is written.
         Assert.Equal(0, prefs.GetProperty("firstExcuteGame").GetInt32());
         Assert.NotNull(Languages.FontIndex(prefs.GetProperty("LanguageKey").GetInt32()));
-        string[] firstStart = ["TutorialFinished", "firstExcuteGame", "LanguageKey"];
+        string[] firstStart = ["firstExcuteGame", "LanguageKey"];
         Assert.All(Prefs.Declared.Where(key => !firstStart.Contains(key.Key)), key =>
             Assert.Equal(key.Default, ValueOf(prefs.GetProperty(key.Key), key.Default.Kind)));
     }

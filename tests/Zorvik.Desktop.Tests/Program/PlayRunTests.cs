@@ -14,16 +14,27 @@ public sealed class PlayRunTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void AnUntouchedStartFromAFreshFolderPlaysTheFirstRunToAThornAndItsScoreGoesIntoTheBalanceOnTheMenu()
+    public void AnUntouchedStartFromAFreshFolderWaitsInTheFirstRunForTheStrikeItTeaches()
     {
-        JsonElement report = RunForReport("--frames", "36000");
+        JsonElement report = RunForReport("--frames", "3600");
+
+        Assert.Equal(["Game"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        JsonElement run = report.GetProperty("run");
+        Assert.False(run.GetProperty("isGameOver").GetBoolean());
+        Assert.Equal(1, run.GetProperty("activePoints").GetInt32());
+        Assert.Equal(0, report.GetProperty("prefs").GetProperty("TutorialFinished").GetInt32());
+    }
+
+    [Fact]
+    public void AnUntouchedRunAfterTheLessonsPlaysToAThornAndItsScoreGoesIntoTheBalanceOnTheMenu()
+    {
+        JsonElement report = RunForReport("--frames", "36000", "--scene", "Game", "--pref", "TutorialFinished=1", "--pref", "Grid3TutorialCount=4");
 
         Assert.Equal(36000, report.GetProperty("frame").GetInt32());
         Assert.Equal(["Main"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal(JsonValueKind.Null, report.GetProperty("run").ValueKind);
         JsonElement prefs = report.GetProperty("prefs");
         Assert.Equal(1, prefs.GetProperty("PlayCount").GetInt32());
-        Assert.Equal(1, prefs.GetProperty("TutorialFinished").GetInt32());
 
         // Nothing was drawn, so the run ended with the score it started with; the menu has collected it.
         Assert.Equal(3, prefs.GetProperty("HighScore").GetInt32());

@@ -27,7 +27,7 @@ public sealed class StopSignalTests : IDisposable
 
         var error = new StringBuilder();
         var looping = new TaskCompletionSource();
-        using Process child = DesktopProcess.Start(["--headless", "--seed", "1", "--data-dir", DataFolder, "--scene", "Game", "--pref", "Point=5", "--report", ReportPath]);
+        using Process child = DesktopProcess.Start(["--headless", "--seed", "1", "--data-dir", DataFolder, "--scene", "Game", "--pref", "Point=5", "--pref", "TutorialFinished=1", "--report", ReportPath]);
         child.ErrorDataReceived += (_, line) =>
         {
             lock (error)

@@ -16,7 +16,8 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
     [Fact]
     public void TheGameSceneShowsTheBorderAndTheSixteenDotsWhereTheGridPutsThem()
     {
-        using Picture shot = Screenshot("--scene", "Game");
+        // Past the first run and the Grid3 lesson, so no point has been launched yet.
+        using Picture shot = Screenshot("--scene", "Game", "--pref", "TutorialFinished=1", "--pref", "Grid3TutorialCount=4");
 
         // Grid3 through the camera at rest, 60 above the grid's centre: the square spans 90..990 across and 570..1470 down the view.
         Assert.True(shot.Luminance(250f, 800f) < 40f, "The field beside the faint score is not background.");

@@ -16,7 +16,7 @@ public sealed class ContinueVideoTests : IDisposable
     private const int Minute = 3600;
     private const int Second = 60;
 
-    private readonly GameHarness game = new(SceneNames.Game, prefs: [("TutorialFinished", "1")]);
+    private readonly GameHarness game = new(SceneNames.Game, prefs: GameHarness.PastTheLessons);
     private readonly HouseAdService ads = (HouseAdService)GameScenes.ads;
     private readonly Continue panel;
     private readonly AdmobVideoScript video;

@@ -150,7 +150,7 @@ public sealed class FeverTests
     [Fact]
     public void AfterAMissedFeverPointTheNextFeverPatternLaunchesWithinItsWait()
     {
-        using var game = new GameHarness(SceneNames.Game, 3, ("TutorialFinished", "1"), ("SelectedGrid", "0"), ("HadDoneFever", "1"));
+        using var game = new GameHarness(SceneNames.Game, 3, [.. GameHarness.PastTheLessons, ("SelectedGrid", "0"), ("HadDoneFever", "1")]);
         GameManager manager = GameManager.Instance;
         int Active() => manager.Points.Count(p => p.gameObject.activeSelf);
         ComboManager.Instance.Gauge = 40f;

@@ -69,7 +69,7 @@ public sealed class PauseTests
     [Fact]
     public void PausedDuringTheOpeningRampTheMusicKeepsItsPausedSpeed()
     {
-        using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1")]);
+        using var game = new GameHarness(SceneNames.Game, prefs: GameHarness.PastTheLessons);
         game.fingers.SetFocusLost(true);
         game.RunFrames(StartFrames);
         Assert.True(ui.isPause);
@@ -185,7 +185,7 @@ public sealed class PauseTests
     /// <summary>The play scene of a player past the first-run tutorial, with the opening music ramp over.</summary>
     internal static GameHarness Play(params (string key, string value)[] prefs)
     {
-        var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), .. prefs]);
+        var game = new GameHarness(SceneNames.Game, prefs: [.. GameHarness.PastTheLessons, .. prefs]);
         game.RunFrames(StartFrames);
         return game;
     }

@@ -82,7 +82,7 @@ public sealed class MissionTests
     public void LinesFiredInARunClearTheMissionWhenTheMenuShowsAgain()
     {
         int goal = (int)Row(1).Target_Value;
-        using var game = new GameHarness(SceneNames.Main, prefs: [("TutorialFinished", "1"), ("isFirstMission", "0"), ("M_CurrentMission_Num", "1"), ("M_Line_FireCount", (goal - 1).ToString(CultureInfo.InvariantCulture)), ("LanguageKey", "10")]);
+        using var game = new GameHarness(SceneNames.Main, prefs: [.. GameHarness.PastTheLessons, ("isFirstMission", "0"), ("M_CurrentMission_Num", "1"), ("M_Line_FireCount", (goal - 1).ToString(CultureInfo.InvariantCulture)), ("LanguageKey", "10")]);
         game.runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);
         game.RunUntil(() => game.loadedScenes.SequenceEqual([SceneNames.Game]), 10, "in the play scene");
 

@@ -22,6 +22,9 @@ public sealed class GameHarness : StepHarness
 {
     private static readonly DateTimeOffset StartOfPlay = new(2026, 3, 14, 9, 30, 0, TimeSpan.Zero);
 
+    /// <summary>A player past the first run and the grid lessons: runs play their patterns from the first frame.</summary>
+    public static readonly (string key, string value)[] PastTheLessons = [("TutorialFinished", "1"), ("Grid2TutorialCount", "4"), ("Grid3TutorialCount", "4")];
+
     private readonly string dataFolder;
 
     public GameHarness(string scene, int seed = 1, params (string key, string value)[] prefs)

@@ -41,6 +41,7 @@ public static class GameScene
         manager.camera = camera.GetComponent<CameraShaker>()!;
         OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
         manager.disableObjects = PlayHud.Build(manager, manager.camera, warning);
+        TutorialBuilder.Build(level, manager.disableObjects.Where(o => o.name is PlayHud.GaugeName or PlayHud.BestScoreName or PlayPanels.PauseButtonName));
         CameraTuningPanel.Build(camera.transform.parent!.GetComponent<CameraMovement>()!);
         new GameObject("Distortion Manager").AddComponent<DistortionManager>().plane = PlayEffects.Ripple();
         HapticManager haptics = new GameObject("Haptic Manager").AddComponent<HapticManager>();
@@ -58,8 +59,6 @@ public static class GameScene
         level.patterns = PatternTables.shipped;
         level.multiplierMul = PlaySettings.Level.MultiplierMul;
         level.multiplierAdd = PlaySettings.Level.MultiplierAdd;
-        level.initialTutorial = new GameObject("Initial Tutorial").AddComponent<InitialTutorial>();
-        level.earlyTutorial = new GameObject("Early Tutorial").AddComponent<EarlyTutorial>();
 
         Mode mode = InitialTutorial.IsTutorial ? Mode.Classic : Prefs.GameMode;
         List<GameObject>[] dots = [manager.dotsGrid2, manager.dotsGrid3, manager.dotsGrid4, manager.dotsGrid5];

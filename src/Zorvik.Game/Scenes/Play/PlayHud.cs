@@ -35,6 +35,8 @@ public static class PlayHud
     public static readonly Vector2 WarningPosition = new(0f, -760f);
 
     public const string WarningName = "Warning Text";
+    public const string GaugeName = "Combo Gauge";
+    public const string BestScoreName = "Best Score";
     public const int WarningSize = 54;
 
     /// <summary>The guide hand: a bright disc with a pointer toward the place the line should have been drawn.</summary>
@@ -65,11 +67,11 @@ public static class PlayHud
         ui.score.ShowAtRest(GameManager.FormatScore(GameManager.StartScore));
 
         ComboManager combo = new GameObject("Combo Manager").AddComponent<ComboManager>();
-        RectTransform gauge = RectTransform.CreateCentred(layer, "Combo Gauge", GaugePosition, Vector2.Zero);
+        RectTransform gauge = RectTransform.CreateCentred(layer, GaugeName, GaugePosition, Vector2.Zero);
         PlayInterface.ComboGauge(combo, gauge, Vector2.Zero);
         combo.effect = PlayInterface.RewardFlight(layer, GaugePosition, FieldCentre);
 
-        RectTransform plate = RectTransform.CreateCentred(layer, "Best Score", HighScorePosition, Vector2.Zero);
+        RectTransform plate = RectTransform.CreateCentred(layer, BestScoreName, HighScorePosition, Vector2.Zero);
         (Image background, TextCustom text) highScore = PlayInterface.HighScore(plate, Vector2.Zero, BestText());
 
         Notification best = PlayInterface.Banner(layer, "High Score Notification", BestBannerPosition, UiText.Of(UIRow.NewBest), PlayInterface.BestBannerColor, PlayInterface.BannerDark);

@@ -17,6 +17,8 @@ namespace Zorvik.Scenes.Play;
 /// </summary>
 public static class PlayPanels
 {
+    public const string PauseButtonName = "Pause Button";
+
     /// <summary>The top right corner, clear of the best-score plate and well outside the field.</summary>
     public static readonly Vector2 PauseButtonPosition = new(440f, 850f);
 
@@ -104,7 +106,7 @@ public static class PlayPanels
 
     private static GameObject PauseButton(Transform canvas, GameUIManager ui)
     {
-        RectTransform rect = RectTransform.CreateCentred(canvas, "Pause Button", PauseButtonPosition, new Vector2(PauseButtonSize));
+        RectTransform rect = RectTransform.CreateCentred(canvas, PauseButtonName, PauseButtonPosition, new Vector2(PauseButtonSize));
         Image disc = rect.gameObject.AddComponent<Image>();
         disc.sprite = ProceduralSprites.circle;
         disc.color = new Color(0f, 0f, 0f, 0.35f);

@@ -20,7 +20,7 @@ public sealed class PlayLoopTests
     public void ARunFromTheMenuStrikesAPointEndsAtAThornStoresTheRunAndCollectsItOnTheMenu()
     {
         // A mission is already drawn: drawing the first would take from the seeded random source the run plays with.
-        using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("HighScore", "2"), ("Point", "1000"), ("isFirstMission", "0"), ("M_CurrentMission_Num", "1")]);
+        using var game = new GameHarness("Main", prefs: [.. GameHarness.PastTheLessons, ("HighScore", "2"), ("Point", "1000"), ("isFirstMission", "0"), ("M_CurrentMission_Num", "1")]);
         game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find(PlayPageBuilder.StartButtonName).transform));
         game.RunUntil(() => game.loadedScenes.SequenceEqual(["Game"]), 10, "in the play scene");
 
