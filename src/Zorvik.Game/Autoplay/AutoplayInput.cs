@@ -1,0 +1,99 @@
+using Zorvik.Engine.InputSystem;
+using Zorvik.Play;
+
+namespace Zorvik.Autoplay;
+
+/// <summary>
+/// The built-in player, as an input source: every frame it looks at the game and moves its fingers through the
+/// same input path as a player's. In a run it draws the strikes its planner picks, with a second finger for a
+/// face-to-face pair; on the menu it taps the control that starts the next run. It uses no randomness, so a seed
+/// always plays the same game, and what it does can be kept as an input script.
+/// </summary>
+public sealed class AutoplayInput(InputRecording? recording = null) : IInputSource
+{
+    private readonly VirtualInputSource fingers = new();
+    private readonly StrikePlanner planner = new();
+    private readonly List<FingerStroke> strokes = [];
+    private GameManager? run;
+    private int menuFrames;
+    private bool tapping;
+
+    public void Poll(InputFrame frame)
+    {
+        var actions = new FingerActions(fingers, recording);
+        if (GameManager.IfPresent is { } manager)
+        {
+            Play(manager, actions);
+        }
+        else
+        {
+            AtMenu(actions);
+        }
+
+        fingers.Poll(frame);
+    }
+
+    private void Play(GameManager manager, FingerActions actions)
+    {
+        menuFrames = 0;
+        if (manager != run)
+        {
+            run = manager;
+            planner.Reset();
+        }
+
+        foreach (FingerStroke stroke in strokes)
+        {
+            stroke.Advance(actions);
+        }
+
+        strokes.RemoveAll(s => s.IsDone);
+        if (manager.IsGameOver || !manager.CanDrawLine)
+        {
+            return;
+        }
+
+        int free = AutoplaySettings.Fingers - strokes.Count;
+        if (planner.Plan(manager, free, strokes.Sum(s => s.Remaining)) is not { } strike)
+        {
+            return;
+        }
+
+        Begin(strike.Dots, actions);
+        if (strike.PairDots is { } pair)
+        {
+            Begin(pair, actions);
+        }
+    }
+
+    private void Begin(int[] dots, FingerActions actions)
+    {
+        int finger = Enumerable.Range(0, AutoplaySettings.Fingers).First(f => strokes.All(s => s.Finger != f));
+        var stroke = new FingerStroke(finger, dots);
+        stroke.Advance(actions);
+        strokes.Add(stroke);
+    }
+
+    /// <summary>On the menu, once it has settled, the start control is tapped: down one frame, up the next.</summary>
+    private void AtMenu(FingerActions actions)
+    {
+        strokes.Clear();
+        run = null;
+        if (tapping)
+        {
+            actions.Release(0);
+            tapping = false;
+            return;
+        }
+
+        if (++menuFrames >= AutoplaySettings.MenuWaitFrames)
+        {
+            menuFrames = 0;
+            if (StartControl.Find() is { } start)
+            {
+                actions.Press(0, start);
+                tapping = true;
+            }
+        }
+    }
+}

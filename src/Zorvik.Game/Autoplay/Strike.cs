@@ -1,0 +1,21 @@
+namespace Zorvik.Autoplay;
+
+/// <summary>
+/// A strike the player can make: one stroke over a row of neighbouring segments (<see cref="Dots"/>), or a
+/// face-to-face pair of single segments drawn with two fingers and lifted together (<see cref="PairDots"/>).
+/// It lands <see cref="StopFrames"/> frames after its drawing starts, costs <see cref="Cost"/> and strikes the
+/// points in <see cref="Struck"/>.
+/// </summary>
+internal sealed record Strike(int[] Dots, int[]? PairDots, int[] Lanes, int StopFrames, int Cost, HashSet<int> Struck)
+{
+    public int Count => Struck.Count;
+
+    /// <summary>Points gained less the score spent.</summary>
+    public int Net => Count - Cost;
+
+    /// <summary>True when this strike is worth more than <paramref name="other"/>: more net score, then more points, then cheaper.</summary>
+    public bool Beats(Strike? other) => other is null
+        || Net > other.Net
+        || (Net == other.Net && Count > other.Count)
+        || (Net == other.Net && Count == other.Count && Cost < other.Cost);
+}
