@@ -1,4 +1,5 @@
 using Zorvik.Engine.InputSystem;
+using Zorvik.Level;
 using Zorvik.Play;
 
 namespace Zorvik.Autoplay;
@@ -59,17 +60,22 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
             return;
         }
 
-        Begin(strike.Dots, actions);
-        if (strike.PairDots is { } pair)
+        Grid grid = LevelManager.Instance.Grid;
+        if (strike.PairPath is { } pair)
         {
-            Begin(pair, actions);
+            Begin(grid, strike.Path, strike.Cost / 2, actions);
+            Begin(grid, pair, strike.Cost / 2, actions);
+        }
+        else
+        {
+            Begin(grid, strike.Path, strike.Cost, actions);
         }
     }
 
-    private void Begin(int[] dots, FingerActions actions)
+    private void Begin(Grid grid, float[] path, int cost, FingerActions actions)
     {
         int finger = Enumerable.Range(0, AutoplaySettings.Fingers).First(f => strokes.All(s => s.Finger != f));
-        var stroke = new FingerStroke(finger, dots);
+        var stroke = new FingerStroke(finger, grid, path, cost);
         stroke.Advance(actions);
         strokes.Add(stroke);
     }

@@ -3,29 +3,38 @@ using Zorvik.Play;
 namespace Zorvik.Autoplay;
 
 /// <summary>
-/// One border segment as a strike line sees it: where it starts, the axis it travels along, the far-border place
-/// it stops at, and the segment on the far side that lies exactly across from it (a line from there meets it head-on).
+/// One segment's worth of border a strike line can be drawn on, from perimeter position <see cref="From"/> to one
+/// further: where its line starts, the axis it travels along, the far-border place it stops at, and the lane
+/// across the field that lies exactly opposite (a line from there meets it head-on).
 /// </summary>
-internal readonly record struct Lane(int Index, Vector2 Start, Vector2 Target, MovingAxis Axis, int Mirror)
+internal readonly record struct Lane(int Index, float From, Vector2 Start, Vector2 Target, MovingAxis Axis, int Mirror)
 {
-    /// <summary>The lanes of a grid, by segment index (segment k runs from dot k to dot k + 1).</summary>
-    public static Lane[] Of(Grid grid)
+    /// <summary>
+    /// The lanes of a grid: each segment in Classic (lane k runs from dot k to dot k + 1); in Decimal also the
+    /// half-way lanes that do not turn a corner, since a sweep can start anywhere.
+    /// </summary>
+    public static Lane[] Of(Grid grid, Mode mode)
     {
         int count = GridGeometry.DotCount(grid);
-        var starts = new Vector2[count];
+        int side = GridGeometry.SegmentsPerSide(grid);
+        var froms = new List<float>();
         for (int k = 0; k < count; k++)
         {
-            starts[k] = (GridGeometry.DotPosition(grid, k) + GridGeometry.DotPosition(grid, k + 1)) * 0.5f;
+            froms.Add(k);
+            if (mode == Mode.Decimal && (k + 1) % side != 0)
+            {
+                froms.Add(k + 0.5f);
+            }
         }
 
-        var lanes = new Lane[count];
-        for (int k = 0; k < count; k++)
+        Vector2[] starts = [.. froms.Select(f => (GridGeometry.LinePosition(grid, f) + GridGeometry.LinePosition(grid, f + 1f)) * 0.5f)];
+        var lanes = new Lane[froms.Count];
+        for (int i = 0; i < lanes.Length; i++)
         {
-            Vector2 a = GridGeometry.DotPosition(grid, k);
-            bool vertical = a.X == GridGeometry.DotPosition(grid, k + 1).X;
-            Vector2 target = vertical ? new Vector2(-starts[k].X, starts[k].Y) : new Vector2(starts[k].X, -starts[k].Y);
+            bool vertical = GridGeometry.LinePosition(grid, froms[i]).X == GridGeometry.LinePosition(grid, froms[i] + 1f).X;
+            Vector2 target = vertical ? new Vector2(-starts[i].X, starts[i].Y) : new Vector2(starts[i].X, -starts[i].Y);
             int mirror = Array.FindIndex(starts, s => Vector2.DistanceSquared(s, target) < 1f);
-            lanes[k] = new Lane(k, starts[k], target, vertical ? MovingAxis.X : MovingAxis.Y, mirror);
+            lanes[i] = new Lane(i, froms[i], starts[i], target, vertical ? MovingAxis.X : MovingAxis.Y, mirror);
         }
 
         return lanes;

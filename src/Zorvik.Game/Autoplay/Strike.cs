@@ -1,12 +1,12 @@
 namespace Zorvik.Autoplay;
 
 /// <summary>
-/// A strike the player can make: one stroke over a row of neighbouring segments (<see cref="Dots"/>), or a
-/// face-to-face pair of single segments drawn with two fingers and lifted together (<see cref="PairDots"/>).
+/// A strike the player can make: one stroke along the border (<see cref="Path"/>, perimeter positions the finger
+/// moves over), or a face-to-face pair drawn with two fingers and lifted together (<see cref="PairPath"/>).
 /// It lands <see cref="StopFrames"/> frames after its drawing starts, costs <see cref="Cost"/> and strikes the
 /// points in <see cref="Struck"/>.
 /// </summary>
-internal sealed record Strike(int[] Dots, int[]? PairDots, int[] Lanes, int StopFrames, int Cost, HashSet<int> Struck)
+internal sealed record Strike(float[] Path, float[]? PairPath, int[] Lanes, int StopFrames, int Cost, HashSet<int> Struck)
 {
     public int Count => Struck.Count;
 

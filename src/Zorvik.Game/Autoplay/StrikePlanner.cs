@@ -2,6 +2,7 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Timing;
 using Zorvik.Level;
+using Zorvik.Persistence;
 using Zorvik.Play;
 
 namespace Zorvik.Autoplay;
@@ -26,6 +27,9 @@ internal sealed class StrikePlanner
 
     /// <summary>Half the collection strip along the border, as a part of the segment.</summary>
     private const float StripLength = 0.6f;
+
+    /// <summary>How far short of a lane's ends a Decimal sweep stops, in segments.</summary>
+    private const float SweepInset = 0.01f;
 
     private readonly Dictionary<Point, (int firstSeen, Vector2 target)> seen = [];
     private readonly Dictionary<Point, int> claimedUntil = [];
@@ -52,7 +56,7 @@ internal sealed class StrikePlanner
         Grid grid = LevelManager.Instance.Grid;
         if (lanesGrid != grid)
         {
-            lanes = Lane.Of(grid);
+            lanes = Lane.Of(grid, Prefs.GameMode);
             laneBusyUntil = new int[lanes.Length];
             lanesGrid = grid;
         }
@@ -164,9 +168,11 @@ internal sealed class StrikePlanner
         Strike? best = null;
         int count = lanes.Length;
         float width = GridGeometry.Spacing(grid);
+        // A Decimal sweep over several segments is one long line, so strokes there keep to one lane.
+        int longest = Prefs.GameMode == Mode.Decimal ? 1 : AutoplaySettings.LongestStroke;
         for (int first = 0; first < count; first++)
         {
-            for (int length = 1; length <= AutoplaySettings.LongestStroke && length <= budget; length++)
+            for (int length = 1; length <= longest && length <= budget; length++)
             {
                 int lane = (first + length - 1) % count;
                 if (!IsFree(lane, now + wait))
@@ -174,8 +180,8 @@ internal sealed class StrikePlanner
                     break;
                 }
 
-                // The press, a move onto each dot and the lift: the lines leave the frame after the lift.
-                int stop = wait + length + 3 + flight.single;
+                float[] path = PathOf(lanes[first].From, length);
+                int stop = wait + StrokeFrames(path) + flight.single;
                 var struck = new HashSet<int>();
                 if (!EveryLaneStrikes(first, length, stop, width, fever, struck))
                 {
@@ -183,7 +189,7 @@ internal sealed class StrikePlanner
                     break;
                 }
 
-                var strike = new Strike(DotsFrom(first, length, grid), null, [.. Enumerable.Range(first, length).Select(i => i % count)], stop, fever ? 0 : length, struck);
+                var strike = new Strike(path, null, [.. Enumerable.Range(first, length).Select(i => i % count)], stop, fever ? 0 : length, struck);
                 if (strike.Beats(best))
                 {
                     best = strike;
@@ -203,7 +209,8 @@ internal sealed class StrikePlanner
                 continue;
             }
 
-            int stop = wait + 1 + 3 + flight.meet;
+            float[] path = PathOf(lane.From, 1);
+            int stop = wait + StrokeFrames(path) + flight.meet;
             var struck = new HashSet<int>();
             StruckFaceToFace(lane, stop, width, struck);
             if (struck.Count == 0)
@@ -211,7 +218,7 @@ internal sealed class StrikePlanner
                 continue;
             }
 
-            var strike = new Strike(DotsFrom(lane.Index, 1, grid), DotsFrom(lane.Mirror, 1, grid), [lane.Index, lane.Mirror], stop, fever ? 0 : 2, struck);
+            var strike = new Strike(path, PathOf(lanes[lane.Mirror].From, 1), [lane.Index, lane.Mirror], stop, fever ? 0 : 2, struck);
             if (strike.Beats(best))
             {
                 best = strike;
@@ -242,8 +249,17 @@ internal sealed class StrikePlanner
 
     private bool IsFree(int lane, int frame) => laneBusyUntil[lane] < frame && laneBusyUntil[lanes[lane].Mirror] < frame;
 
-    private static int[] DotsFrom(int first, int length, Grid grid) =>
-        [.. Enumerable.Range(first, length + 1).Select(d => GridGeometry.RingIndex(grid, d))];
+    /// <summary>
+    /// Where the finger goes for a stroke over <paramref name="length"/> lanes from <paramref name="from"/>: dot
+    /// after dot in Classic; in Decimal a sweep in small steps that stops just short of the lane's ends, so it never
+    /// touches a corner (a sweep is cut at corners).
+    /// </summary>
+    private static float[] PathOf(float from, int length) => Prefs.GameMode == Mode.Decimal
+        ? [from + SweepInset, from + 0.25f, from + 0.5f, from + 0.75f, from + 1f - SweepInset]
+        : [.. Enumerable.Range(0, length + 1).Select(i => from + i)];
+
+    /// <summary>Frames from the press to the first frame the lines fly: the press, a move onto each place, the lift.</summary>
+    private static int StrokeFrames(float[] path) => path.Length + 2;
 
     /// <summary>The points a lone line from <paramref name="lane"/> strikes when it stops at the far border at frame <paramref name="stop"/>.</summary>
     private void StruckAlone(Lane lane, int stop, float width, bool fever, HashSet<int> struck)
