@@ -33,6 +33,12 @@ COLUMN_FONTS = {
     "CN_Text": 2,
 }
 
+# Rows shown in font 2 whatever the language (the language window's title and hint), by table and text code:
+# font 2 must carry every language's text of them.
+FONT2_ROWS = {
+    "UIText_sheet.csv": {"LanguageTitle", "LanguageHint"},
+}
+
 
 def span(first, last):
     return set(range(first, last + 1))
@@ -63,13 +69,17 @@ def common_han():
 
 
 def shipped_text(assets):
-    """Characters each font must show: the language columns of every table, and the code-strings file."""
+    """Characters each font must show: the language columns of every table (and every column of the rows
+    always shown in font 2), and the code-strings file."""
     wanted = {0: set(), 1: set(), 2: set()}
     for path in sorted(glob.glob(os.path.join(assets, "Tables", "*.csv"))):
         with open(path, newline="", encoding="utf-8-sig") as f:
             for row in csv.DictReader(f):
                 for column, font in COLUMN_FONTS.items():
                     wanted[font].update(ord(c) for c in row.get(column) or "")
+                if row.get("TextCode") in FONT2_ROWS.get(os.path.basename(path), ()):
+                    for column in COLUMN_FONTS:
+                        wanted[2].update(ord(c) for c in row.get(column) or "")
     with open(os.path.join(assets, "Fonts", "code-strings.txt"), encoding="utf-8") as f:
         for line in f:
             line = line.rstrip("\n")

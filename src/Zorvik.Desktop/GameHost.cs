@@ -112,6 +112,7 @@ public sealed class GameHost(LaunchOptions options)
         });
         if (window is not null)
         {
+            runtime.screen.source = window.ViewSize;
             runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
             runtime.audio.AttachOutput(new RaylibAudioOutput());
         }

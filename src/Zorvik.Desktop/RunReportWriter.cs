@@ -4,12 +4,14 @@ using Zorvik.Common;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
+using Zorvik.Menu;
 using Zorvik.Persistence;
 
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// Writes the report of a run at exit: <c>{"frame": 120, "scenes": ["Game"], "run": {...} or null, "prefs": {...}}</c>.
+/// Writes the report of a run at exit: <c>{"frame": 120, "scenes": ["Game"], "run": {...} or null, "menu": {...}, "prefs": {...}}</c>;
+/// <c>menu</c> is there only while the menu scene is loaded.
 /// The path is checked when the writer is made, so an unwritable report stops the program before its first frame.
 /// </summary>
 public sealed class RunReportWriter
@@ -43,6 +45,12 @@ public sealed class RunReportWriter
         else
         {
             json.WriteNullValue();
+        }
+
+        if (MainManager.IfPresent is { } menu)
+        {
+            json.WritePropertyName("menu");
+            JsonSerializer.Serialize(json, menu.Report(), RunOptions);
         }
 
         json.WriteStartObject("prefs");

@@ -6,11 +6,13 @@ namespace Zorvik.Testing;
 
 /// <summary>
 /// A graphics device that keeps what it is sent in view units: the current frame's draw calls, glyphs and grabs, in
-/// order. With <see cref="keepsDraws"/> off it only counts, so that measuring allocations sees the caller's alone.
+/// order, each draw and text with the scissor it was clipped to. With <see cref="keepsDraws"/> off it only counts,
+/// so that measuring allocations sees the caller's alone.
 /// </summary>
 public sealed class RecordingGraphicsDevice : IGraphicsDevice
 {
     private Matrix3x2 toView = Matrix3x2.Identity;
+    private Rect? scissor;
 
     /// <summary>Whether draws are kept; the counts run either way.</summary>
     public bool keepsDraws { get; init; } = true;
@@ -34,6 +36,9 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     /// across and their font's full line (ascender to descender) down, so two boxes apart means two texts apart.
     /// </summary>
     public List<(string text, Rect viewBounds)> texts { get; } = [];
+
+    /// <summary>The scissor each entry of <see cref="texts"/> was drawn under (null: the whole view).</summary>
+    public List<Rect?> textScissors { get; } = [];
 
     /// <summary>The grabs: the global texture's name and how many draw calls came before it.</summary>
     public List<(string name, int afterCalls)> grabs { get; } = [];
@@ -71,14 +76,18 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         calls.Clear();
         glyphs.Clear();
         texts.Clear();
+        textScissors.Clear();
         grabs.Clear();
     }
 
     public void BeginFrame(Color color)
     {
         clearColor = color;
+        scissor = null;
         Clear();
     }
+
+    public void SetScissor(Rect? viewRect) => scissor = viewRect;
 
     public void SetTransform(in Matrix3x2 matrix) => toView = matrix;
 
@@ -97,7 +106,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
             mapped[i] = drawn[i] with { position = Vector2.Transform(drawn[i].position, toView) };
         }
 
-        calls.Add(new DrawCall(mapped, texture, shader));
+        calls.Add(new DrawCall(mapped, texture, shader, scissor));
     }
 
     public void DrawGlyphs(FontFace font, ReadOnlySpan<GlyphInstance> drawn)
@@ -131,6 +140,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         if (drawn.Length > 0)
         {
             texts.Add((text.ToString(), new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y)));
+            textScissors.Add(scissor);
         }
     }
 
@@ -144,5 +154,6 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public void EndFrame() => frames++;
 
-    public sealed record DrawCall(Vertex2D[] vertices, Texture2D? texture, ShaderKind shader);
+    /// <summary>One draw in view units; <paramref name="scissor"/> is the rectangle it was clipped to, null for the whole view.</summary>
+    public sealed record DrawCall(Vertex2D[] vertices, Texture2D? texture, ShaderKind shader, Rect? scissor);
 }

@@ -10,8 +10,9 @@ namespace Zorvik.Testing;
 
 /// <summary>
 /// Steps one headless runtime the way a test reads: do this (press, slide, lift, tap), run until something holds,
-/// assert. Touches go through the engine's input path, at screen positions in interface units (origin top left);
-/// the harness shows what the player sees: the loaded scenes, the objects and where they are on the screen.
+/// assert. Touches go through the engine's input path, at view pixels (origin top left; on the default 1080 x 1920
+/// screen these are interface units); the harness shows what the player sees: the loaded scenes, the objects and
+/// where they are on the screen.
 /// Disposing shuts the runtime down, so its scenes' OnDisable and OnDestroy run before the next test's.
 /// </summary>
 public class StepHarness : IDisposable

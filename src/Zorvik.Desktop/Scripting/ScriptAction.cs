@@ -11,4 +11,5 @@ public enum ScriptAction
     Resume,
     Key,
     Type,
+    Tap,
 }

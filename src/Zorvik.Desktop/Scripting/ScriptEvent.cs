@@ -7,7 +7,7 @@ namespace Zorvik.Desktop.Scripting;
 /// frame 0 plays with frame 1).
 /// A press or move names either a point in interface units (<see cref="Position"/>) or a dot of the grid in play
 /// (<see cref="Dot"/>), resolved when the event is played. A key event names its <see cref="Key"/>, a typing
-/// event its <see cref="Text"/>.
+/// event its <see cref="Text"/>, a tap the <see cref="Name"/> of what it presses.
 /// </summary>
 public sealed record ScriptEvent(
     int Frame,
@@ -17,4 +17,5 @@ public sealed record ScriptEvent(
     int? Dot = null,
     int Line = 0,
     KeyCode? Key = null,
-    string? Text = null);
+    string? Text = null,
+    string? Name = null);

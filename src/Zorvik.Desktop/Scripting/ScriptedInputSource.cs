@@ -1,14 +1,17 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Scripting;
 
 /// <summary>
 /// Plays an input script through a <see cref="VirtualInputSource"/>: before each poll it applies the events of
-/// the frames reached so far, so the engine turns them into touches exactly as it does for the window.
+/// the frames reached so far, so the engine turns them into touches exactly as it does for the window. A tap
+/// finds its target when it is played; a tap whose name matches nothing visible stops the run.
 /// </summary>
-public sealed class ScriptedInputSource(InputScript script, Func<int, Vector2> dotToView) : IInputSource
+public sealed class ScriptedInputSource(InputScript script, Func<int, Vector2> dotToView, Func<string, Vector2?>? tapTarget = null) : IInputSource
 {
+    private readonly Func<string, Vector2?> findTap = tapTarget ?? TapTargets.Find;
     private readonly VirtualInputSource fingers = new();
     private int next;
 
@@ -51,8 +54,13 @@ public sealed class ScriptedInputSource(InputScript script, Func<int, Vector2> d
             case ScriptAction.Type:
                 fingers.Type(e.Text!);
                 break;
+            case ScriptAction.Tap:
+                fingers.Press(e.Finger, findTap(e.Name!)
+                    ?? throw new LaunchException($"script line {e.Line}, frame {Time.frameCount}: tap {e.Name}: no visible control has a handler of that name and no visible object is called that."));
+                break;
         }
     }
 
-    private Vector2 Where(ScriptEvent e) => e.Dot is int dot ? dotToView(dot) : e.Position;
+    /// <summary>The view pixel of an event: a dot is found through the camera, a point in interface units is scaled like the canvas.</summary>
+    private Vector2 Where(ScriptEvent e) => e.Dot is int dot ? dotToView(dot) : e.Position * Canvas.scaleFactor;
 }

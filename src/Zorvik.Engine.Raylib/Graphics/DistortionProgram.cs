@@ -36,12 +36,12 @@ internal sealed unsafe class DistortionProgram : IDisposable
 
     public Shader shader { get; }
 
-    /// <summary>Sets where the view lies in the window and how far a full offset moves, in window pixels.</summary>
-    public void SetView(PixelRect view, float pixelsPerViewUnit)
+    /// <summary>Sets where the view lies in the window, in window pixels; a full offset moves a share of its width.</summary>
+    public void SetView(PixelRect view)
     {
         SetShaderValue(shader, viewOriginLocation, new Vector2(view.x, view.y), ShaderUniformDataType.Vec2);
         SetShaderValue(shader, viewSizeLocation, new Vector2(view.width, view.height), ShaderUniformDataType.Vec2);
-        SetShaderValue(shader, fullOffsetLocation, IGraphicsDevice.DistortionFullOffset * pixelsPerViewUnit, ShaderUniformDataType.Float);
+        SetShaderValue(shader, fullOffsetLocation, IGraphicsDevice.DistortionFullOffsetShare * view.width, ShaderUniformDataType.Float);
     }
 
     /// <summary>Binds the grabbed textures for the next batch draw; rlgl forgets extra textures after each one.</summary>

@@ -5,14 +5,15 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using static Raylib_cs.Raylib;
 using EngineColor = Zorvik.Engine.Mathematics.Color;
+using EngineRect = Zorvik.Engine.Mathematics.Rect;
 using EngineTexture = Zorvik.Engine.Rendering.Texture2D;
 
 namespace Zorvik.Engine.Raylib.Graphics;
 
 /// <summary>
-/// Draws the engine's triangles with rlgl straight into the window. The letterbox is a 2D camera (zoom and
-/// offset) over the whole frame, the view is scissored so nothing spills into the bars, and each draw's own
-/// transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
+/// Draws the engine's triangles with rlgl straight into the window. The view's place in the window is a 2D
+/// camera offset over the whole frame (one view unit per window unit), the view is scissored so nothing spills
+/// into the bars, and each draw's own transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
 /// trilinear filtering. Back faces are not culled, so triangles may wind either way. A grab copies the view's
 /// pixels drawn so far from the back buffer into a named render texture, so frames keep drawing straight into
 /// the window whether they grab or not.
@@ -43,7 +44,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Where the view sits in the window this frame.</summary>
-    public ViewTransform view { get; private set; } = ViewTransform.Fit(Screen.width, Screen.height);
+    public ViewTransform view { get; private set; } = ViewTransform.Fit(ScreenView.defaultWidth, ScreenView.defaultHeight);
 
     /// <summary>Saves the next frame, as drawn, to a PNG file just before it is shown.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
@@ -54,16 +55,17 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         BeginDrawing();
         drawing = true;
         ClearBackground(Color.Black);
-        BeginMode2D(new Camera2D(view.offset, Vector2.Zero, 0f, view.scale));
+        BeginMode2D(new Camera2D(view.offset, Vector2.Zero, 0f, 1f));
         Rlgl.DisableBackfaceCulling();
         UseShader(ShaderKind.Default, force: true);
-        (Vector2 position, Vector2 size) = view.windowRect;
-        BeginScissorMode((int)MathF.Round(position.X), (int)MathF.Round(position.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        ScissorTo(null);
         toView = Matrix3x2.Identity;
         FillView(clearColor);
     }
 
     public void SetTransform(in Matrix3x2 matrix) => toView = matrix;
+
+    public void SetScissor(EngineRect? viewRect) => ScissorTo(viewRect);
 
     public void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, EngineTexture? texture, ShaderKind shader)
     {
@@ -200,10 +202,25 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         if (shader == ShaderKind.Distortion)
         {
             BeginShaderMode(distortion.shader);
-            distortion.SetView(ViewPixels(), view.scale * RenderScale());
+            distortion.SetView(ViewPixels());
         }
 
         currentShader = shader;
+    }
+
+    /// <summary>
+    /// Scissors to a view rectangle within the view, in whole window units (raylib scales them to framebuffer
+    /// pixels); null scissors to the view. Changing the scissor flushes the batch drawn so far.
+    /// </summary>
+    private void ScissorTo(EngineRect? viewRect)
+    {
+        var whole = new EngineRect(0f, 0f, view.width, view.height);
+        EngineRect r = viewRect is { } clip ? whole.Intersection(clip) : whole;
+        int left = (int)MathF.Round(r.xMin + view.offset.X);
+        int top = (int)MathF.Round(r.yMin + view.offset.Y);
+        int right = (int)MathF.Round(r.xMax + view.offset.X);
+        int bottom = (int)MathF.Round(r.yMax + view.offset.Y);
+        BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     /// <summary>Framebuffer pixels per window unit: above 1 on a high-density display.</summary>
@@ -226,11 +243,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Span<Vertex2D> quad =
         [
             new(Vector2.Zero, Vector2.Zero, color),
-            new(new Vector2(0f, Screen.height), Vector2.Zero, color),
-            new(new Vector2(Screen.width, Screen.height), Vector2.Zero, color),
+            new(new Vector2(0f, view.height), Vector2.Zero, color),
+            new(new Vector2(view.width, view.height), Vector2.Zero, color),
             new(Vector2.Zero, Vector2.Zero, color),
-            new(new Vector2(Screen.width, Screen.height), Vector2.Zero, color),
-            new(new Vector2(Screen.width, 0f), Vector2.Zero, color),
+            new(new Vector2(view.width, view.height), Vector2.Zero, color),
+            new(new Vector2(view.width, 0f), Vector2.Zero, color),
         ];
         DrawTriangles(quad, null, ShaderKind.Default);
     }

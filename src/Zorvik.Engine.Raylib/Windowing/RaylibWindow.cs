@@ -1,12 +1,14 @@
 using Raylib_cs;
 using Zorvik.Engine.Raylib.Graphics;
+using Zorvik.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Zorvik.Engine.Raylib.Windowing;
 
 /// <summary>
-/// The game's window: resizable, portrait, letterboxing the 1080 x 1920 view, paced to the target frame rate,
-/// fitted to its monitor unless given a size.
+/// The game's window: resizable, portrait, showing the view in the window's own shape within the view's range
+/// of shapes (<see cref="ViewTransform"/>) and barred beyond it, paced to the target frame rate, fitted to its
+/// monitor unless given a size (a size larger than the monitor is scaled down to fit, keeping its shape).
 /// Esc does not close it (it is the game's back key); F11 toggles borderless full screen. It owns the graphics
 /// device, the input source and the frame clock that the engine runs on. One window at a time.
 /// </summary>
@@ -25,10 +27,7 @@ public sealed class RaylibWindow : IDisposable
         (int width, int height) = options.size ?? (540, 960);
         InitWindow(width, height, options.title);
         open = true;
-        if (options.size is null)
-        {
-            FitToMonitor();
-        }
+        FitToMonitor(options.size);
 
         if (!options.hidden)
         {
@@ -77,6 +76,13 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Where the view sits in the window now, in window units.</summary>
     public ViewTransform view => ViewTransform.Fit(GetScreenWidth(), GetScreenHeight());
 
+    /// <summary>The view's size now, in pixels: what a runtime's screen reads each frame (<see cref="ScreenView.source"/>).</summary>
+    public (int width, int height) ViewSize()
+    {
+        ViewTransform now = view;
+        return (now.width, now.height);
+    }
+
     /// <summary>
     /// Opens the window. Throws <see cref="NoDisplayException"/> where there is no display to open it on, and
     /// <see cref="InvalidOperationException"/> while another window is open.
@@ -109,8 +115,8 @@ public sealed class RaylibWindow : IDisposable
         return false;
     }
 
-    /// <summary>Sizes the window to fit its monitor and centres it there.</summary>
-    private static void FitToMonitor()
+    /// <summary>Sizes the window to fit its monitor (the size asked for, shrunk where it is too large) and centres it there.</summary>
+    private static void FitToMonitor((int width, int height)? asked)
     {
         int monitor = GetCurrentMonitor();
         int monitorWidth = GetMonitorWidth(monitor);
@@ -120,7 +126,14 @@ public sealed class RaylibWindow : IDisposable
             return;
         }
 
-        (int width, int height) = MonitorFit.Portrait(monitorWidth, monitorHeight);
+        (int width, int height) = asked is { } size
+            ? MonitorFit.Shrink(size.width, size.height, monitorWidth, monitorHeight)
+            : MonitorFit.Portrait(monitorWidth, monitorHeight);
+        if (asked == (width, height))
+        {
+            return;
+        }
+
         System.Numerics.Vector2 origin = GetMonitorPosition(monitor);
         SetWindowSize(width, height);
         SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);

@@ -21,4 +21,7 @@ public sealed class EngineOptions
 
     /// <summary>Refresh rate of the display, in hertz; 60 without one.</summary>
     public int refreshRate { get; init; } = 60;
+
+    /// <summary>The view's size in pixels until the host reports another (<see cref="Rendering.ScreenView"/>).</summary>
+    public (int width, int height) screenSize { get; init; } = (Rendering.ScreenView.defaultWidth, Rendering.ScreenView.defaultHeight);
 }

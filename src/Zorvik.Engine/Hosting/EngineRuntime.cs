@@ -35,6 +35,7 @@ public sealed class EngineRuntime
         wallClock = options.wallClock ?? new FixedWallClock();
         preferences = options.preferences ?? new MemoryPreferenceStore();
         refreshRate = options.refreshRate;
+        screen = new ScreenView(options.screenSize.width, options.screenSize.height);
         time = new FrameTime(options.clock);
         random = new RandomSource(options.seed);
         input = new InputState { source = options.input };
@@ -58,6 +59,9 @@ public sealed class EngineRuntime
     public IPreferenceStore preferences { get; }
 
     public int refreshRate { get; }
+
+    /// <summary>The view's size in pixels, read from the host at the start of every frame.</summary>
+    public ScreenView screen { get; }
 
     /// <summary>Frames per second the windowed host paces to; 0 or less leaves the host's own pace.</summary>
     public int targetFrameRate { get; set; }
@@ -98,6 +102,9 @@ public sealed class EngineRuntime
     /// <summary>The interface's canvases and touch routing.</summary>
     public EventSystem eventSystem { get; } = new();
 
+    /// <summary>The interface's layout groups and size fitters, run before drawing.</summary>
+    internal LayoutSystem layout { get; } = new();
+
     /// <summary>The draw stage; null in headless runs, which skip drawing.</summary>
     public IFrameRenderer? renderer { get; set; }
 
@@ -109,12 +116,13 @@ public sealed class EngineRuntime
     {
         current.Value = this;
         time.BeginFrame();
+        screen.Poll();
 
         scenes.ApplyPending();
         lifecycle.RunStarts();
 
         input.Poll(Screen.height);
-        eventSystem.Process(input.activeTouches);
+        eventSystem.Process(input.activeTouches, input.mousePresent ? input.mousePosition : null, input.mouseScrollDelta);
         if (input.focusChange is bool lost)
         {
             lifecycle.DeliverApplicationPause(lost);
@@ -127,6 +135,7 @@ public sealed class EngineRuntime
         routines.ResumeFrame();
         lifecycle.RunLateUpdates();
 
+        layout.Run();
         renderer?.Render(this);
 
         routines.ResumeEndOfFrame();

@@ -21,6 +21,15 @@ public sealed class InputState
     /// <summary>The characters typed this frame, in order; empty when none.</summary>
     public string inputString { get; private set; } = "";
 
+    /// <summary>True when a mouse is over the window this frame.</summary>
+    public bool mousePresent { get; private set; }
+
+    /// <summary>Where the mouse is, or was last seen, in screen units with the origin at the bottom left.</summary>
+    public Vector2 mousePosition { get; private set; }
+
+    /// <summary>The wheel's turn since the last frame in notches: y positive away from the player, x to the right.</summary>
+    public Vector2 mouseScrollDelta { get; private set; }
+
     internal void Poll(float screenHeight)
     {
         frame.Clear();
@@ -29,6 +38,12 @@ public sealed class InputState
         keysDown.Clear();
         keysDown.AddRange(frame.keys);
         inputString = frame.text.Length == 0 ? "" : frame.text.ToString();
+        mousePresent = frame.mouse.HasValue;
+        mouseScrollDelta = frame.scroll;
+        if (frame.mouse is Vector2 mouse)
+        {
+            mousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
+        }
 
         current.Clear();
         foreach ((int id, Vector2 view) in frame.pointers)

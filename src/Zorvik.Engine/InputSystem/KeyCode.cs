@@ -11,4 +11,10 @@ public enum KeyCode
     F1,
     F2,
     F3,
+    LeftArrow,
+    RightArrow,
+    UpArrow,
+    DownArrow,
+    PageUp,
+    PageDown,
 }

@@ -4,9 +4,9 @@ using Zorvik.Engine.Mathematics;
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>
-/// An orthographic view of the world onto the 1080 x 1920 screen. It looks along +z from its position, turned by
-/// its z angle; <see cref="orthographicSize"/> is half the height of the view in world units. Screen units are
-/// those of the logical screen, origin at the bottom left, as touches report them.
+/// An orthographic view of the world onto the screen. It looks along +z from its position, turned by its z angle;
+/// <see cref="orthographicSize"/> is half the height of the view in world units, and the width follows the
+/// screen's shape. Screen units are the screen's pixels, origin at the bottom left, as touches report them.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -17,8 +17,8 @@ public sealed class Camera : Behaviour
     internal RenderRegistry? registry;
     internal long registrationSerial;
 
-    /// <summary>Half the view's height in world units.</summary>
-    public float orthographicSize { get; set; } = Screen.height / 2f;
+    /// <summary>Half the view's height in world units; by default one unit per pixel of a 1080 x 1920 view.</summary>
+    public float orthographicSize { get; set; } = ScreenView.defaultHeight / 2f;
 
     /// <summary>Drawing order among cameras: lower draws first.</summary>
     public float depth
@@ -53,7 +53,7 @@ public sealed class Camera : Behaviour
     /// <summary>Every active, enabled camera in drawing order.</summary>
     public static IReadOnlyList<Camera> allCameras => RenderRegistry.Current.camerasInDepthOrder;
 
-    /// <summary>View units (screen pixels at 1080 x 1920) per world unit.</summary>
+    /// <summary>Screen pixels per world unit.</summary>
     public float pixelsPerUnit => Screen.height * 0.5f / orthographicSize;
 
     /// <summary>Maps world x, y to view units: origin at the top left of the screen, y down.</summary>

@@ -1,19 +1,27 @@
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>
-/// What a backend must do to show a frame. Everything is drawn as textured triangles in view
-/// units: the view is 1080 x 1920 with the origin at the top left and y pointing down; the backend
-/// maps it onto the window (letterboxed).
+/// What a backend must do to show a frame. Everything is drawn as textured triangles in view units: the view is
+/// <see cref="Screen.width"/> x <see cref="Screen.height"/> pixels with the origin at the top left and y pointing
+/// down; the backend places it in the window (with bars where the window's shape is out of the view's range).
 /// </summary>
 public interface IGraphicsDevice
 {
-    /// <summary>View units a <see cref="ShaderKind.Distortion"/> draw moves the picture at full strength: a tenth of the view's width.</summary>
-    public const float DistortionFullOffset = 108f;
+    /// <summary>How far a <see cref="ShaderKind.Distortion"/> draw moves the picture at full strength, as a share of the view's width.</summary>
+    public const float DistortionFullOffsetShare = 0.1f;
 
     void BeginFrame(Mathematics.Color clearColor);
 
     /// <summary>Maps the coordinates of the following draws into view units.</summary>
     void SetTransform(in Matrix3x2 toView);
+
+    /// <summary>
+    /// Clips the following draws to a rectangle in view units (origin top left, y down), within the view; null
+    /// clips to the view alone. A device that cannot clip draws everything.
+    /// </summary>
+    void SetScissor(Mathematics.Rect? viewRect)
+    {
+    }
 
     /// <summary>Draws a triangle list; a null texture means plain white.</summary>
     void DrawTriangles(ReadOnlySpan<Vertex2D> vertices, Texture2D? texture, ShaderKind shader);

@@ -18,7 +18,7 @@ public enum ShaderKind
     /// <summary>
     /// Bends the picture behind: each pixel shows the grabbed picture (<see cref="IGraphicsDevice.GrabFrame"/>) at
     /// its own place moved by the draw's texture. Red moves it along the screen's x (right), green along the
-    /// screen's y (up); 0.5 is no move and 0 or 1 a move of <see cref="IGraphicsDevice.DistortionFullOffset"/> view units, scaled
+    /// screen's y (up); 0.5 is no move and 0 or 1 a move of <see cref="IGraphicsDevice.DistortionFullOffsetShare"/> of the view's width, scaled
     /// by the vertex alpha. The texture's alpha is the draw's coverage and the vertex colour tints the result.
     /// </summary>
     Distortion,

@@ -15,6 +15,9 @@ public sealed class InterfaceEvent
 
     public void RemoveAllListeners() => listeners = [];
 
+    /// <summary>True when a listener is the method <paramref name="methodName"/>, as scripts name a control by its handler.</summary>
+    public bool HasListener(string methodName) => Array.Exists(listeners, l => l.Method.Name == methodName);
+
     public void Invoke()
     {
         foreach (Action listener in listeners)

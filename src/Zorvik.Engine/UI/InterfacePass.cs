@@ -1,5 +1,6 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 
 namespace Zorvik.Engine.UI;
@@ -7,7 +8,8 @@ namespace Zorvik.Engine.UI;
 /// <summary>
 /// Draws the interface over the world: root canvases back to front, each element before its children and children
 /// in order. Images go out as textured triangles in canvas units; texts go through the device's glyph call with
-/// their own transform.
+/// their own transform. Below a <see cref="RectMask2D"/> draws are scissored to the mask's rectangle (within the
+/// masks above it); a branch whose clip is empty is skipped.
 /// </summary>
 public sealed class InterfacePass : IRenderPass
 {
@@ -21,12 +23,15 @@ public sealed class InterfacePass : IRenderPass
         {
             if (order[i].isRootCanvas)
             {
-                DrawBranch(order[i].transform, 1f);
+                context.Clip(null);
+                DrawBranch(order[i].transform, 1f, null);
             }
         }
+
+        context.Clip(null);
     }
 
-    private void DrawBranch(Transform node, float alpha)
+    private void DrawBranch(Transform node, float alpha, Rect? clip)
     {
         GameObject obj = node.gameObject;
         if (!obj.activeSelf)
@@ -53,9 +58,28 @@ public sealed class InterfacePass : IRenderPass
             }
         }
 
+        if (node.childCount == 0)
+        {
+            return;
+        }
+
+        Rect? inner = clip;
+        if (node is RectTransform && obj.GetComponent<RectMask2D>() is { enabled: true } mask)
+        {
+            Rect own = mask.ViewRect();
+            Rect clipped = clip is { } outer ? outer.Intersection(own) : own;
+            if (clipped.width <= 0f || clipped.height <= 0f)
+            {
+                return;
+            }
+
+            inner = clipped;
+        }
+
         for (int i = 0; i < node.childCount; i++)
         {
-            DrawBranch(node.GetChild(i), alpha);
+            context.Clip(inner);
+            DrawBranch(node.GetChild(i), alpha, inner);
         }
     }
 }

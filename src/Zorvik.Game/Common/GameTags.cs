@@ -9,4 +9,7 @@ public static class GameTags
 
     /// <summary>The field's border, which stops lines and catches points.</summary>
     public const string Outline = "Outline";
+
+    /// <summary>The tag of an object no lookup asks for.</summary>
+    public const string Untagged = "Untagged";
 }

@@ -4,6 +4,7 @@ using Zorvik.Engine.Timing;
 using Zorvik.Installation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
+using Zorvik.Platform.Online;
 using Zorvik.Platform.Storage;
 using Zorvik.Scenes;
 
@@ -31,6 +32,7 @@ public static class GameComposition
         InstallationSettings settings = setup.settings ?? InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, null);
         runtime.services.Set(settings);
         runtime.services.Set<IDevice>(setup.device ?? new HeadlessDevice());
+        runtime.services.Set<IGameService>(setup.gameService ?? new OfflineGameService());
         runtime.services.Set<IAdService>(setup.ads ?? GameScenes.HouseAds(settings));
         GameScenes.Register(runtime);
         runtime.frameEnded += runtime.preferences.Commit;

@@ -4,6 +4,7 @@ using Zorvik.Engine.Timing;
 using Zorvik.Installation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
+using Zorvik.Platform.Online;
 
 namespace Zorvik.Composition;
 
@@ -33,6 +34,9 @@ public sealed class GameSetup
     public int refreshRate { get; init; } = 60;
 
     public IDevice? device { get; init; }
+
+    /// <summary>The online game service; one that is never reachable when null.</summary>
+    public IGameService? gameService { get; init; }
 
     /// <summary>The advertising service; the house ads of <see cref="settings"/> when null.</summary>
     public IAdService? ads { get; init; }

@@ -14,6 +14,23 @@ public static class Languages
     public const int Korean = 23;
     public const int Russian = 30;
 
+    /// <summary>The seven keys in the tables' column order, which is also the order of the language window's buttons.</summary>
+    public static readonly IReadOnlyList<int> InColumnOrder = [Korean, English, German, French, Japanese, Russian, Chinese];
+
+    /// <summary>The position of <paramref name="key"/> in <see cref="InColumnOrder"/>; -1 for a key that names no language.</summary>
+    public static int ColumnOf(int key)
+    {
+        for (int column = 0; column < InColumnOrder.Count; column++)
+        {
+            if (InColumnOrder[column] == key)
+            {
+                return column;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Font 0 for English, 1 for Korean, 2 for the other five; none for an unknown key.</summary>
     public static int? FontIndex(int key) => key switch
     {
@@ -35,4 +52,7 @@ public static class Languages
         Chinese => row.CN_Text,
         _ => null,
     };
+
+    /// <summary>The row's text in the language, or the English text for a key that names no language.</summary>
+    public static string TextOrEnglish(ILanguageRow row, int key) => Text(row, key) ?? row.EN_Text;
 }

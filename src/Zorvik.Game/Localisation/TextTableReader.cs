@@ -14,12 +14,21 @@ public static class TextTableReader
     public static readonly IReadOnlyList<string> LanguageColumns = ["KR_Text", "EN_Text", "DE_Text", "FR_Text", "JP_Text", "RU_Text", "CN_Text"];
 
     /// <summary>The rows in file order; <paramref name="makeRow"/> builds each from its checked fields.</summary>
-    public static List<TParam> Read<TParam>(TextReader reader, string fileName, IReadOnlyList<string> keyColumns, Func<Row, TParam> makeRow)
+    public static List<TParam> Read<TParam>(TextReader reader, string fileName, IReadOnlyList<string> keyColumns, Func<Row, TParam> makeRow) =>
+        Read(reader, fileName, [.. keyColumns, .. LanguageColumns], keyColumns.Count, makeRow);
+
+    /// <summary>
+    /// Reads a data table of the same sheet layout without texts: every column is a key column, read through
+    /// <see cref="Row.Key"/>, <see cref="Row.Number"/> or <see cref="Row.Integer"/>.
+    /// </summary>
+    public static List<TParam> ReadData<TParam>(TextReader reader, string fileName, IReadOnlyList<string> columns, Func<Row, TParam> makeRow) =>
+        Read(reader, fileName, [.. columns], columns.Count, makeRow);
+
+    private static List<TParam> Read<TParam>(TextReader reader, string fileName, string[] columns, int keyCount, Func<Row, TParam> makeRow)
     {
-        string[] columns = [.. keyColumns, .. LanguageColumns];
         var config = new CsvConfiguration(CultureInfo.InvariantCulture) { DetectColumnCountChanges = false };
         using var csv = new CsvReader(reader, config);
-        var row = new Row(csv, fileName, columns, keyColumns.Count);
+        var row = new Row(csv, fileName, columns, keyCount);
 
         // Where the record being read began: an unclosed quote runs on to the end of the file.
         int startLine = 1;
@@ -88,6 +97,15 @@ public static class TextTableReader
             double.TryParse(Field(key), NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value)
                 ? value
                 : throw Reject(columns[key], $"\"{Field(key)}\" is not a number");
+
+        /// <summary>A key column read as a whole number.</summary>
+        public int Integer(int key) =>
+            int.TryParse(Field(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+                ? value
+                : throw Reject(columns[key], $"\"{Field(key)}\" is not a whole number");
+
+        /// <summary>A rejection of this row's key column <paramref name="key"/>, for a value that parses but cannot be used.</summary>
+        public TextTableException Reject(int key, string problem) => Reject(columns[key], problem);
 
         internal void Check()
         {

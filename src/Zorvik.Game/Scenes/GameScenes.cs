@@ -3,6 +3,7 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Installation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
+using Zorvik.Platform.Online;
 using Zorvik.Scenes.Main;
 using Zorvik.Scenes.Play;
 
@@ -18,6 +19,9 @@ public static class GameScenes
 
     /// <summary>The phone services the scenes use (vibration).</summary>
     public static IDevice device => EngineRuntime.Current.services.Get<IDevice>();
+
+    /// <summary>The online game service the menu reports scores to.</summary>
+    public static IGameService gameService => EngineRuntime.Current.services.Get<IGameService>();
 
     /// <summary>The advertising service.</summary>
     public static IAdService ads => EngineRuntime.Current.services.Get<IAdService>();

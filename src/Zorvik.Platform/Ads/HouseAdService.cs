@@ -1,5 +1,6 @@
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Platform.Ads;
 
@@ -12,7 +13,7 @@ namespace Zorvik.Platform.Ads;
 public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : IAdService
 {
     /// <summary>The strip's height per unit of its width: a full-width banner is 150 units tall.</summary>
-    public const float BannerHeightPerWidth = 150f / Screen.width;
+    public const float BannerHeightPerWidth = 150f / Canvas.referenceWidth;
 
     private HouseAdDriver? driver;
 
@@ -40,7 +41,8 @@ public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : I
 
     public AdSize GetAnchoredAdaptiveBannerSize(int width)
     {
-        int resolved = width == AdSize.FullWidth ? Screen.width : width;
+        // The strip is drawn in canvas units, so the full width is the canvas's.
+        int resolved = width == AdSize.FullWidth ? (int)MathF.Round(Screen.width / Canvas.scaleFactor) : width;
         return new AdSize(resolved, (int)MathF.Round(resolved * BannerHeightPerWidth));
     }
 

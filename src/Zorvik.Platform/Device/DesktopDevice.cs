@@ -10,13 +10,17 @@ namespace Zorvik.Platform.Device;
 
 /// <summary>
 /// The device on a desktop computer: no vibration motor (requests are logged), a phone held upright, the language
-/// of the process culture, addresses opened by the system's handler, sharing through the clipboard.
+/// of the user's locale, addresses opened by the system's handler, sharing through the clipboard.
 /// </summary>
 /// <param name="setClipboard">Puts text on the system clipboard.</param>
 /// <param name="showNotice">Shows the player a short message.</param>
 /// <param name="quit">Ends the frame loop.</param>
-public sealed class DesktopDevice(Action<string> setClipboard, Action<string> showNotice, Action quit) : IDevice
+/// <param name="environment">Reads an environment variable; the process environment when null.</param>
+public sealed class DesktopDevice(Action<string> setClipboard, Action<string> showNotice, Action quit, Func<string, string?>? environment = null) : IDevice
 {
+    /// <summary>The variables that name the locale of messages, strongest first, as the C library reads them.</summary>
+    public static readonly IReadOnlyList<string> LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
     public const string ShareNotice = "Copied to the clipboard";
 
     /// <summary>The schemes an address may have: web pages and mail. Anything else (files, programs) is refused.</summary>
@@ -27,7 +31,23 @@ public sealed class DesktopDevice(Action<string> setClipboard, Action<string> sh
     /// <summary>Upright in portrait: gravity pulls down the screen.</summary>
     public Vector3 acceleration => new(0f, -1f, 0f);
 
-    public SystemLanguage systemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
+    /// <summary>
+    /// The language of the locale the environment names; Windows, which names none there, gives its display
+    /// language through the process culture. No locale, or "C" and "POSIX", is English.
+    /// </summary>
+    public SystemLanguage systemLanguage
+    {
+        get
+        {
+            string? locale = LocaleVariables.Select(environment ?? Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v));
+            if (locale is null && OperatingSystem.IsWindows())
+            {
+                return LanguageOfCode(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+            }
+
+            return LanguageOfLocale(locale);
+        }
+    }
 
     public NetworkReachability internetReachability
     {
@@ -76,8 +96,23 @@ public sealed class DesktopDevice(Action<string> setClipboard, Action<string> sh
 
     public void Quit() => quit();
 
-    /// <summary>The language number of a culture, from its neutral language (zh-Hant and zh-CN are both Chinese).</summary>
-    public static SystemLanguage LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    /// <summary>
+    /// The language of a POSIX locale name such as "de_DE.UTF-8" or "zh_TW": its language code, before the
+    /// territory, code set and modifier. "C", "POSIX" and no locale are English.
+    /// </summary>
+    public static SystemLanguage LanguageOfLocale(string? locale)
+    {
+        if (string.IsNullOrEmpty(locale) || locale is "C" or "POSIX" || locale.StartsWith("C.", StringComparison.Ordinal))
+        {
+            return SystemLanguage.English;
+        }
+
+        int end = locale.IndexOfAny(['_', '-', '.', '@']);
+        return LanguageOfCode(end < 0 ? locale : locale[..end]);
+    }
+
+    /// <summary>The language of a two-letter language code (Chinese in every script and territory).</summary>
+    public static SystemLanguage LanguageOfCode(string code) => code.ToLowerInvariant() switch
     {
         "zh" => SystemLanguage.Chinese,
         "en" => SystemLanguage.English,

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zorvik.Engine.Storage;
+using Zorvik.Localisation;
 using Zorvik.Persistence;
 
 namespace Zorvik.Desktop.Tests.Program;
@@ -29,9 +30,13 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(1, prefs.GetProperty("SfxOn").GetInt32());
         Assert.Equal(Prefs.Declared.Count, prefs.EnumerateObject().Count());
 
-        // The first run on a fresh store finishes the (still empty) first-run tutorial; nothing else is written in 2 s.
+        // The first run on a fresh store takes the desktop's language and finishes the (still empty) first-run
+        // tutorial; nothing else is written in 2 s.
         Assert.Equal(1, prefs.GetProperty("TutorialFinished").GetInt32());
-        Assert.All(Prefs.Declared.Where(key => key.Key != "TutorialFinished"), key =>
+        Assert.Equal(0, prefs.GetProperty("firstExcuteGame").GetInt32());
+        Assert.NotNull(Languages.FontIndex(prefs.GetProperty("LanguageKey").GetInt32()));
+        string[] firstStart = ["TutorialFinished", "firstExcuteGame", "LanguageKey"];
+        Assert.All(Prefs.Declared.Where(key => !firstStart.Contains(key.Key)), key =>
             Assert.Equal(key.Default, ValueOf(prefs.GetProperty(key.Key), key.Default.Kind)));
     }
 
@@ -53,13 +58,43 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void AScriptedTapOnTheStartControlLoadsTheGame()
     {
-        // The start control sits at 36 % of the screen's height from the bottom: y = 1920 x 0.64 from the top.
         string script = Path.Combine(folder, "start.txt");
-        File.WriteAllLines(script, ["2 down 0 540 1229", "4 up 0"]);
+        File.WriteAllLines(script, ["2 tap GameStart"]);
 
-        JsonElement report = RunForReport("--frames", "10", "--input", script);
+        JsonElement report = RunForReport("--frames", "10", "--input", script, "--pref", "TutorialFinished=1");
 
         Assert.Equal(["Game"], report.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+        Assert.False(report.TryGetProperty("menu", out _));
+    }
+
+    [Fact]
+    public void TheMenuReportFollowsScriptedTapsAndDrags()
+    {
+        string script = Path.Combine(folder, "menu.txt");
+        File.WriteAllLines(script, ["2 tap Custom_Navigation", "10 drag 300 1100 700 1100 5"]);
+
+        JsonElement menu = RunForReport("--frames", "40", "--input", script, "--pref", "TutorialFinished=1", "--pref", "LanguageKey=15").GetProperty("menu");
+
+        Assert.Equal("Play", menu.GetProperty("page").GetString());
+        Assert.True(menu.GetProperty("canSlidePage").GetBoolean());
+        Assert.Equal(JsonValueKind.Null, menu.GetProperty("window").ValueKind);
+        Assert.Equal(15, menu.GetProperty("languageKey").GetInt32());
+        JsonElement mission = menu.GetProperty("mission");
+        Assert.True(mission.GetProperty("number").GetInt32() >= 1);
+        Assert.Equal(0, mission.GetProperty("progress").GetInt32());
+        Assert.True(mission.GetProperty("goal").GetInt32() > 0);
+    }
+
+    [Fact]
+    public void ATapOnNothingVisibleStopsTheRunNamingTheNameAndTheFrame()
+    {
+        string script = Path.Combine(folder, "tap.txt");
+        File.WriteAllLines(script, ["3 tap NoSuchHandler"]);
+
+        (int exitCode, _, string error) = Run(["--frames", "10", "--input", script, "--pref", "TutorialFinished=1"]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("frame 3: tap NoSuchHandler:", error);
     }
 
     /// <summary>

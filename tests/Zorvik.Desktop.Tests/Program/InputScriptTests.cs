@@ -19,6 +19,8 @@ public sealed class InputScriptTests
             "13 resume",
             "14 key F2",
             "15 type 0.5  and   more",
+            "20 tap Start_Navigation",
+            "30 drag 100 200 500 200 4",
         ]);
 
         Assert.Equal(
@@ -31,6 +33,14 @@ public sealed class InputScriptTests
                 new ScriptEvent(13, ScriptAction.Resume, Line: 8),
                 new ScriptEvent(14, ScriptAction.Key, Line: 9, Key: KeyCode.F2),
                 new ScriptEvent(15, ScriptAction.Type, Line: 10, Text: "0.5 and more"),
+                new ScriptEvent(20, ScriptAction.Tap, Line: 11, Name: "Start_Navigation"),
+                new ScriptEvent(21, ScriptAction.Up, Line: 11),
+                new ScriptEvent(30, ScriptAction.Down, 0, new Vector2(100f, 200f), Line: 12),
+                new ScriptEvent(31, ScriptAction.Move, 0, new Vector2(200f, 200f), Line: 12),
+                new ScriptEvent(32, ScriptAction.Move, 0, new Vector2(300f, 200f), Line: 12),
+                new ScriptEvent(33, ScriptAction.Move, 0, new Vector2(400f, 200f), Line: 12),
+                new ScriptEvent(34, ScriptAction.Move, 0, new Vector2(500f, 200f), Line: 12),
+                new ScriptEvent(35, ScriptAction.Up, 0, Line: 12),
             ],
             script.Events);
     }
@@ -51,6 +61,11 @@ public sealed class InputScriptTests
     [InlineData("5 key 2", "key takes one key name")]
     [InlineData("5 key", "key takes one key name")]
     [InlineData("5 type", "type takes the text")]
+    [InlineData("5 tap", "tap takes the name")]
+    [InlineData("5 tap two words", "tap takes the name")]
+    [InlineData("5 drag 1 2 3 4", "drag takes x1 y1 x2 y2 and a number of frames")]
+    [InlineData("5 drag 1 2 x 4 5", "must be numbers")]
+    [InlineData("5 drag 1 2 3 4 0", "at least 1")]
     public void AMalformedLineIsReportedWithItsNumber(string bad, string problem)
     {
         var e = Assert.Throws<LaunchException>(() => InputScript.Parse(["# first", "1 down 0 10 10", bad], "touches.txt"));

@@ -48,6 +48,54 @@ public sealed class ScriptedInputTests
         Assert.Equal([(false, false, "", null), (true, false, "", null), (false, false, "", true), (false, true, "1.5", null), (false, false, "", false)], seen);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 540f, 1500f)]
+    [InlineData(540, 960, 270f, 750f)]
+    [InlineData(1536, 2048, 576f, 1600f)]
+    public void APointInInterfaceUnitsTouchesTheScreenPixelTheCanvasPutsItAt(int screenWidth, int screenHeight, float screenX, float screenY)
+    {
+        var source = new ScriptedInputSource(InputScript.Parse(["1 down 0 540 420"]), _ => Vector2.Zero);
+        var runtime = new EngineRuntime(new EngineOptions { input = source, screenSize = (screenWidth, screenHeight) });
+
+        runtime.RunFrame();
+
+        Assert.Equal(new Vector2(screenX, screenY), Input.GetTouch(0).position);
+    }
+
+    [Fact]
+    public void ATapPressesTheControlBoundToTheHandlerOfThatName()
+    {
+        EngineRuntime runtime = StartMenu(["3 tap Select4"]);
+
+        runtime.RunFrames(5);
+
+        Assert.Equal(Grid.Grid4, Prefs.SelectedGrid);
+    }
+
+    [Fact]
+    public void ATapOnAControlCoveredByAWindowIsAScriptError()
+    {
+        EngineRuntime runtime = StartMenu(["3 tap Select4"], ("isHighScore", 1), ("LastScore", 70));
+
+        var e = Assert.Throws<LaunchException>(() => runtime.RunFrames(5));
+
+        Assert.Contains("frame 3: tap Select4:", e.Message);
+        Assert.Equal(Grid.Grid3, Prefs.SelectedGrid);
+    }
+
+    private static EngineRuntime StartMenu(string[] script, params (string key, int value)[] prefs)
+    {
+        EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });
+        Prefs.TutorialFinished = true;
+        foreach ((string key, int value) in prefs)
+        {
+            runtime.preferences.SetInt(key, value);
+        }
+
+        runtime.scenes.Load(SceneNames.Main, LoadSceneMode.Single);
+        return runtime;
+    }
+
     private static EngineRuntime StartGame(string[] script, Grid grid)
     {
         EngineRuntime runtime = GameComposition.Compose(new GameSetup { input = new ScriptedInputSource(InputScript.Parse(script), DotLocator.ViewPosition) });

@@ -52,14 +52,14 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
     }
 
     [Fact]
-    public void TheMenuShowsTheTitleAndTheStartControl()
+    public void TheMenuShowsTheBalanceAndTheStartControl()
     {
         using Picture shot = Screenshot("--pref", "TutorialFinished=1");
 
-        // The title's letters are white in the band around 32 % from the top; the start control is amber at 64 %.
-        float brightest = Enumerable.Range(200, 680).Max(x => shot.Luminance(x, 1920f * 0.32f));
-        Assert.True(brightest > 220f, "No white title letters in the title band.");
-        (float r, float g, float b) = shot.Colour(300f, 1920f * 0.64f);
+        // The balance's digits are white near the top (100 of 1920 from it); the start control is amber at 1640.
+        float brightest = Enumerable.Range(300, 480).Max(x => shot.Luminance(x, 100f));
+        Assert.True(brightest > 220f, "No white balance digits at the top.");
+        (float r, float g, float b) = shot.Colour(540f, 1640f);
         Assert.True(r > 200f && g is > 150f and < 230f && b < 110f, $"The start control is ({r}, {g}, {b}), not amber.");
     }
 

@@ -20,8 +20,12 @@ public static class ChildEntry
                 return ClickCheckChild.Run(args);
             case FitCheckChild.Verb:
                 return FitCheckChild.Run(args);
+            case MaskCheckChild.Verb:
+                return MaskCheckChild.Run(args);
+            case ViewCheckChild.Verb:
+                return ViewCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb}");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb} | {MaskCheckChild.Verb} FILE.png | {ViewCheckChild.Verb}");
                 return 1;
         }
     }

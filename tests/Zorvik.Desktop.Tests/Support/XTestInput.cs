@@ -9,8 +9,14 @@ namespace Zorvik.Desktop.Tests.Support;
 /// </summary>
 public sealed class XTestInput : IDisposable
 {
-    private const int LeftButton = 1;
+    private const uint LeftButton = 1;
+    private const uint WheelUp = 4;
+    private const uint WheelDown = 5;
     private const int CurrentScreen = -1;
+
+    // A wheel notch is a press and release of its button; raylib keeps one notch per poll of its input, so the
+    // notches come a little apart, as a turning wheel sends them.
+    private static readonly TimeSpan Notch = TimeSpan.FromMilliseconds(20);
 
     private readonly IntPtr display;
 
@@ -35,6 +41,21 @@ public sealed class XTestInput : IDisposable
         SetButton(down: true);
         Thread.Sleep(hold);
         SetButton(down: false);
+    }
+
+    /// <summary>Turns the wheel by whole notches: positive away from the player (up), negative towards.</summary>
+    public void Wheel(int notches)
+    {
+        uint button = notches > 0 ? WheelUp : WheelDown;
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            XTestFakeButtonEvent(display, button, 1, 0);
+            XFlush(display);
+            Thread.Sleep(Notch);
+            XTestFakeButtonEvent(display, button, 0, 0);
+            XFlush(display);
+            Thread.Sleep(Notch);
+        }
     }
 
     /// <summary>Presses the key of an X key symbol (such as <c>"space"</c>), holds it for <paramref name="hold"/>, releases it.</summary>

@@ -11,9 +11,10 @@ namespace Zorvik.Desktop.Tests.Window;
 
 /// <summary>
 /// Run in a child process: opens a shown window paced to a frame rate, clicks it through XTEST with short held
-/// clicks at varied points of the frame, then taps Space as briefly, and prints one line per touch the engine saw
-/// (<c>began F</c>, <c>ended F</c>), one per frame that had Space pressed (<c>key F</c>) and the median frame time
-/// (<c>frame MS</c>).
+/// clicks at varied points of the frame, then taps Space as briefly, then turns the wheel three notches up and one
+/// down, and prints one line per touch the engine saw (<c>began F</c>, <c>ended F</c>), one per frame that had
+/// Space pressed (<c>key F</c>), where the mouse was last seen in view units (<c>mouse X Y</c>), the wheel's total
+/// turn (<c>wheel N</c>) and the median frame time (<c>frame MS</c>).
 /// </summary>
 public static class ClickCheckChild
 {
@@ -35,6 +36,7 @@ public static class ClickCheckChild
 
         using RaylibWindow window = RaylibWindow.Open(new RaylibWindowOptions { size = (270, 480), targetFps = fps });
         var runtime = new EngineRuntime(new EngineOptions { clock = window.clock, input = window.input });
+        runtime.screen.source = window.ViewSize;
         runtime.renderer = new RenderPipeline(window.graphics);
 
         // Let the window map before the pointer moves over it.
@@ -60,8 +62,14 @@ public static class ClickCheckChild
             }
 
             Thread.Sleep(Gap);
+            devices.Wheel(3);
+            Thread.Sleep(Gap);
+            devices.Wheel(-1);
+            Thread.Sleep(Gap);
         });
 
+        System.Numerics.Vector2? mouse = null;
+        float wheel = 0f;
         var frameTimes = new List<double>();
         var watch = Stopwatch.StartNew();
         while (!clicking.IsCompleted)
@@ -81,9 +89,18 @@ public static class ClickCheckChild
             {
                 Console.WriteLine($"key {runtime.time.frameCount}");
             }
+
+            if (runtime.input.mousePresent)
+            {
+                mouse = runtime.input.mousePosition;
+            }
+
+            wheel += runtime.input.mouseScrollDelta.Y;
         }
 
         clicking.GetAwaiter().GetResult();
+        Console.WriteLine(mouse is { } seen ? string.Create(CultureInfo.InvariantCulture, $"mouse {seen.X:F0} {seen.Y:F0}") : "mouse none");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wheel {wheel}"));
         frameTimes.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {frameTimes[frameTimes.Count / 2]:F2}"));
         return 0;

@@ -3,7 +3,7 @@ using Zorvik.Desktop.Tests.Support;
 
 namespace Zorvik.Desktop.Tests.Window;
 
-/// <summary>Real clicks and key taps on a shown window under an X server, sent through XTEST as a mouse and a keyboard would.</summary>
+/// <summary>Real clicks, wheel turns and key taps on a shown window under an X server, sent through XTEST as a mouse and a keyboard would.</summary>
 [Collection(SessionDisplayCollection.Name)]
 public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
 {
@@ -12,7 +12,7 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
-    public void Clicks_and_taps_shorter_than_a_frame_each_reach_the_game_at_an_unchanged_pace(int fps)
+    public void Clicks_taps_the_hover_and_the_wheel_each_reach_the_game_at_an_unchanged_pace(int fps)
     {
         (int exitCode, string output) = CheckChild.Run(display, ClickCheckChild.Verb, fps.ToString(CultureInfo.InvariantCulture), Clicks.ToString(CultureInfo.InvariantCulture), "8");
         Assert.True(exitCode == 0, $"{ClickCheckChild.Verb} exited with {exitCode}:\n{output}");
@@ -23,10 +23,22 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
         Assert.True(began.Length == Clicks, $"{began.Length} of {Clicks} clicks reached the game:\n{output}");
         Assert.Equal(began.Select(frame => frame + 1), ended);
         Assert.True(Frames(lines, "key").Length == Clicks, $"{Frames(lines, "key").Length} of {Clicks} taps reached the game:\n{output}");
+        Assert.True(lines.Contains("mouse 540 960") && lines.Contains("wheel 2"), $"The hover or the wheel did not reach the game:\n{output}");
 
         // The wait still paces the frames (a lower bound only: a slow machine may take longer).
         double frameMs = double.Parse(lines.Single(line => line.StartsWith("frame ", StringComparison.Ordinal))[6..], CultureInfo.InvariantCulture);
         Assert.True(frameMs > 0.9 * 1000.0 / fps, $"Frames took {frameMs} ms at {fps} fps.");
+    }
+
+    [Fact]
+    public void A_click_in_a_barred_window_reaches_the_button_under_it_in_view_pixels_and_a_resize_fits_the_view_again()
+    {
+        (int exitCode, string output) = CheckChild.Run(display, ViewCheckChild.Verb);
+        Assert.True(exitCode == 0, $"{ViewCheckChild.Verb} exited with {exitCode}:\n{output}");
+
+        // The view is 270 x 360 from x 105 of the window; the click 37 pixels in from its top-left corner.
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["screen 270 360", "began 37 323", "clicked", "screen 300 400", "resized 1"], lines.Where(line => !line.StartsWith("INFO", StringComparison.Ordinal)));
     }
 
     private static int[] Frames(string[] lines, string phase) =>

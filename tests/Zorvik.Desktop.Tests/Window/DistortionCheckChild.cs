@@ -23,8 +23,8 @@ public static class DistortionCheckChild
 
     /// <summary>
     /// World units with the camera at rest (view = (540 + x, 960 - y)). Above the middle: red left of x = 0, green
-    /// right of it, under a quad of side 300 at (0, 480) moving the picture right at full strength. Below: blue
-    /// above y = -480, yellow beneath, under a quad of side 300 at (0, -480) moving it up at full strength.
+    /// right of it, under a quad of side 400 at (0, 480) moving the picture right at full strength. Below: blue
+    /// above y = -480, yellow beneath, under a quad of side 400 at (0, -480) moving it up at full strength.
     /// </summary>
     private static void Build()
     {
@@ -76,7 +76,7 @@ public static class DistortionCheckChild
         });
         var obj = new GameObject(name) { layer = DistortionLayer };
         obj.transform.position = new Vector3(centre, 0f);
-        obj.transform.localScale = new Vector3(300f, 300f, 1f);
+        obj.transform.localScale = new Vector3(400f, 400f, 1f);
         SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
         renderer.sprite = new Sprite(name, map, Vector2.One);
         renderer.material = new Material(name, shader: ShaderKind.Distortion);

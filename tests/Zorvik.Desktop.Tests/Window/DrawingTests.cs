@@ -22,7 +22,8 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
         (string what, Vector2 view, EngineColor expected)[] samples =
         [
             ("background", new Vector2(540f, 200f), DrawingCheckChild.Background),
-            ("background left of the view", new Vector2(10f, 1700f), DrawingCheckChild.Background),
+            ("background low on the left", new Vector2(10f, 1700f), DrawingCheckChild.Background),
+            ("background in the view's extra width", new Vector2(-160f, 200f), DrawingCheckChild.Background),
             ("red square", new Vector2(270f, 480f), DrawingCheckChild.Red),
             ("red square's corner", new Vector2(175f, 385f), DrawingCheckChild.Red),
             ("beside the red square", new Vector2(270f, 360f), DrawingCheckChild.Background),
@@ -44,49 +45,83 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
     {
         string path = Shoot(DistortionCheckChild.Verb, "distortion.png");
 
-        // A full move is 108 view units: inside a quad the edge behind it appears that far the other way.
+        // A full move is a tenth of the view's width, 144 world units: inside a quad the edge behind it appears that far the other way.
         (string what, Vector2 view, EngineColor expected)[] samples =
         [
             ("left of the edge, outside the quad", new Vector2(490f, 200f), DistortionCheckChild.Red),
             ("left of the edge, inside the quad moving right", new Vector2(490f, 480f), DistortionCheckChild.Green),
-            ("far left inside the quad, beyond the move", new Vector2(420f, 480f), DistortionCheckChild.Red),
+            ("far left inside the quad, beyond the move", new Vector2(370f, 480f), DistortionCheckChild.Red),
             ("right of the edge, inside the quad", new Vector2(590f, 480f), DistortionCheckChild.Green),
             ("below the edge, outside the quad", new Vector2(200f, 1490f), DistortionCheckChild.Yellow),
             ("below the edge, inside the quad moving up", new Vector2(540f, 1490f), DistortionCheckChild.Blue),
-            ("far below inside the quad, beyond the move", new Vector2(540f, 1560f), DistortionCheckChild.Yellow),
+            ("far below inside the quad, beyond the move", new Vector2(540f, 1610f), DistortionCheckChild.Yellow),
             ("above the edge, inside the quad", new Vector2(540f, 1400f), DistortionCheckChild.Blue),
         ];
         AssertPixels(path, samples);
     }
 
-    [Theory]
-    [InlineData(540, 960, 0.5f, 0f, 0f)]
-    [InlineData(640, 960, 0.5f, 50f, 0f)]
-    [InlineData(1080, 1000, 1000f / 1920f, (1080f - 1080f * 1000f / 1920f) / 2f, 0f)]
-    [InlineData(540, 1200, 0.5f, 0f, 120f)]
-    public void The_view_is_fitted_and_centred_and_window_points_map_back_to_it(int width, int height, float scale, float offsetX, float offsetY)
+    [Fact]
+    public void Interface_masks_scissor_their_descendants_within_the_view_and_nested_masks_to_their_overlap()
     {
-        ViewTransform view = ViewTransform.Fit(width, height);
+        Image image = Raylib_cs.Raylib.LoadImage(Shoot(MaskCheckChild.Verb, "mask.png"));
+        try
+        {
+            // In view pixels: no camera draws, so whatever a mask cuts away stays black.
+            (string what, int x, int y, EngineColor expected)[] samples =
+            [
+                ("the bar inside the panel", 300, 480, MaskCheckChild.Bar),
+                ("the bar left of the panel", 200, 480, EngineColor.black),
+                ("the bar right of the panel", 600, 480, EngineColor.black),
+                ("the panel", 300, 400, MaskCheckChild.Panel),
+                ("the inner square inside both masks", 435, 405, MaskCheckChild.Inner),
+                ("the inner square above the panel", 435, 350, EngineColor.black),
+                ("the inner square right of the panel", 490, 405, EngineColor.black),
+                ("the panel below the inner mask", 440, 450, MaskCheckChild.Panel),
+            ];
+            foreach ((string what, int x, int y, EngineColor expected) in samples)
+            {
+                Color actual = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                var seen = new EngineColor(actual.R / 255f, actual.G / 255f, actual.B / 255f, expected.a);
+                AssertNear.Equal(expected, seen, 12f / 255f, $"{what} at ({x}, {y})");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
 
-        Assert.Equal(scale, view.scale, 4);
-        AssertNear.Equal(new Vector2(offsetX, offsetY), view.offset, 1e-3f, "offset");
-        AssertNear.Equal(new Vector2(1080f, 1920f), view.WindowToView(view.ViewToWindow(new Vector2(1080f, 1920f))), 1e-3f);
-        Assert.True(view.WindowToView(new Vector2(offsetX, offsetY)).Length() < 1e-3f);
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(640, 960, 0, 0, 640, 960)]
+    [InlineData(1080, 2340, 0, 0, 1080, 2340)]
+    [InlineData(1536, 2048, 0, 0, 1536, 2048)]
+    [InlineData(1080, 1000, 165, 0, 750, 1000)]
+    [InlineData(1920, 1080, 555, 0, 810, 1080)]
+    [InlineData(540, 1400, 0, 70, 540, 1260)]
+    public void The_view_takes_the_window_s_shape_within_its_range_and_is_barred_and_centred_beyond(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    {
+        ViewTransform view = ViewTransform.Fit(windowWidth, windowHeight);
+
+        Assert.Equal((x, y, width, height), ((int)view.offset.X, (int)view.offset.Y, view.width, view.height));
+        AssertNear.Equal(new Vector2(x + 10f, y + 20f), view.ViewToWindow(new Vector2(10f, 20f)), 1e-3f);
+        AssertNear.Equal(new Vector2(10f, 20f), view.WindowToView(view.ViewToWindow(new Vector2(10f, 20f))), 1e-3f);
     }
 
     /// <summary>
-    /// Checks colours at view points of a screenshot. The windows are 640 x 960, so the view is 540 x 960 between
-    /// two bars; the screenshot holds the view only, at half the view's units.
+    /// Checks colours at points of a screenshot given in world units plus (540, 960), y down, as they lie on a
+    /// 1080 x 1920 view. The view is 720 x 960 pixels at half a pixel per world unit, so it shows that area and
+    /// more on the left and right; the screenshot holds the view only.
     /// </summary>
     private static void AssertPixels(string path, (string what, Vector2 view, EngineColor expected)[] samples)
     {
         Image image = Raylib_cs.Raylib.LoadImage(path);
         try
         {
-            Assert.Equal((540, 960), (image.Width, image.Height));
+            Assert.Equal((HiddenWindowShot.ViewWidth, HiddenWindowShot.WindowHeight), (image.Width, image.Height));
             foreach ((string what, Vector2 view, EngineColor expected) in samples)
             {
-                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)(view.X / 2f), (int)(view.Y / 2f));
+                Color actual = Raylib_cs.Raylib.GetImageColor(image, (int)((view.X - 540f) / 2f + HiddenWindowShot.ViewWidth / 2f), (int)(view.Y / 2f));
                 // The screenshot is opaque: only the colour is compared, within 12 of 255 per channel.
                 var seen = new EngineColor(actual.R / 255f, actual.G / 255f, actual.B / 255f, expected.a);
                 AssertNear.Equal(expected, seen, 12f / 255f, $"{what} at view {view}");

@@ -1,3 +1,4 @@
+using Zorvik.Desktop.Tests.Program;
 using Zorvik.Desktop.Tests.Support;
 using Zorvik.Engine.Raylib.Windowing;
 
@@ -36,5 +37,37 @@ public sealed class WindowFitTests(LaptopXDisplay display) : IClassFixture<Lapto
         float usableHeight = (1f - MonitorFit.Margin) * monitorHeight;
         Assert.True(width <= usableWidth && height <= usableHeight, $"{width}x{height} does not fit {monitorWidth}x{monitorHeight}.");
         Assert.True(width > usableWidth - 9 || height > usableHeight - 16, $"{width}x{height} leaves room on {monitorWidth}x{monitorHeight}.");
+    }
+
+    [Fact]
+    public void A_window_asked_for_taller_than_the_screen_keeps_its_shape_and_its_view_fills_it()
+    {
+        string folder = Directory.CreateTempSubdirectory("zorvik-fit-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "shot.png");
+            (int exitCode, _, string error) = DesktopProcess.Run(
+                ["--scene", "Game", "--window", "1080x2340", "--frames", "5", "--screenshot", path, "--data-dir", Path.Combine(folder, "data")],
+                display.environment);
+            Assert.True(exitCode == 0, $"zorvik exited with {exitCode}:\n{error}");
+
+            Raylib_cs.Image shot = Raylib_cs.Raylib.LoadImage(path);
+            Assert.Equal(MonitorFit.Shrink(1080, 2340, LaptopXDisplay.Width, LaptopXDisplay.Height), (shot.Width, shot.Height));
+            Raylib_cs.Raylib.UnloadImage(shot);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, 1280, 2400, 1080, 2340)]
+    [InlineData(1080, 2340, 1366, 768, 311, 675)]
+    [InlineData(1536, 2048, 1920, 1080, 712, 950)]
+    public void An_asked_size_is_kept_where_it_fits_and_else_shrunk_to_the_usable_height_in_its_own_shape(
+        int width, int height, int monitorWidth, int monitorHeight, int fittedWidth, int fittedHeight)
+    {
+        Assert.Equal((fittedWidth, fittedHeight), MonitorFit.Shrink(width, height, monitorWidth, monitorHeight));
     }
 }

@@ -1,5 +1,7 @@
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.UI;
 
@@ -124,5 +126,52 @@ public sealed class ButtonTests
         button.interactable = false;
         scene.runtime.RunFrame();
         Assert.Equal(button.disabledColor, Drawn());
+    }
+
+    [Fact]
+    public void The_mouse_highlights_the_button_under_it_and_a_click_leaves_it_highlighted_until_the_mouse_leaves()
+    {
+        using var scene = new InterfaceScene();
+        var clicks = new List<string>();
+        Button button = scene.Button("a", Places["a"], ButtonSize, clicks);
+        var seen = new List<string>();
+        void Look()
+        {
+            scene.runtime.RunFrame();
+            Color drawn = scene.Draw().vertices.First().color;
+            seen.Add(drawn == button.highlightedColor ? "highlighted" : drawn == button.pressedColor ? "pressed" : drawn == button.normalColor ? "normal" : "?");
+        }
+
+        scene.Hover(Places["outside"]);
+        Look();
+        scene.Hover(Places["a"]);
+        Look();
+        scene.fingers.Press(0, InterfaceScene.View(Places["a"]));
+        Look();
+        scene.fingers.Release(0);
+        Look();
+        scene.fingers.RemoveMouse();
+        Look();
+
+        Assert.Equal(["normal", "highlighted", "pressed", "highlighted", "normal"], seen);
+        Assert.Equal(["a"], clicks);
+    }
+
+    [Fact]
+    public void A_tint_change_fades_over_the_fade_duration_in_real_time()
+    {
+        using var scene = new InterfaceScene();
+        Button button = scene.Button("a", Places["a"], ButtonSize, []);
+        button.normalColor = Color.white;
+        button.highlightedColor = Color.black;
+        button.fadeDuration = 0.1f;
+        Time.timeScale = 0f;
+        scene.runtime.RunFrame();
+
+        scene.Hover(Places["a"]);
+        scene.runtime.RunFrames(3);
+        AssertNear.Equal(new Color(0.5f, 0.5f, 0.5f), scene.Draw().vertices.First().color, 0.01f, "halfway");
+        scene.runtime.RunFrames(3);
+        Assert.Equal(Color.black, scene.Draw().vertices.First().color);
     }
 }

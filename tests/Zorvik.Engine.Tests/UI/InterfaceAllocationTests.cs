@@ -8,7 +8,7 @@ namespace Zorvik.Engine.Tests.UI;
 public sealed class InterfaceAllocationTests
 {
     [Fact]
-    public void Drawing_and_routing_touches_through_an_unchanged_interface_allocates_nothing()
+    public void Drawing_and_routing_touches_and_the_mouse_through_an_unchanged_interface_allocates_nothing()
     {
         using var scene = new InterfaceScene();
         scene.canvas.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
@@ -25,7 +25,7 @@ public sealed class InterfaceAllocationTests
 
         void Frame()
         {
-            scene.runtime.eventSystem.Process(touches);
+            scene.runtime.eventSystem.Process(touches, mousePosition: new Vector2(540, 900));
             _ = EventSystem.current.IsPointerOverGameObject(0);
             pass.Draw(device, scene.runtime);
         }

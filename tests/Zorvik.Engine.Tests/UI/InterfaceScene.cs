@@ -14,8 +14,9 @@ public sealed class InterfaceScene : StepHarness
 {
     private readonly InterfacePass pass = new();
 
-    public InterfaceScene()
-        : base(fingers => new EngineRuntime(new EngineOptions { input = fingers }))
+    /// <param name="screenWidth">The view's width in pixels; 1080 x 1920 makes canvas units and pixels the same.</param>
+    public InterfaceScene(int screenWidth = 1080, int screenHeight = 1920)
+        : base(fingers => new EngineRuntime(new EngineOptions { input = fingers, screenSize = (screenWidth, screenHeight) }))
     {
         canvas = AddCanvas("Canvas");
     }
@@ -72,4 +73,7 @@ public sealed class InterfaceScene : StepHarness
     public void Press(int finger, Vector2 canvasPoint) => fingers.Press(finger, View(canvasPoint));
 
     public void Move(int finger, Vector2 canvasPoint) => fingers.Move(finger, View(canvasPoint));
+
+    /// <summary>Puts the mouse at a point in canvas units.</summary>
+    public void Hover(Vector2 canvasPoint) => fingers.MoveMouse(View(canvasPoint));
 }

@@ -82,7 +82,7 @@ public sealed class ContinueTests
     [InlineData(0, null, null)] // no language: the texts and fonts stay as built
     public void TheRewardTextTipAndFontsFollowTheLanguage(int key, string? reward, int? font)
     {
-        using GameHarness game = Offered(("LanguageKey", key.ToString()));
+        using GameHarness game = Offered(("LanguageKey", key.ToString()), ("firstExcuteGame", "0"));
 
         IEnumerable<string> tips = TextTables.gameOverTips.sheets[0].list.Select(t => $"<color=#ffffff>{Languages.Text(t, key)}</color>");
         Assert.Equal(reward ?? "Fever Gauge ×1.5", panel.rewardText.text);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using CsvHelper;
 using Zorvik.Engine.Typography;
+using Zorvik.Localisation;
 
 namespace Zorvik.Tests.Localisation;
 
@@ -51,6 +52,22 @@ public sealed class FontCoverageTests
 
         Assert.True(checkedCount > 0, "no shown text was found for this font");
         Assert.Empty(uncovered.Distinct());
+    }
+
+    [Fact]
+    public void The_menu_texts_always_shown_in_font_2_are_covered_by_it_in_every_language()
+    {
+        FontFace font = Font(2);
+
+        IEnumerable<string> uncovered =
+            from element in MainUILanguage.Font2Elements
+            let row = TextTables.ui.Row(MainUILanguage.ElementRows[element])
+            from key in Languages.InColumnOrder
+            from rune in Languages.Text(row, key)!.EnumerateRunes()
+            where !font.HasGlyph(rune.Value)
+            select $"{row.TextCode} in language {key}: U+{rune.Value:X4} '{rune}'";
+
+        Assert.Empty(uncovered);
     }
 
     [Fact]

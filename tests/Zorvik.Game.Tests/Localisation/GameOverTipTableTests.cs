@@ -14,7 +14,7 @@ public sealed class GameOverTipTableTests
     [Fact]
     public void TheShippedTipsLoadAsOneSheetWithEveryTipInAllSevenLanguages()
     {
-        GameOverTipText_Sheet1 table = GameOverTipText_Sheet1.Load(GameOverTipText_Sheet1.ShippedPath);
+        GameOverTipText_Sheet1 table = GameOverTipText_Sheet1.LoadShipped();
 
         List<GameOverTipText_Sheet1.Param> tips = Assert.Single(table.sheets).list;
         Assert.True(tips.Count >= 12, $"only {tips.Count} tips");

@@ -94,7 +94,7 @@ public sealed class DeclaredKeyTableTests
 
     private const string Table = """
         Help_window | integer | Int 0 | - | - | local
-        CustomMod | integer | Int 0 | - | - | local
+        CustomMod | integer | Int 0 | CustomMod: Int32 | - | local
         like | integer | Int 0 | - | - | local
         share | integer | Int 0 | - | - | local
         firstBuy | integer | Int 0 | - | - | local

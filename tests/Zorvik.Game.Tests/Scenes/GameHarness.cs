@@ -4,6 +4,7 @@ using Zorvik.Composition;
 using Zorvik.Engine.Scenes;
 using Zorvik.Installation;
 using Zorvik.Persistence;
+using Zorvik.Platform.Device;
 using Zorvik.Platform.Storage;
 using Zorvik.Scenes.Play;
 using Zorvik.Testing;
@@ -28,8 +29,9 @@ public sealed class GameHarness : StepHarness
     }
 
     /// <param name="refreshRate">The display's refresh rate in hertz, as a window would report it.</param>
-    public GameHarness(string scene, int seed, int refreshRate, (string key, string value)[] prefs)
-        : this(Directory.CreateTempSubdirectory("zorvik-game-").FullName, new FakeTimeProvider(StartOfPlay), seed, refreshRate)
+    /// <param name="device">The phone the game runs on; one that only records, in English, when null.</param>
+    public GameHarness(string scene, int seed, int refreshRate, (string key, string value)[] prefs, IDevice? device = null)
+        : this(Directory.CreateTempSubdirectory("zorvik-game-").FullName, new FakeTimeProvider(StartOfPlay), seed, refreshRate, device)
     {
         foreach ((string key, string value) in prefs)
         {
@@ -40,7 +42,7 @@ public sealed class GameHarness : StepHarness
         RunFrames(1);
     }
 
-    private GameHarness(string dataFolder, FakeTimeProvider wallClock, int seed, int refreshRate)
+    private GameHarness(string dataFolder, FakeTimeProvider wallClock, int seed, int refreshRate, IDevice? device)
         : base(fingers => GameComposition.Compose(new GameSetup
         {
             settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder),
@@ -49,6 +51,7 @@ public sealed class GameHarness : StepHarness
             seed = seed,
             wallClock = wallClock,
             refreshRate = refreshRate,
+            device = device,
         }))
     {
         this.dataFolder = dataFolder;

@@ -134,6 +134,22 @@ public sealed class HouseAdServiceTests
         Assert.True(strip.isDestroyed);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1536, 2048)]
+    public void AFullWidthBannerSpansTheScreenWhateverItsSize(int screenWidth, int screenHeight)
+    {
+        runtime.screen.Resize(screenWidth, screenHeight);
+        IBannerAd banner = service.CreateBanner("banner", service.GetAnchoredAdaptiveBannerSize(AdSize.FullWidth), AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        runtime.RunFrames(service.loadFrames + 1);
+
+        Vector3[] corners = new Vector3[4];
+        Strip()!.GetWorldCorners(corners);
+        Assert.Equal(0f, corners[0].X, 2);
+        Assert.Equal(screenWidth, corners[2].X, 2);
+    }
+
     private RectTransform? Strip() =>
         runtime.scenes.loadedScenes.SelectMany(s =>
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Platform.Device;
 
 namespace Zorvik.Platform.Tests.Device;
@@ -6,18 +5,28 @@ namespace Zorvik.Platform.Tests.Device;
 public sealed class DesktopDeviceTests
 {
     [Theory]
-    [InlineData("ko-KR", SystemLanguage.Korean)]
-    [InlineData("en-GB", SystemLanguage.English)]
-    [InlineData("de-AT", SystemLanguage.German)]
-    [InlineData("fr-CA", SystemLanguage.French)]
-    [InlineData("ja-JP", SystemLanguage.Japanese)]
-    [InlineData("ru-RU", SystemLanguage.Russian)]
-    [InlineData("zh-CN", SystemLanguage.Chinese)]
-    [InlineData("zh-Hant-TW", SystemLanguage.Chinese)]
-    [InlineData("pt-BR", SystemLanguage.Unknown)]
-    [InlineData("", SystemLanguage.Unknown)]
-    public void TheSystemLanguageIsTheProcessCulturesLanguage(string culture, SystemLanguage language) =>
-        Assert.Equal(language, DesktopDevice.LanguageOf(CultureInfo.GetCultureInfo(culture)));
+    [InlineData("de_DE.UTF-8", null, null, SystemLanguage.German)]
+    [InlineData("zh_TW", null, null, SystemLanguage.Chinese)]
+    [InlineData("zh_CN.GB2312", null, null, SystemLanguage.Chinese)]
+    [InlineData("ko_KR.UTF-8", null, null, SystemLanguage.Korean)]
+    [InlineData("fr_CA", null, null, SystemLanguage.French)]
+    [InlineData("ja_JP.eucJP", null, null, SystemLanguage.Japanese)]
+    [InlineData("ru_RU.UTF-8@euro", null, null, SystemLanguage.Russian)]
+    [InlineData("es_ES", null, null, SystemLanguage.Unknown)]
+    [InlineData("C", null, null, SystemLanguage.English)]
+    [InlineData("POSIX", null, null, SystemLanguage.English)]
+    [InlineData("C.UTF-8", null, null, SystemLanguage.English)]
+    [InlineData(null, null, null, SystemLanguage.English)]
+    [InlineData("ja_JP.UTF-8", "de_DE.UTF-8", "ru_RU.UTF-8", SystemLanguage.Japanese)] // LC_ALL wins
+    [InlineData("", "de_DE.UTF-8", "ru_RU.UTF-8", SystemLanguage.German)] // then LC_MESSAGES; empty counts as unset
+    [InlineData(null, "", "ru_RU.UTF-8", SystemLanguage.Russian)] // then LANG
+    public void TheSystemLanguageIsThatOfTheFirstLocaleVariableSet(string? lcAll, string? lcMessages, string? lang, SystemLanguage language)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang, ["LANGUAGE"] = "ko" };
+        var device = new DesktopDevice(_ => { }, _ => { }, () => { }, name => variables.GetValueOrDefault(name));
+
+        Assert.Equal(language, device.systemLanguage);
+    }
 
     [Theory]
     [InlineData("https://example.com/zorvik?q=1;rm -rf ~&x=$(id)", "https://example.com/zorvik?q=1;rm%20-rf%20~&x=$(id)")]

@@ -1,12 +1,8 @@
-using System.Globalization;
-using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
-using Zorvik.Engine.Scenes;
-using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
-using Zorvik.Level;
+using Zorvik.Localisation;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
@@ -14,114 +10,100 @@ using Zorvik.Scenes.Play;
 namespace Zorvik.Scenes.Main;
 
 /// <summary>
-/// Builds the menu scene "Main". Until the menu arrives it holds the camera, the title, the Classic best and last
-/// scores with the point balance (into which the last run's score flies) and a start control that loads the play
-/// scene.
+/// Builds the menu scene "Main": the camera, the kept holders, and one interface root holding the page strip
+/// (play, customisation and options side by side, 1080 apart), the navigation bar under it and the touch
+/// blocker over everything, wired into the menu's controller.
 /// </summary>
 public static class MainScene
 {
-    public const string StartButtonName = "Start Button";
-    public const string HighScoreName = "High Score";
+    public const string ManagerName = "Main Manager";
+    public const string StripName = "Pages";
+    public const string TouchBlockerName = "Touch Blocker";
+    public const string UnlockBlockerName = "Unlock Touch Blocker";
+    public const string ComingName = "Coming Soon";
 
-    /// <summary>Title: large, in the upper third of the screen.</summary>
-    public const int TitleSize = 200;
+    public static readonly Vector2 NavigationPosition = new(0f, -880f);
+    public const float NavigationHeight = 150f;
 
-    public const int StartLabelSize = 90;
-
-    /// <summary>Where the title and the start control sit, as fractions of the screen (y up).</summary>
-    public static readonly Vector2 TitleAnchor = new(0.5f, 0.68f);
-
-    public static readonly Vector2 StartAnchor = new(0.5f, 0.36f);
-
-    public static readonly Vector2 StartSize = new(560f, 180f);
-
-    /// <summary>The scores between the title and the start control, from the screen's centre (y up): best, last, then the balance.</summary>
-    public static readonly Vector2 BestPosition = new(0f, 150f);
-
-    public static readonly Vector2 LastScorePosition = new(0f, 40f);
-
-    public static readonly Vector2 BalancePosition = new(0f, -100f);
-
-    /// <summary>The rule starts under the last score; once the score has gone into the balance it rises under the best score.</summary>
-    public static readonly Vector2 DivideStart = new(0f, -35f);
-
-    public const float DivideRestY = 112f;
-
-    public const int BestSize = 56;
-
-    public static readonly Color BestColor = new(0.75f, 0.78f, 0.86f);
-
-    /// <summary>The start control: a warm accent on the dark background, with dark lettering.</summary>
-    public static readonly Color StartColor = new(1f, 0.78f, 0.25f);
-
-    public static readonly Color StartLabelColor = new(0.08f, 0.08f, 0.12f);
-
-    /// <summary>The start control's pill, drawn at its own proportions so the round ends stay round.</summary>
-    private static readonly Sprite StartShape = ProceduralSprites.FromCoverage("Start", (int)StartSize.X, (int)StartSize.Y, p =>
-    {
-        // Distance to a pill one unit inside the rectangle, in interface units; the unit left over smooths the edge.
-        float radius = StartSize.Y * 0.5f - 1f;
-        Vector2 q = Vector2.Abs(p * StartSize) - new Vector2(StartSize.X * 0.5f - 1f - radius, 0f);
-        return 0.5f - (Vector2.Max(q, Vector2.Zero).Length() - radius);
-    });
+    private static readonly Sprite NavigationPlate = MenuLook.Pill("Navigation", new Vector2(300f, 120f));
 
     public static void Build()
     {
         ProcessHolders.Create();
-        new GameObject("First Run").AddComponent<FirstRunStart>();
         MainCamera.Create(Prefs.CameraSize);
         var canvas = new GameObject("Canvas", new RectTransform(), null);
         canvas.AddComponent<Canvas>();
+        RectTransform ui = RectTransform.CreateCentred(canvas.transform, "UI", Vector2.Zero, new Vector2(1080f, 1920f));
 
-        Text title = AddText(canvas.transform, "Title", "Zorvik", TitleSize, Color.white);
-        Place(title.rectTransform, TitleAnchor, new Vector2(Screen.width, TitleSize * 1.5f));
-        BuildScores(canvas.transform);
+        var managerObject = new GameObject(ManagerName);
+        MainManager manager = managerObject.AddComponent<MainManager>();
+        manager.ui = ui;
+        manager.scrollForce = MenuSettings.ScrollForce;
+        manager.distanceNotToTouch = MenuSettings.DistanceNotToTouch;
+        manager.distanceToScroll = MenuSettings.DistanceToScroll;
+        manager.speedToScroll = MenuSettings.SpeedToScroll;
+        manager.device = GameScenes.device;
+        GPGSManager gpgs = managerObject.AddComponent<GPGSManager>();
+        gpgs.gameService = GameScenes.gameService;
+        manager.gpgsM = gpgs;
 
-        var start = new GameObject(StartButtonName, new RectTransform(), canvas.transform);
-        Image background = start.AddComponent<Image>();
-        background.sprite = StartShape;
-        background.color = StartColor;
-        Place(background.rectTransform, StartAnchor, StartSize);
-        start.AddComponent<Button>().onClick.AddListener(() => SceneManager.LoadScene(SceneNames.Game));
+        RectTransform strip = RectTransform.CreateCentred(ui, StripName, Vector2.Zero, new Vector2(MainManager.PageWidth, 1920f));
+        manager.dynamicUI = strip;
+        RectTransform play = PageRoot(strip, Page.Play);
+        RectTransform custom = PageRoot(strip, Page.Custom);
+        RectTransform option = PageRoot(strip, Page.Option);
+        manager.PlayUI = play.gameObject;
+        manager.CustomUI = custom.gameObject;
+        manager.OptionUI = option.gameObject;
 
-        Text label = AddText(start.transform, "Label", "Start", StartLabelSize, StartLabelColor);
-        label.raycastTarget = false;
-        Place(label.rectTransform, new Vector2(0.5f, 0.5f), StartSize);
+        BuildNavigation(ui, manager);
+        manager.touchBlocker = MenuLook.Blocker(canvas.transform, TouchBlockerName);
+
+        // The unlock show holds the page with a cover of its own: a press ending hides the drag's cover.
+        MainUILanguage texts = LanguageWindowBuilder.CreateMenuTexts();
+        PlayPageBuilder.Parts parts = PlayPageBuilder.Build(play, manager, MenuLook.Blocker(canvas.transform, UnlockBlockerName), texts);
+        manager.point = parts.collection.point!;
+        manager.grid = parts.grid;
+        PlayInterface.Picture(custom, "Coming Icon", new Vector2(0f, 160f), new Vector2(220f, 220f), MenuIcons.customise, MenuLook.Caption);
+        MenuLook.Localised(custom, ComingName, new Vector2(0f, -20f), new Vector2(960f, 200f), 48, MenuLook.Caption, UIRow.CustomComing);
+
+        Popup popup = PopupBuilder.Build(canvas.transform);
+        manager.popup = popup;
+        manager.ReviewObj = ReviewWindowBuilder.Build(popup, GameScenes.device, GameScenes.settings.links.storePage).ReviewObj;
+        LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
+        TipBuilder.FollowLanguage(TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f), language);
+        Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
+        DeveloperConsoleBuilder.Build(canvas.transform);
     }
 
-    /// <summary>
-    /// The Classic best score, and the point collection: the last score, which then flies into the point balance.
-    /// The collection's layer is placed so that its rule comes to rest under the best score.
-    /// </summary>
-    private static void BuildScores(Transform canvas)
-    {
-        RectTransform scores = RectTransform.CreateCentred(canvas, "Scores", new Vector2(0f, DivideRestY - PointCollectingEffect.DivideLineRestY), new Vector2(Screen.width, Screen.height));
-        Vector2 origin = scores.anchoredPosition;
-        PlayInterface.Label(canvas, HighScoreName, BestPosition, BestSize, BestColor, text: $"BEST {Number(Prefs.HighScore)}");
-        PlayInterface.PointCollection(scores, LastScorePosition - origin, BalancePosition - origin, DivideStart - origin);
-    }
+    /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
+    private static RectTransform PageRoot(RectTransform strip, Page page) =>
+        RectTransform.CreateCentred(strip, $"{page} Page", new Vector2((int)page * MainManager.PageWidth, 0f), new Vector2(MainManager.PageWidth, 1920f));
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static Text AddText(Transform parent, string name, string content, int size, Color color)
+    /// <summary>Five buttons along the bottom, each with a plain and a highlighted look; the controller lays them out per page.</summary>
+    private static void BuildNavigation(RectTransform ui, MainManager manager)
     {
-        var holder = new GameObject(name, new RectTransform(), parent);
-        Text text = holder.AddComponent<Text>();
-        text.font = SceneFonts.latin;
-        text.text = content;
-        text.fontSize = size;
-        text.color = color;
-        text.alignment = TextAnchor.MiddleCenter;
-        return text;
-    }
+        RectTransform bar = RectTransform.CreateCentred(ui, "Navigation", NavigationPosition, new Vector2(MainManager.PageWidth, NavigationHeight));
+        Action[] handlers = [manager.Start_Navigation, manager.Custom_Navigation, manager.Achievements_Navigation, manager.Rank_Navigation, manager.Option_Navigation];
+        manager.navigation_Rect = new RectTransform[handlers.Length];
+        manager.navigation_Selected = new GameObject[handlers.Length];
+        manager.navigation_UnSelected = new GameObject[handlers.Length];
+        for (int i = 0; i < handlers.Length; i++)
+        {
+            Button button = MenuLook.Button(bar, $"Navigation {i}", new Vector2((i - 2) * 180f, 0f), new Vector2(180f, NavigationHeight), ProceduralSprites.square, Color.clear, handlers[i]);
+            var rect = (RectTransform)button.transform;
+            manager.navigation_Rect[i] = rect;
 
-    /// <summary>Centres the element on a point given as fractions of its parent.</summary>
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 size)
-    {
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = Vector2.Zero;
+            RectTransform plain = RectTransform.CreateStretched(rect, "UnSelected");
+            PlayInterface.Picture(plain, "Icon", Vector2.Zero, new Vector2(96f, 96f), MenuIcons.navigation[i], MenuLook.Caption);
+            RectTransform lit = RectTransform.CreateStretched(rect, "Selected");
+            PlayInterface.Picture(lit, "Plate", Vector2.Zero, new Vector2(150f, 110f), NavigationPlate, MenuLook.Accent);
+            PlayInterface.Picture(lit, "Icon", Vector2.Zero, new Vector2(110f, 110f), MenuIcons.navigation[i], MenuLook.AccentLettering);
+            lit.gameObject.SetActive(i == 0);
+            plain.gameObject.SetActive(i != 0);
+            manager.navigation_Selected[i] = lit.gameObject;
+            manager.navigation_UnSelected[i] = plain.gameObject;
+        }
     }
 }

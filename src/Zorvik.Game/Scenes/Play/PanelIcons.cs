@@ -4,7 +4,8 @@ namespace Zorvik.Scenes.Play;
 
 /// <summary>
 /// The white icons of the pause and continue panels, drawn from signed distances in the unit square (y up) so
-/// their edges stay smooth at any size. Each toggle has an off (index 0) and an on (index 1) picture.
+/// their edges stay smooth at any size. Each toggle has an off (index 0) and an on (index 1) picture. The shape
+/// functions are shared with the menu's icons, so both screens draw with one stroke.
 /// </summary>
 public static class PanelIcons
 {
@@ -31,6 +32,9 @@ public static class PanelIcons
         return MathF.Min(roof, walls);
     });
 
+    /// <summary>A cross, for the close control of the menu's windows.</summary>
+    public static readonly Sprite close = Icon("Close", p => MathF.Min(Capsule(p, new(-0.2f, 0.2f), new(0.2f, -0.2f)), Capsule(p, new(-0.2f, -0.2f), new(0.2f, 0.2f))));
+
     /// <summary>A speaker with sound waves (on), or with a cross where the waves were (off).</summary>
     public static readonly Sprite[] sfx =
     [
@@ -44,7 +48,7 @@ public static class PanelIcons
     /// <summary>A phone between vibration marks, struck through when off.</summary>
     public static readonly Sprite[] haptic = [Icon("Haptic Off", p => Slashed(Phone(p), p)), Icon("Haptic On", Phone)];
 
-    private static Sprite Icon(string name, Func<Vector2, float> distance) => ProceduralSprites.FromSignedDistance(name, Resolution, distance);
+    internal static Sprite Icon(string name, Func<Vector2, float> distance) => ProceduralSprites.FromSignedDistance(name, Resolution, distance);
 
     private static float Speaker(Vector2 p) => MathF.Min(
         Box(p, new(-0.24f, 0f), new(0.07f, 0.09f)),
@@ -74,22 +78,22 @@ public static class PanelIcons
     }
 
     /// <summary>The icon with a diagonal slash across it and a clear gap around the slash.</summary>
-    private static float Slashed(float icon, Vector2 p)
+    internal static float Slashed(float icon, Vector2 p)
     {
         float slash = Capsule(p, new(-0.3f, 0.3f), new(0.3f, -0.3f));
         return MathF.Min(MathF.Max(icon, SlashGap - slash), slash);
     }
 
-    private static float Circle(Vector2 p, Vector2 centre, float radius) => (p - centre).Length() - radius;
+    internal static float Circle(Vector2 p, Vector2 centre, float radius) => (p - centre).Length() - radius;
 
-    private static float Box(Vector2 p, Vector2 centre, Vector2 half)
+    internal static float Box(Vector2 p, Vector2 centre, Vector2 half)
     {
         Vector2 q = Vector2.Abs(p - centre) - half;
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f);
     }
 
     /// <summary>A line of the stroke's width with round ends.</summary>
-    private static float Capsule(Vector2 p, Vector2 a, Vector2 b)
+    internal static float Capsule(Vector2 p, Vector2 a, Vector2 b)
     {
         Vector2 edge = b - a;
         float t = Math.Clamp(Vector2.Dot(p - a, edge) / edge.LengthSquared(), 0f, 1f);
@@ -97,7 +101,7 @@ public static class PanelIcons
     }
 
     /// <summary>A convex polygon, corners clockwise: the largest distance beyond any of its edges.</summary>
-    private static float Convex(Vector2 p, Vector2[] corners)
+    internal static float Convex(Vector2 p, Vector2[] corners)
     {
         float distance = float.MinValue;
         for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)

@@ -37,9 +37,6 @@ public static class PlayHud
     public const string WarningName = "Warning Text";
     public const int WarningSize = 54;
 
-    /// <summary>What the warning tells the player: the line went behind a point already on its way out.</summary>
-    public const string WarningText = "Draw on the side the point flies to";
-
     /// <summary>The guide hand: a bright disc with a pointer toward the place the line should have been drawn.</summary>
     public static readonly Color HandColor = new(1f, 1f, 1f, 0.9f);
 
@@ -75,7 +72,7 @@ public static class PlayHud
         RectTransform plate = RectTransform.CreateCentred(layer, "Best Score", HighScorePosition, Vector2.Zero);
         (Image background, TextCustom text) highScore = PlayInterface.HighScore(plate, Vector2.Zero, BestText());
 
-        Notification best = PlayInterface.Banner(layer, "High Score Notification", BestBannerPosition, "NEW BEST", PlayInterface.BestBannerColor, PlayInterface.BannerDark);
+        Notification best = PlayInterface.Banner(layer, "High Score Notification", BestBannerPosition, UiText.Of(UIRow.NewBest), PlayInterface.BestBannerColor, PlayInterface.BannerDark);
         manager.highScoreNotification = best;
 
         warning.missFireSlow = PlaySettings.Warning.MissFireSlow;
@@ -92,11 +89,12 @@ public static class PlayHud
 
     /// <summary>The best score of the mode in play, as the plate shows it.</summary>
     private static string BestText() =>
-        "BEST " + GameManager.FormatScore(Persistence.Prefs.GameMode == Mode.Decimal ? (decimal)Persistence.Prefs.DecimalHighScore : Persistence.Prefs.HighScore);
+        UiText.Of(UIRow.PlayBestLabel) + " " + GameManager.FormatScore(Persistence.Prefs.GameMode == Mode.Decimal ? (decimal)Persistence.Prefs.DecimalHighScore : Persistence.Prefs.HighScore);
 
     private static GameObject WarningLabel(Transform layer)
     {
-        TextCustom label = PlayInterface.Label(layer, WarningName, WarningPosition, WarningSize, Color.white, text: WarningText);
+        TextCustom label = PlayInterface.Label(layer, WarningName, WarningPosition, WarningSize, Color.white, text: UiText.Of(UIRow.OppositeWarning));
+        label.font = UiText.font;
         label.gameObject.SetActive(false);
         return label.gameObject;
     }

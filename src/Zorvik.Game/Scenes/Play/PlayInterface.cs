@@ -5,6 +5,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Level;
+using Zorvik.Localisation;
 using Zorvik.Presentation;
 
 namespace Zorvik.Scenes.Play;
@@ -134,7 +135,8 @@ public static class PlayInterface
 
         manager.gaugeImage = gauge;
         manager.rank = Label(parent, "Rank", position + new Vector2(GaugeSideOffset, 4f), RankFontSize, FeverSystem.ComboGold, italic: true);
-        manager.reward = Label(parent, "Gauge Caption", position + new Vector2(-GaugeSize.X * 0.5f + 60f, -GaugeCaptionDrop), GaugeLabelFontSize, CaptionGrey, text: "FEVER");
+        manager.reward = Label(parent, "Gauge Caption", position + new Vector2(-GaugeSize.X * 0.5f + 60f, -GaugeCaptionDrop), GaugeLabelFontSize, CaptionGrey, text: UiText.Of(UIRow.Fever));
+        manager.reward.font = UiText.font;
         manager.comboText = Label(parent, "Combo", position + new Vector2(0f, 96f), ComboFontSize, FeverSystem.ComboGold, italic: true);
     }
 
@@ -159,11 +161,12 @@ public static class PlayInterface
         return effect;
     }
 
-    /// <summary>The best-score plate: a dark pill with the text on it.</summary>
+    /// <summary>The best-score plate: a dark pill with the text on it, in the language's font.</summary>
     public static (Image background, TextCustom text) HighScore(Transform parent, Vector2 position, string text)
     {
         Image plate = Picture(parent, "High Score Plate", position, new Vector2(420f, 92f), PlateShape, new Color(0f, 0f, 0f, 0.5f));
         TextCustom label = Label(parent, "High Score", position, HighScoreFontSize, Color.white, TextCustom.TextType.String, text: text);
+        label.font = UiText.font;
         return (plate, label);
     }
 
@@ -180,7 +183,7 @@ public static class PlayInterface
         Picture(banner, "Band", Vector2.Zero, new Vector2(Screen.width + 200f, 190f), ProceduralSprites.square, band);
         Picture(banner, "Edge Top", new Vector2(0f, 103f), new Vector2(Screen.width + 200f, 8f), ProceduralSprites.square, lettering with { a = 0.8f });
         Picture(banner, "Edge Bottom", new Vector2(0f, -103f), new Vector2(Screen.width + 200f, 8f), ProceduralSprites.square, lettering with { a = 0.8f });
-        Label(banner, "Text", new Vector2(0f, 4f), BannerFontSize, lettering, italic: true, text: text);
+        Label(banner, "Text", new Vector2(0f, 4f), BannerFontSize, lettering, italic: true, text: text).font = UiText.font;
 
         Notification notification = slot.gameObject.AddComponent<Notification>();
         notification.notification = banner;
@@ -226,10 +229,11 @@ public static class PlayInterface
         return sprite;
     }
 
-    /// <summary>The first-fever caption, hidden until then.</summary>
+    /// <summary>The first-fever caption in the language's font, hidden until then.</summary>
     public static Text FeverCaption(Transform parent, Vector2 position, string text)
     {
         TextCustom caption = Label(parent, "Fever Caption", position, CaptionFontSize, Color.black, text: text);
+        caption.font = UiText.font;
         caption.gameObject.SetActive(false);
         return caption.textUI!;
     }
@@ -247,9 +251,7 @@ public static class PlayInterface
         (Image background, TextCustom text)? highScore,
         Vector2 flamePosition,
         Vector2 bannerPosition,
-        Vector2 captionPosition,
-        string banner = "FEVER",
-        string caption = "FEVER! Points can't end the run")
+        Vector2 captionPosition)
     {
         fever.pointInterval = PlaySettings.Fever.PointInterval;
         fever.grid3Time = PlaySettings.Fever.Grid3Time;
@@ -258,8 +260,8 @@ public static class PlayInterface
         fever.slowScale = PlaySettings.Fever.SlowScale;
         fever.filter = FeverFilter();
         fever.fire = Flame(parent, flamePosition);
-        fever.notification = Banner(parent, "Fever Notification", bannerPosition, banner, FeverBannerColor, Color.white);
-        fever.text = FeverCaption(parent, captionPosition, caption);
+        fever.notification = Banner(parent, "Fever Notification", bannerPosition, UiText.Of(UIRow.Fever), FeverBannerColor, Color.white);
+        fever.text = FeverCaption(parent, captionPosition, UiText.Of(UIRow.FeverCaption));
         fever.score = score.text;
         fever.combo = combo.comboText;
         fever.rank = combo.rank;

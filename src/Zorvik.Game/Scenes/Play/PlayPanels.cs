@@ -1,5 +1,4 @@
 using Zorvik.Ads;
-using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
@@ -35,14 +34,8 @@ public static class PlayPanels
     /// <summary>Labels and marks that support the main text without competing with it.</summary>
     public static readonly Color SoftWhite = new(1f, 1f, 1f, 0.6f);
 
-    /// <summary>Short words a player of any of the languages reads at a glance; the icons carry the meaning as well.</summary>
-    public const string PanelTitle = "PAUSE";
-
-    public const string ContinueTitle = "CONTINUE?";
-    public const string SkipLabel = "SKIP";
-
     /// <summary>The heading in place of a tip when the language has no tips.</summary>
-    public const string GameOverLabel = "GAME OVER";
+    public static string GameOverLabel => UiText.Of(UIRow.GameOver);
 
     /// <summary>The banners' size: the panel's title reads like the banners of play.</summary>
     public const int TitleFontSize = 130;
@@ -123,7 +116,7 @@ public static class PlayPanels
     private static GameObject PausePanel(Transform canvas, GameUIManager ui)
     {
         RectTransform panel = Backdrop(canvas, "Pause Panel");
-        PlayInterface.Label(panel, "Title", TitlePosition, TitleFontSize, Color.white, italic: true, text: PanelTitle);
+        PlayInterface.Label(panel, "Title", TitlePosition, TitleFontSize, Color.white, italic: true, text: UiText.Of(UIRow.Pause)).font = UiText.font;
 
         ui.sfxSprite = PanelIcons.sfx;
         ui.musicSprite = PanelIcons.music;
@@ -154,7 +147,7 @@ public static class PlayPanels
         offer.lastScore = PlayInterface.Label(panel, "Last Score", ScorePosition, ScoreFontSize, Color.white, TextCustom.TextType.Number, italic: true);
         offer.gameOverText = Paragraph(panel, "Game Over Text", TipPosition, TipSize, Continue.TipFontSize, Color.white, GameOverLabel);
 
-        PlayInterface.Label(panel, "Continue Title", CountDownPosition + new Vector2(0f, CountDownRing * 0.5f + 60f), SmallFontSize, SoftWhite, text: ContinueTitle);
+        PlayInterface.Label(panel, "Continue Title", CountDownPosition + new Vector2(0f, CountDownRing * 0.5f + 60f), SmallFontSize, SoftWhite, text: UiText.Of(UIRow.ContinueQuestion)).font = UiText.font;
         PlayInterface.Picture(panel, "Count Down Ring", CountDownPosition, new Vector2(CountDownRing), Edge, SoftWhite);
         offer.TimeCount = Paragraph(panel, "Time Count", CountDownPosition, new Vector2(CountDownRing), CountDownFontSize, Color.white, "");
         offer.TimeCount.fontStyle = FontStyle.Bold;
@@ -168,7 +161,7 @@ public static class PlayPanels
         offer.videoButton.onClick.AddListener(AdmobVideoScript.Create(GameScenes.ads, GameScenes.settings.ads.continueVideoUnitId).Show);
 
         Button skip = Plate(panel, "Skip Button", SkipPosition, SkipSize, SkipShape, ButtonFill);
-        offer.cancelText = Paragraph(skip.transform, "Cancel Text", new Vector2(-26f, 0f), SkipSize, SmallFontSize, SoftWhite, SkipLabel);
+        offer.cancelText = Paragraph(skip.transform, "Cancel Text", new Vector2(-26f, 0f), SkipSize, SmallFontSize, SoftWhite, UiText.Of(UIRow.Skip));
         offer.cancelText.fontStyle = FontStyle.Bold;
         Icon(skip.transform, "Icon", new Vector2(SkipSize.X * 0.5f - 60f, 0f), SkipSize.Y * 0.45f, PanelIcons.skip, SoftWhite);
         skip.onClick.AddListener(offer.SkipButton);
@@ -178,7 +171,7 @@ public static class PlayPanels
     }
 
     /// <summary>A panel covering the screen on a dark backdrop that catches every touch.</summary>
-    private static RectTransform Backdrop(Transform canvas, string name)
+    internal static RectTransform Backdrop(Transform canvas, string name)
     {
         RectTransform panel = RectTransform.CreateStretched(canvas, name);
         Image backdrop = panel.gameObject.AddComponent<Image>();
@@ -196,7 +189,7 @@ public static class PlayPanels
         return image;
     }
 
-    private static Button RoundButton(Transform parent, string name, Vector2 position, float size)
+    internal static Button RoundButton(Transform parent, string name, Vector2 position, float size)
     {
         RectTransform rect = RectTransform.CreateCentred(parent, name, position, new Vector2(size));
         Image disc = rect.gameObject.AddComponent<Image>();
@@ -207,7 +200,7 @@ public static class PlayPanels
     }
 
     /// <summary>A pill-shaped button filled with <paramref name="fill"/>.</summary>
-    private static Button Plate(Transform parent, string name, Vector2 position, Vector2 size, Sprite shape, Color fill)
+    internal static Button Plate(Transform parent, string name, Vector2 position, Vector2 size, Sprite shape, Color fill)
     {
         RectTransform rect = RectTransform.CreateCentred(parent, name, position, size);
         Image plate = rect.gameObject.AddComponent<Image>();
@@ -219,11 +212,11 @@ public static class PlayPanels
     private static Image Icon(Transform parent, string name, Vector2 position, float size, Sprite sprite, Color color) =>
         PlayInterface.Picture(parent, name, position, new Vector2(size), sprite, color);
 
-    /// <summary>Centred text in the Latin font that wraps inside its rectangle and reads colour markup.</summary>
-    private static Text Paragraph(Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, string text)
+    /// <summary>Centred text in the language's font that wraps inside its rectangle and reads colour markup.</summary>
+    internal static Text Paragraph(Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, string text)
     {
         Text label = RectTransform.CreateCentred(parent, name, position, size).gameObject.AddComponent<Text>();
-        label.font = SceneFonts.latin;
+        label.font = UiText.font;
         label.fontSize = fontSize;
         label.color = color;
         label.alignment = TextAnchor.MiddleCenter;

@@ -28,7 +28,7 @@ public sealed class MainSceneTests
     public void PressingTheStartControlLoadsTheGame()
     {
         using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
-        var start = (RectTransform)game.Find(MainScene.StartButtonName).transform;
+        var start = (RectTransform)game.Find(PlayPageBuilder.StartButtonName).transform;
 
         game.Tap(GameHarness.ViewPositionOf(start));
         game.RunFrames(1);
@@ -42,8 +42,8 @@ public sealed class MainSceneTests
     {
         using var game = new GameHarness("Main", prefs: ("TutorialFinished", "1"));
 
-        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find("Title").transform));
-        game.Tap(new Vector2(540f, 1800f));
+        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find("Grid").transform));
+        game.Tap(new Vector2(540f, 1000f));
         game.RunFrames(1);
 
         Assert.Equal(["Main"], game.loadedScenes);
@@ -55,7 +55,7 @@ public sealed class MainSceneTests
         using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("HighScore", "40"), ("LastScore", "45"), ("Point", "1045")]);
         PointCollectingEffect collection = Collection(game);
 
-        Assert.Equal("BEST 40", game.Find(MainScene.HighScoreName).GetComponent<TextCustom>()!.Text);
+        Assert.Equal("40", game.Find("Mode High Score").GetComponent<TextCustom>()!.Text);
         Assert.Equal("45", collection.lastScore!.Text);
         Assert.Equal("1000", collection.point!.Text);
 
@@ -82,7 +82,7 @@ public sealed class MainSceneTests
         Assert.Same(background, BackgroundImage.Instance);
         var kept = new List<GameObject>();
         game.runtime.scenes.keptScene.GetRootGameObjects(kept);
-        Assert.Equal([StoreNotice.Name, audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdDriver.Name], kept.Select(r => r.name));
+        Assert.Equal([StoreNotice.Name, ProcessHolders.LanguageName, audio.gameObject.name, background.gameObject.name, ProcessHolders.CatalogueName, HouseAdDriver.Name], kept.Select(r => r.name));
     }
 
     private static PointCollectingEffect Collection(GameHarness game) =>

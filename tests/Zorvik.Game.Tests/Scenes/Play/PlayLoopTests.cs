@@ -19,8 +19,9 @@ public sealed class PlayLoopTests
     [Fact]
     public void ARunFromTheMenuStrikesAPointEndsAtAThornStoresTheRunAndCollectsItOnTheMenu()
     {
-        using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("HighScore", "2"), ("Point", "1000")]);
-        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find(MainScene.StartButtonName).transform));
+        // A mission is already drawn: drawing the first would take from the seeded random source the run plays with.
+        using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("HighScore", "2"), ("Point", "1000"), ("isFirstMission", "0"), ("M_CurrentMission_Num", "1")]);
+        game.Tap(GameHarness.ViewPositionOf((RectTransform)game.Find(PlayPageBuilder.StartButtonName).transform));
         game.RunUntil(() => game.loadedScenes.SequenceEqual(["Game"]), 10, "in the play scene");
 
         // Strike the first point near where it came from, with the segment straight across from its launch.

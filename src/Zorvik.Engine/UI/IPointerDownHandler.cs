@@ -1,0 +1,7 @@
+namespace Zorvik.Engine.UI;
+
+/// <summary>Told when a press begins over this object, the nearest one up the hierarchy with such a handler.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}
