@@ -3,14 +3,14 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
-using Zorvik.Scenes.Main;
+using Zorvik.Menu;
 
 namespace Zorvik.Autoplay;
 
-/// <summary>Finds the menu's control that starts a run, where a player would tap it.</summary>
+/// <summary>Finds the menu's control that starts a run (the button bound to the menu's start handler), where a player would tap it.</summary>
 internal static class StartControl
 {
-    /// <summary>The centre of the visible, interactable start control in view units (origin top left), or null.</summary>
+    /// <summary>The centre of the active, interactable start control in view pixels (origin top left), or null.</summary>
     public static Vector2? Find()
     {
         var roots = new List<GameObject>();
@@ -37,8 +37,8 @@ internal static class StartControl
             return null;
         }
 
-        if (at.name == MainScene.StartButtonName && at is RectTransform rect
-            && at.gameObject.GetComponent<Button>() is { isActiveAndEnabled: true } button && button.IsInteractable())
+        if (at is RectTransform rect && at.gameObject.GetComponent<Button>() is { isActiveAndEnabled: true } button
+            && button.IsInteractable() && button.onClick.HasListener(nameof(MainManager.GameStart)))
         {
             Span<Vector3> corners = stackalloc Vector3[4];
             rect.GetWorldCorners(corners);
