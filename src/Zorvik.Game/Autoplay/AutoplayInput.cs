@@ -1,5 +1,6 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Level;
+using Zorvik.Menu;
 using Zorvik.Play;
 
 namespace Zorvik.Autoplay;
@@ -80,7 +81,10 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
         strokes.Add(stroke);
     }
 
-    /// <summary>On the menu, once it has settled, the start control is tapped: down one frame, up the next.</summary>
+    /// <summary>
+    /// On the menu, once it has settled: a window that opened after the run (a review prompt, a mission) is closed
+    /// with the back key, then the start control is tapped, down one frame and up the next.
+    /// </summary>
     private void AtMenu(FingerActions actions)
     {
         strokes.Clear();
@@ -92,14 +96,20 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
             return;
         }
 
-        if (++menuFrames >= AutoplaySettings.MenuWaitFrames)
+        if (++menuFrames < AutoplaySettings.MenuWaitFrames)
         {
-            menuFrames = 0;
-            if (StartControl.Find() is { } start)
-            {
-                actions.Press(0, start);
-                tapping = true;
-            }
+            return;
+        }
+
+        menuFrames = 0;
+        if (MainManager.IfPresent is { CanSlidePage: false, BackButtonAction: not null })
+        {
+            actions.Back();
+        }
+        else if (StartControl.Find() is { } start)
+        {
+            actions.Press(0, start);
+            tapping = true;
         }
     }
 }

@@ -2,7 +2,7 @@ using Zorvik.Engine.InputSystem;
 
 namespace Zorvik.Autoplay;
 
-/// <summary>The player's fingers: what it does goes to the input source and, when one is kept, to the recording.</summary>
+/// <summary>The player's fingers and back key: what it does goes to the input source and, when one is kept, to the recording.</summary>
 internal sealed class FingerActions(VirtualInputSource fingers, InputRecording? recording)
 {
     public void Press(int finger, Vector2 view)
@@ -21,5 +21,12 @@ internal sealed class FingerActions(VirtualInputSource fingers, InputRecording? 
     {
         fingers.Release(finger);
         recording?.Release(finger);
+    }
+
+    /// <summary>The back key (Escape).</summary>
+    public void Back()
+    {
+        fingers.PressKey(KeyCode.Escape);
+        recording?.Back();
     }
 }

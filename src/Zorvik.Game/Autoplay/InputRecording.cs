@@ -6,7 +6,7 @@ namespace Zorvik.Autoplay;
 
 /// <summary>
 /// What the player did, as input-script lines (<c>frame down finger x y</c>, <c>frame move ...</c>, <c>frame up
-/// finger</c>) in interface units: positions are written so they read back to the same numbers, so the script
+/// finger</c>, <c>frame back</c>) in interface units: positions are written so they read back to the same numbers, so the script
 /// replays the same run.
 /// </summary>
 public sealed class InputRecording
@@ -22,6 +22,8 @@ public sealed class InputRecording
     public void Move(int finger, Vector2 view) => Add($"move {finger} {Place(view)}");
 
     public void Release(int finger) => Add($"up {finger}");
+
+    public void Back() => Add("back");
 
     private void Add(string what) => lines.Add($"{Time.frameCount.ToString(CultureInfo.InvariantCulture)} {what}");
 

@@ -1,4 +1,5 @@
 using Zorvik.Common;
+using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Play;
 
@@ -42,16 +43,17 @@ public sealed class AutoplayInputTests
     }
 
     [Fact]
-    public void FromTheMenuItStartsARunAndAfterAGameOverTheNextOne()
+    public void FromTheMenuItStartsARunAndAfterAGameOverClosesTheReviewPromptAndStartsTheNext()
     {
         using var played = new AutoplayRun(SceneNames.Main, 11, autoplay: true);
-        played.RunUntil(() => played.game?.IsPointRemained() == true, 1200, "the first run's first point");
+        played.RunUntil(() => played.game is { } run && run.Score >= MainManager.ReviewClassicScore && run.IsPointRemained(), Frames, "a first run worth a review prompt");
         GameManager first = played.game!;
 
         first.GameOver(first.Points.First(p => p.gameObject.activeSelf));
         played.RunUntil(() => played.game is { IsGameOver: false } next && next != first, 3600, "the second run");
 
         Assert.Equal(1, Prefs.PlayCount);
+        Assert.Equal(2, Prefs.OpenedReviewPopup);
         int struckBefore = Prefs.PointCount;
         played.RunUntil(() => Prefs.PointCount > struckBefore, 1200, "a strike in the second run");
         Assert.False(played.game!.IsGameOver);
