@@ -1,4 +1,5 @@
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Timing;
 using Zorvik.Level;
 using Zorvik.Menu;
 using Zorvik.Play;
@@ -16,6 +17,9 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
     private readonly VirtualInputSource fingers = new();
     private readonly StrikePlanner planner = new();
     private readonly List<FingerStroke> strokes = [];
+
+    /// <summary>Strikes lifted, with the frame of the lift, to be checked for the lines they should have launched.</summary>
+    private readonly List<(Strike strike, int frame)> landed = [];
     private GameManager? run;
     private int menuFrames;
     private bool tapping;
@@ -44,9 +48,22 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
             planner.Reset();
         }
 
+        foreach ((Strike lifted, int frame) in landed)
+        {
+            if (Time.frameCount - frame >= AutoplaySettings.LaunchCheckFrames)
+            {
+                planner.Verify(manager, lifted);
+            }
+        }
+
+        landed.RemoveAll(l => Time.frameCount - l.frame >= AutoplaySettings.LaunchCheckFrames);
         foreach (FingerStroke stroke in strokes)
         {
             stroke.Advance(actions);
+            if (stroke.IsDone && !landed.Exists(l => l.strike == stroke.Strike))
+            {
+                landed.Add((stroke.Strike, Time.frameCount));
+            }
         }
 
         strokes.RemoveAll(s => s.IsDone);
@@ -64,19 +81,19 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
         Grid grid = LevelManager.Instance.Grid;
         if (strike.PairPath is { } pair)
         {
-            Begin(grid, strike.Path, strike.Cost / 2, actions);
-            Begin(grid, pair, strike.Cost / 2, actions);
+            Begin(grid, strike.Path, strike.Cost / 2, strike, actions);
+            Begin(grid, pair, strike.Cost / 2, strike, actions);
         }
         else
         {
-            Begin(grid, strike.Path, strike.Cost, actions);
+            Begin(grid, strike.Path, strike.Cost, strike, actions);
         }
     }
 
-    private void Begin(Grid grid, float[] path, int cost, FingerActions actions)
+    private void Begin(Grid grid, float[] path, int cost, Strike strike, FingerActions actions)
     {
         int finger = Enumerable.Range(0, AutoplaySettings.Fingers).First(f => strokes.All(s => s.Finger != f));
-        var stroke = new FingerStroke(finger, grid, path, cost);
+        var stroke = new FingerStroke(finger, grid, path, cost, strike);
         stroke.Advance(actions);
         strokes.Add(stroke);
     }
@@ -88,6 +105,7 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
     private void AtMenu(FingerActions actions)
     {
         strokes.Clear();
+        landed.Clear();
         run = null;
         if (tapping)
         {

@@ -24,6 +24,12 @@ public static class AutoplaySettings
     /// <summary>Frames a struck point stays claimed after its strike should have landed, before it is planned again.</summary>
     public const int ClaimSlack = 6;
 
+    /// <summary>Frames after a lift at which its lines are looked for: they have left by then at any speed.</summary>
+    public const int LaunchCheckFrames = 3;
+
+    /// <summary>How far from its start a just-launched line may be found, in units: three frames at the fastest.</summary>
+    public const float LaunchCheckReach = 300f;
+
     /// <summary>Speed assumed for a point still growing in, before any point of the run has been seen moving.</summary>
     public const float DefaultPointSpeed = 250f;
 

@@ -8,11 +8,14 @@ namespace Zorvik.Autoplay;
 /// then up. Each place (a perimeter position) is found on the screen when the finger reaches it, so a moving
 /// camera is followed.
 /// </summary>
-internal sealed class FingerStroke(int finger, Grid grid, float[] path, int cost)
+internal sealed class FingerStroke(int finger, Grid grid, float[] path, int cost, Strike strike)
 {
     private int step;
 
     public int Finger => finger;
+
+    /// <summary>The strike this stroke draws (a pair's two strokes share it).</summary>
+    public Strike Strike => strike;
 
     /// <summary>
     /// Score the stroke will still spend: what the places from the one just reached on cost (the frame's play has

@@ -4,9 +4,9 @@ namespace Zorvik.Autoplay;
 /// A strike the player can make: one stroke along the border (<see cref="Path"/>, perimeter positions the finger
 /// moves over), or a face-to-face pair drawn with two fingers and lifted together (<see cref="PairPath"/>).
 /// It lands <see cref="StopFrames"/> frames after its drawing starts, costs <see cref="Cost"/> and strikes the
-/// points in <see cref="Struck"/>.
+/// points in <see cref="Struck"/>; <see cref="ByLane"/> says which of them each of its <see cref="Lanes"/> needs.
 /// </summary>
-internal sealed record Strike(float[] Path, float[]? PairPath, int[] Lanes, int StopFrames, int Cost, HashSet<int> Struck)
+internal sealed record Strike(float[] Path, float[]? PairPath, int[] Lanes, int StopFrames, int Cost, HashSet<int> Struck, HashSet<int>[] ByLane)
 {
     public int Count => Struck.Count;
 

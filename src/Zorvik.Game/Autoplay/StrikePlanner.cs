@@ -1,9 +1,12 @@
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Timing;
+using Zorvik.Engine.UI;
 using Zorvik.Level;
 using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Scenes.Play;
 
 namespace Zorvik.Autoplay;
 
@@ -35,6 +38,8 @@ internal sealed class StrikePlanner
     private readonly Dictionary<Point, int> claimedUntil = [];
     private readonly List<PointForecast> forecasts = [];
     private readonly List<Point> ids = [];
+    private readonly Dictionary<Strike, Point[][]> inFlight = [];
+    private readonly Dictionary<float, bool> clearPlaces = [];
     private Lane[] lanes = [];
     private int[] laneBusyUntil = [];
     private Grid? lanesGrid;
@@ -61,6 +66,7 @@ internal sealed class StrikePlanner
             lanesGrid = grid;
         }
 
+        clearPlaces.Clear();
         Forecast(manager, now, frameTime);
         if (forecasts.Count == 0)
         {
@@ -94,14 +100,54 @@ internal sealed class StrikePlanner
     {
         seen.Clear();
         claimedUntil.Clear();
+        inFlight.Clear();
         lanesGrid = null;
+    }
+
+    /// <summary>
+    /// Checked a few frames after <paramref name="strike"/> was lifted: when one of its lines did not leave (the
+    /// drawing was refused, say because a touch landed on the interface), its points and lanes are planned again.
+    /// </summary>
+    public void Verify(GameManager manager, Strike strike)
+    {
+        if (!inFlight.Remove(strike, out Point[][]? byLane) || lanesGrid != LevelManager.Instance.Grid)
+        {
+            return;
+        }
+
+        var failed = new List<int>();
+        var kept = new HashSet<Point>();
+        for (int i = 0; i < strike.Lanes.Length; i++)
+        {
+            Lane lane = lanes[strike.Lanes[i]];
+            if (manager.lines.Any(l => l.gameObject.activeSelf && Left(lane, l.transform.position.XY())))
+            {
+                kept.UnionWith(byLane[i]);
+            }
+            else
+            {
+                failed.Add(i);
+            }
+        }
+
+        foreach (int i in failed)
+        {
+            foreach (Point point in byLane[i].Where(p => !kept.Contains(p)))
+            {
+                claimedUntil.Remove(point);
+            }
+
+            int lane = strike.Lanes[i];
+            laneBusyUntil[lane] = laneBusyUntil[lanes[lane].Mirror] = 0;
+        }
     }
 
     private void Commit(Strike strike, int now)
     {
-        foreach (int id in strike.Struck)
+        inFlight[strike] = [.. strike.ByLane.Select(lane => lane.Select(id => ids[id]).ToArray())];
+        foreach (Point point in strike.Struck.Select(id => ids[id]))
         {
-            claimedUntil[ids[id]] = now + strike.StopFrames + AutoplaySettings.ClaimSlack;
+            claimedUntil[point] = now + strike.StopFrames + AutoplaySettings.ClaimSlack;
         }
 
         foreach (int lane in strike.Lanes)
@@ -181,15 +227,19 @@ internal sealed class StrikePlanner
                 }
 
                 float[] path = PathOf(lanes[first].From, length);
+                if (!IsClear(grid, path))
+                {
+                    break;
+                }
+
                 int stop = wait + StrokeFrames(path) + flight.single;
-                var struck = new HashSet<int>();
-                if (!EveryLaneStrikes(first, length, stop, width, fever, struck))
+                if (EveryLaneStrikes(first, length, stop, width, fever) is not { } byLane)
                 {
                     // A line that strikes nothing could decide the stroke's combo as a miss.
                     break;
                 }
 
-                var strike = new Strike(path, null, [.. Enumerable.Range(first, length).Select(i => i % count)], stop, fever ? 0 : length, struck);
+                var strike = new Strike(path, null, [.. Enumerable.Range(first, length).Select(i => i % count)], stop, fever ? 0 : length, [.. byLane.SelectMany(l => l)], byLane);
                 if (strike.Beats(best))
                 {
                     best = strike;
@@ -210,6 +260,12 @@ internal sealed class StrikePlanner
             }
 
             float[] path = PathOf(lane.From, 1);
+            float[] pairPath = PathOf(lanes[lane.Mirror].From, 1);
+            if (!IsClear(grid, path) || !IsClear(grid, pairPath))
+            {
+                continue;
+            }
+
             int stop = wait + StrokeFrames(path) + flight.meet;
             var struck = new HashSet<int>();
             StruckFaceToFace(lane, stop, width, struck);
@@ -218,7 +274,7 @@ internal sealed class StrikePlanner
                 continue;
             }
 
-            var strike = new Strike(path, PathOf(lanes[lane.Mirror].From, 1), [lane.Index, lane.Mirror], stop, fever ? 0 : 2, struck);
+            var strike = new Strike(path, pairPath, [lane.Index, lane.Mirror], stop, fever ? 0 : 2, struck, [struck, struck]);
             if (strike.Beats(best))
             {
                 best = strike;
@@ -228,20 +284,43 @@ internal sealed class StrikePlanner
         return best;
     }
 
-    /// <summary>Collects what each line of a stroke strikes; false when one of them strikes nothing.</summary>
-    private bool EveryLaneStrikes(int first, int length, int stop, float width, bool fever, HashSet<int> struck)
+    /// <summary>What each line of a stroke strikes; null when one of them strikes nothing.</summary>
+    private HashSet<int>[]? EveryLaneStrikes(int first, int length, int stop, float width, bool fever)
     {
-        var caught = new HashSet<int>();
-        for (int i = first; i < first + length; i++)
+        var byLane = new HashSet<int>[length];
+        for (int i = 0; i < length; i++)
         {
-            caught.Clear();
-            StruckAlone(lanes[i % lanes.Length], stop, width, fever, caught);
-            if (caught.Count == 0)
+            byLane[i] = [];
+            StruckAlone(lanes[(first + i) % lanes.Length], stop, width, fever, byLane[i]);
+            if (byLane[i].Count == 0)
+            {
+                return null;
+            }
+        }
+
+        return byLane;
+    }
+
+    /// <summary>True when a line at <paramref name="position"/> is one just launched from <paramref name="lane"/>.</summary>
+    private static bool Left(Lane lane, Vector2 position) =>
+        MathF.Abs(lane.Along(position) - lane.Along(lane.Start)) < 1f
+        && MathF.Abs(lane.Across(position) - lane.Across(lane.Start)) < AutoplaySettings.LaunchCheckReach;
+
+    /// <summary>True when no part of the interface lies over the places a finger would touch (a touch there does not draw).</summary>
+    private bool IsClear(Grid grid, float[] path)
+    {
+        foreach (float place in path)
+        {
+            if (!clearPlaces.TryGetValue(place, out bool clear))
+            {
+                Vector2 view = DotLocator.ViewPositionOf(GridGeometry.LinePosition(grid, place));
+                clearPlaces[place] = clear = EventSystem.current.Raycast(new Vector2(view.X, Screen.height - view.Y)) is null;
+            }
+
+            if (!clear)
             {
                 return false;
             }
-
-            struck.UnionWith(caught);
         }
 
         return true;
