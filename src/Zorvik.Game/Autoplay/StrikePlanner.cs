@@ -64,6 +64,9 @@ internal sealed class StrikePlanner
             lanes = Lane.Of(grid, Prefs.GameMode);
             laneBusyUntil = new int[lanes.Length];
             lanesGrid = grid;
+
+            // A grid change clears the field's lines: strikes drawn on the old grid have nothing left to check.
+            inFlight.Clear();
         }
 
         clearPlaces.Clear();
@@ -110,7 +113,7 @@ internal sealed class StrikePlanner
     /// </summary>
     public void Verify(GameManager manager, Strike strike)
     {
-        if (!inFlight.Remove(strike, out Point[][]? byLane) || lanesGrid != LevelManager.Instance.Grid)
+        if (!inFlight.Remove(strike, out Point[][]? byLane))
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Zorvik.Common;
+using Zorvik.Level;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -29,6 +30,16 @@ public sealed class AutoplayInputTests
         Assert.False(played.game!.IsGameOver);
         Assert.True(played.game.Score >= 50m, $"score {played.game.Score} after two minutes");
         Assert.True(Prefs.PointCount >= 40, $"{Prefs.PointCount} points struck");
+    }
+
+    [Fact]
+    public void ADecimalRunPlaysOnThroughGridChangesThatComeJustAfterALift()
+    {
+        using var played = new AutoplayRun(SceneNames.Game, 2, autoplay: true, [("GameMode", "1")]);
+        played.RunFrames(45000);
+
+        Assert.False(played.game!.IsGameOver);
+        Assert.Equal(Difficulty.Extreme, LevelManager.Instance.Diff);
     }
 
     [Fact]
