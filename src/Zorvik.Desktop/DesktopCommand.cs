@@ -79,11 +79,13 @@ public static class DesktopCommand
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log at Debug level." };
         var developer = new Option<bool>("--developer") { Description = "Developer tools: F2 opens the camera tuning panel during a run." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The built-in player plays through the real input path, deterministic for a seed." };
+        var autoplayScript = new Option<string>("--autoplay-script") { HelpName = "FILE", Description = "With --autoplay: at exit, write what it played as an input script that --input replays." };
         var renderAudio = new Option<string>("--render-audio") { HelpName = "DIR", Description = "Write every sound and the music (forwards and reversed) as WAV files into DIR, then quit." };
 
         var root = new RootCommand("Zorvik: draw along the border, strike the points.")
         {
-            dataDir, cloudDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, renderAudio,
+            dataDir, cloudDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, autoplay, autoplayScript, renderAudio,
         };
 
         root.SetAction(result =>
@@ -113,6 +115,8 @@ public static class DesktopCommand
                     Fullscreen = result.GetValue(fullscreen),
                     Verbose = result.GetValue(verbose),
                     Developer = result.GetValue(developer),
+                    Autoplay = result.GetValue(autoplay),
+                    AutoplayScriptPath = result.GetValue(autoplayScript),
                 };
                 CheckScreenshot(options, result.GetValue(screenshotFrame) is not null);
             }

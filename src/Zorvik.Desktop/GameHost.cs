@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Zorvik.Autoplay;
 using Zorvik.Composition;
 using Zorvik.Desktop.Scripting;
 using Zorvik.Engine.Hosting;
@@ -73,6 +74,7 @@ public sealed class GameHost(LaunchOptions options)
 
         var report = options.ReportPath is null ? null : new RunReportWriter(options.ReportPath);
         string? screenshot = options.ScreenshotPath is null ? null : PathProblem.CheckWritableFile("--screenshot", options.ScreenshotPath);
+        AutoplayOptions.Check(options);
         if (!options.Headless && !RaylibWindow.HasDisplay(out string why))
         {
             Console.Error.WriteLine($"zorvik: {why} {NoDisplayHint}");
@@ -89,6 +91,8 @@ public sealed class GameHost(LaunchOptions options)
         using var gameService = new LocalGameService(CloudFolder.Resolve(options.CloudDirectory, settings.gameService, dataFolder), DesktopProfile());
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
+        InputRecording? played = options.AutoplayScriptPath is null ? null : new InputRecording();
+        AutoplayInput? autoplay = options.Autoplay ? new AutoplayInput(played) : null;
         using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
         {
             size = options.Window is { } size ? (size.Width, size.Height) : null,
@@ -102,7 +106,7 @@ public sealed class GameHost(LaunchOptions options)
             clock = window?.clock,
             wallClock = TimeProvider.System,
             gameService = gameService,
-            input = (IInputSource?)script ?? window?.input,
+            input = (IInputSource?)autoplay ?? (IInputSource?)script ?? window?.input,
             seed = options.Seed,
             refreshRate = window?.refreshRate ?? 60,
             device = window is null
@@ -148,6 +152,11 @@ public sealed class GameHost(LaunchOptions options)
         int frames = runtime.time.frameCount;
         log.LogInformation("{Frames} frames in {Seconds:F2} s ({Rate:F0} frames per second)", frames, watch.Elapsed.TotalSeconds, frames / Math.Max(watch.Elapsed.TotalSeconds, 1e-9));
         report?.Write(runtime);
+        if (played is not null)
+        {
+            AutoplayOptions.Write(options.AutoplayScriptPath!, played, options.Seed);
+        }
+
         return 0;
     }
 

@@ -22,6 +22,12 @@ public sealed record LaunchOptions
 
     public string Scene { get; init; } = "Main";
 
+    /// <summary>The built-in player plays through the input path.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: at exit, write what it played here as an input script.</summary>
+    public string? AutoplayScriptPath { get; init; }
+
     public IReadOnlyList<PreferenceAssignment> Preferences { get; init; } = [];
 
     public string? ReportPath { get; init; }

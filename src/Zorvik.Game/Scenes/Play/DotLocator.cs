@@ -15,11 +15,10 @@ public static class DotLocator
     /// The centre of dot <paramref name="dot"/> (wrapping around the ring) in interface units, origin top left,
     /// through the main camera; without one, through a camera at rest at 1 unit per pixel.
     /// </summary>
-    public static Vector2 ViewPosition(int dot)
-    {
-        Vector2 world = GridGeometry.DotPosition(gridInPlay, dot);
-        return Camera.main is { } camera
-            ? Vector2.Transform(world, camera.worldToViewMatrix)
-            : new Vector2(Screen.width * 0.5f + world.X, Screen.height * 0.5f - world.Y);
-    }
+    public static Vector2 ViewPosition(int dot) => ViewPositionOf(GridGeometry.DotPosition(gridInPlay, dot));
+
+    /// <summary>Where a world position appears in interface units, the same way as <see cref="ViewPosition(int)"/>.</summary>
+    public static Vector2 ViewPositionOf(Vector2 world) => Camera.main is { } camera
+        ? Vector2.Transform(world, camera.worldToViewMatrix)
+        : new Vector2(Screen.width * 0.5f + world.X, Screen.height * 0.5f - world.Y);
 }

@@ -1,0 +1,133 @@
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Timing;
+using Zorvik.Level;
+using Zorvik.Menu;
+using Zorvik.Play;
+
+namespace Zorvik.Autoplay;
+
+/// <summary>
+/// The built-in player, as an input source: every frame it looks at the game and moves its fingers through the
+/// same input path as a player's. In a run it draws the strikes its planner picks, with a second finger for a
+/// face-to-face pair; on the menu it taps the control that starts the next run. It uses no randomness, so a seed
+/// always plays the same game, and what it does can be kept as an input script.
+/// </summary>
+public sealed class AutoplayInput(InputRecording? recording = null) : IInputSource
+{
+    private readonly VirtualInputSource fingers = new();
+    private readonly StrikePlanner planner = new();
+    private readonly List<FingerStroke> strokes = [];
+
+    /// <summary>Strikes lifted, with the frame of the lift, to be checked for the lines they should have launched.</summary>
+    private readonly List<(Strike strike, int frame)> landed = [];
+    private GameManager? run;
+    private int menuFrames;
+    private bool tapping;
+
+    public void Poll(InputFrame frame)
+    {
+        var actions = new FingerActions(fingers, recording);
+        if (GameManager.IfPresent is { } manager)
+        {
+            Play(manager, actions);
+        }
+        else
+        {
+            AtMenu(actions);
+        }
+
+        fingers.Poll(frame);
+    }
+
+    private void Play(GameManager manager, FingerActions actions)
+    {
+        menuFrames = 0;
+        if (manager != run)
+        {
+            run = manager;
+            planner.Reset();
+        }
+
+        foreach ((Strike lifted, int frame) in landed)
+        {
+            if (Time.frameCount - frame >= AutoplaySettings.LaunchCheckFrames)
+            {
+                planner.Verify(manager, lifted);
+            }
+        }
+
+        landed.RemoveAll(l => Time.frameCount - l.frame >= AutoplaySettings.LaunchCheckFrames);
+        foreach (FingerStroke stroke in strokes)
+        {
+            stroke.Advance(actions);
+            if (stroke.IsDone && !landed.Exists(l => l.strike == stroke.Strike))
+            {
+                landed.Add((stroke.Strike, Time.frameCount));
+            }
+        }
+
+        strokes.RemoveAll(s => s.IsDone);
+        if (manager.IsGameOver || !manager.CanDrawLine)
+        {
+            return;
+        }
+
+        int free = AutoplaySettings.Fingers - strokes.Count;
+        if (planner.Plan(manager, free, strokes.Sum(s => s.Remaining)) is not { } strike)
+        {
+            return;
+        }
+
+        Grid grid = LevelManager.Instance.Grid;
+        if (strike.PairPath is { } pair)
+        {
+            Begin(grid, strike.Path, strike.Cost / 2, strike, actions);
+            Begin(grid, pair, strike.Cost / 2, strike, actions);
+        }
+        else
+        {
+            Begin(grid, strike.Path, strike.Cost, strike, actions);
+        }
+    }
+
+    private void Begin(Grid grid, float[] path, int cost, Strike strike, FingerActions actions)
+    {
+        int finger = Enumerable.Range(0, AutoplaySettings.Fingers).First(f => strokes.All(s => s.Finger != f));
+        var stroke = new FingerStroke(finger, grid, path, cost, strike);
+        stroke.Advance(actions);
+        strokes.Add(stroke);
+    }
+
+    /// <summary>
+    /// On the menu, once it has settled: a window that opened after the run (a review prompt, a mission) is closed
+    /// with the back key, then the start control is tapped, down one frame and up the next.
+    /// </summary>
+    private void AtMenu(FingerActions actions)
+    {
+        strokes.Clear();
+        landed.Clear();
+        run = null;
+        if (tapping)
+        {
+            actions.Release(0);
+            tapping = false;
+            return;
+        }
+
+        if (++menuFrames < AutoplaySettings.MenuWaitFrames)
+        {
+            return;
+        }
+
+        menuFrames = 0;
+        if (MainManager.IfPresent is { CanSlidePage: false, BackButtonAction: not null })
+        {
+            actions.Back();
+        }
+        else if (StartControl.Find() is { } start)
+        {
+            actions.Press(0, start);
+            tapping = true;
+        }
+    }
+}
