@@ -89,6 +89,10 @@ public static class MainScene
     private static void BuildNavigation(RectTransform ui, MainManager manager)
     {
         RectTransform bar = RectTransform.CreateCentred(ui, "Navigation", NavigationPosition, new Vector2(MainManager.PageWidth, NavigationHeight));
+
+        // Held at the bottom edge, so on a screen taller than 9:16 the bar stays under the thumb, not above an empty band.
+        bar.anchorMin = bar.anchorMax = new Vector2(0.5f, 0f);
+        bar.anchoredPosition = NavigationPosition + new Vector2(0f, Canvas.referenceHeight * 0.5f);
         Action[] handlers = [manager.Start_Navigation, manager.Custom_Navigation, manager.Achievements_Navigation, manager.Rank_Navigation, manager.Option_Navigation];
         manager.navigation_Rect = new RectTransform[handlers.Length];
         manager.navigation_Selected = new GameObject[handlers.Length];
