@@ -1,0 +1,104 @@
+using Zorvik.Common;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.UI;
+using Zorvik.Menu;
+using Zorvik.Persistence;
+using Zorvik.Scenes.Main;
+using Zorvik.Tests.Menu;
+
+namespace Zorvik.Tests.Persistence;
+
+public sealed class ServiceScreenTests
+{
+    private static readonly DateTimeOffset Evening = new(2026, 3, 14, 21, 0, 0, TimeSpan.Zero);
+
+    [Fact]
+    public void ButtonTwoListsEveryAchievementWithTheUnlockedOnesDatedByThePlayersDayAndTheBackKeyClosesIt()
+    {
+        using var online = new ServiceScreensGame(("HighScore", "120"));
+        // 21:00 UTC is already the next day five hours east.
+        online.game.wallClock.SetUtcNow(Evening);
+        online.game.wallClock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+5", TimeSpan.FromHours(5), "UTC+5", "UTC+5"));
+        online.game.RunUntil(() => online.service.UnlockedAchievements().Count == 3, 120, "three achievements unlocked");
+
+        online.Navigate(2);
+
+        GameObject window = online.game.FindActive(AchievementScreenBuilder.WindowName);
+        AchievementRow[] rows = [.. Enumerable.Range(0, AchievementScreen.Count).Select(i => online.game.FindActive(AchievementScreenBuilder.RowName(i)).GetComponent<AchievementRow>()!)];
+        Assert.Equal([true, true, true, false], rows.Take(4).Select(r => r.unlocked));
+        Assert.Equal(3, rows.Count(r => r.unlocked));
+        Assert.Equal(
+            [("Hey, You're Finally Awake", "Unlocked 2026-03-15"), ("High Score I", "Unlocked 2026-03-15"), ("High Score II", "Unlocked 2026-03-15"), ("High Score III", "Locked")],
+            rows.Take(4).Select(r => (r.title.text, r.status.text)));
+        Assert.Equal(AchievementScreen.Count, rows.Select(r => r.description.text).Distinct().Count());
+        Assert.Equal("3 / 26", Tally(online));
+
+        MenuHarness.Key(online.game, KeyCode.Escape);
+        Assert.False(window.activeInHierarchy);
+        Assert.True(MainManager.Instance.CanSlidePage);
+        Assert.Equal(Page.Play, MainManager.Instance.page);
+    }
+
+    [Fact]
+    public void ButtonThreeListsTodaysBoardNumberedWithThePlayersRowLitAndTheTabsSwitchBoardAndScope()
+    {
+        using var online = new ServiceScreensGame(("LastScore", "30"), ("DecimalLastScore", "12.99"));
+        online.SignIn();
+        online.Report("olga", GPGSIds.leaderboard_highscore__classic, 90);
+        online.game.wallClock.Advance(TimeSpan.FromDays(1));
+        online.Report("ada", GPGSIds.leaderboard_highscore__classic, 50);
+        online.Report("grace", GPGSIds.leaderboard_highscore__classic, 40);
+        SceneManager.LoadScene(SceneNames.Main); // the menu reports the last scores again, today
+        online.game.RunFrames(20);
+
+        online.Navigate(3);
+        Assert.Equal([("1", "ada", "50", false), ("2", "grace", "40", false), ("3", "player", "30", true)], Listed(online, 3));
+
+        MenuHarness.Tap(online.game, LeaderboardScreenBuilder.AllTimeName);
+        Assert.Equal([("1", "olga", "90", false), ("2", "ada", "50", false), ("3", "grace", "40", false), ("4", "player", "30", true)], Listed(online, 4));
+
+        MenuHarness.Tap(online.game, LeaderboardScreenBuilder.DecimalName);
+        Assert.Equal([("1", "player", "12.00", true)], Listed(online, 1));
+
+        MenuHarness.Tap(online.game, LeaderboardScreenBuilder.CloseName);
+        Assert.False(online.game.Find(LeaderboardScreenBuilder.WindowName).activeInHierarchy);
+        Assert.True(MainManager.Instance.CanSlidePage);
+    }
+
+    [Theory]
+    [InlineData(2, AchievementScreenBuilder.WindowName)]
+    [InlineData(3, LeaderboardScreenBuilder.WindowName)]
+    public void SignedOutTheScreenSaysSoInsteadOfListingAndTheBackKeyClosesIt(int button, string windowName)
+    {
+        using var online = new ServiceScreensGame(signedIn: false);
+        online.game.RunFrames(30);
+
+        online.Navigate(button);
+
+        GameObject window = online.game.FindActive(windowName);
+        Text message = online.game.activeObjects.Where(o => o.transform.IsChildOf(window.transform)).Select(o => o.GetComponent<Text>()).OfType<Text>().Single(t => t.gameObject.name == "Signed Out");
+        Assert.StartsWith("Not signed in", message.text, StringComparison.Ordinal);
+        Assert.DoesNotContain(online.game.activeObjects, o => o.name == "Content" && o.transform.IsChildOf(window.transform));
+
+        MenuHarness.Key(online.game, KeyCode.Escape);
+        Assert.False(window.activeInHierarchy);
+        Assert.True(MainManager.Instance.CanSlidePage);
+    }
+
+    private static string Tally(ServiceScreensGame online) => online.game.FindActive("Tally").GetComponent<Text>()!.text;
+
+    /// <summary>Runs until the list shows <paramref name="count"/> rows, and returns them as rank, name, score and whether lit.</summary>
+    private static List<(string, string, string, bool)> Listed(ServiceScreensGame online, int count)
+    {
+        LeaderboardRow[] rows = [];
+        online.game.RunUntil(
+            () => (rows = [.. online.game.activeObjects.Select(o => o.GetComponent<LeaderboardRow>()).OfType<LeaderboardRow>()]).Length == count,
+            60,
+            $"{count} rows listed");
+        online.game.RunFrames(10);
+        rows = [.. online.game.activeObjects.Select(o => o.GetComponent<LeaderboardRow>()).OfType<LeaderboardRow>()];
+        return [.. rows.Select(r => (r.rank.text, r.playerName.text, r.score.text, r.highlighted))];
+    }
+}
