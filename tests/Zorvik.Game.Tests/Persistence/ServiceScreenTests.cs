@@ -1,12 +1,14 @@
 using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.InputSystem;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Main;
 using Zorvik.Tests.Menu;
+using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Persistence;
 
@@ -67,6 +69,34 @@ public sealed class ServiceScreenTests
         Assert.True(MainManager.Instance.CanSlidePage);
     }
 
+    [Fact]
+    public void APlayerBelowTheTopEntriesGetsTheirRowUnderThemAndDraggingTheListBringsItIntoView()
+    {
+        using var online = new ServiceScreensGame(("LastScore", "10"));
+        online.SignIn();
+        for (int i = 0; i < LeaderboardScreen.TopRows; i++)
+        {
+            online.Report($"rival{i}", GPGSIds.leaderboard_highscore__classic, 100 + i);
+        }
+
+        online.Navigate(3);
+        List<(string rank, string name, string score, bool lit)> listed = Listed(online, LeaderboardScreen.TopRows + 1);
+        Assert.Equal(("1", "rival24", "124", false), listed[0]);
+        Assert.Equal(("26", "player", "10", true), listed[^1]);
+
+        var list = (RectTransform)online.game.FindActive(LeaderboardScreenBuilder.ListName).transform;
+        var own = (RectTransform)online.game.FindActive(LeaderboardScreenBuilder.RowName(LeaderboardScreen.TopRows)).transform;
+        Assert.False(InView(own, list));
+        Vector2 centre = GameHarness.ViewPositionOf(list);
+        for (int i = 0; i < 2; i++)
+        {
+            MenuHarness.Drag(online.game, centre + new Vector2(0f, 400f), centre - new Vector2(0f, 400f), 8);
+        }
+
+        online.game.RunFrames(120);
+        Assert.True(InView(own, list));
+    }
+
     [Theory]
     [InlineData(2, AchievementScreenBuilder.WindowName)]
     [InlineData(3, LeaderboardScreenBuilder.WindowName)]
@@ -87,18 +117,22 @@ public sealed class ServiceScreenTests
         Assert.True(MainManager.Instance.CanSlidePage);
     }
 
+    /// <summary>Whether the centre of <paramref name="row"/> shows through the list's mask.</summary>
+    private static bool InView(RectTransform row, RectTransform list)
+    {
+        float y = GameHarness.ViewPositionOf(row).Y;
+        float half = list.rect.height * 0.5f * Screen.height / Canvas.size.Y;
+        float middle = GameHarness.ViewPositionOf(list).Y;
+        return MathF.Abs(y - middle) < half;
+    }
+
     private static string Tally(ServiceScreensGame online) => online.game.FindActive("Tally").GetComponent<Text>()!.text;
 
     /// <summary>Runs until the list shows <paramref name="count"/> rows, and returns them as rank, name, score and whether lit.</summary>
     private static List<(string, string, string, bool)> Listed(ServiceScreensGame online, int count)
     {
-        LeaderboardRow[] rows = [];
-        online.game.RunUntil(
-            () => (rows = [.. online.game.activeObjects.Select(o => o.GetComponent<LeaderboardRow>()).OfType<LeaderboardRow>()]).Length == count,
-            60,
-            $"{count} rows listed");
-        online.game.RunFrames(10);
-        rows = [.. online.game.activeObjects.Select(o => o.GetComponent<LeaderboardRow>()).OfType<LeaderboardRow>()];
-        return [.. rows.Select(r => (r.rank.text, r.playerName.text, r.score.text, r.highlighted))];
+        LeaderboardRow[] Rows() => [.. online.game.activeObjects.Select(o => o.GetComponent<LeaderboardRow>()).OfType<LeaderboardRow>()];
+        online.game.RunUntil(() => Rows().Length == count, 60, $"{count} rows listed");
+        return [.. Rows().Select(r => (r.rank.text, r.playerName.text, r.score.text, r.highlighted))];
     }
 }
