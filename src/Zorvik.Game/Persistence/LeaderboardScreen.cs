@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Text;
+using Zorvik.Common;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Localisation;
 using Zorvik.Platform.Online;
@@ -16,6 +19,9 @@ public sealed class LeaderboardScreen : ServiceScreen
 {
     /// <summary>The top entries listed.</summary>
     public const int TopRows = 25;
+
+    // Latin, Korean, and the one with the other languages' scripts.
+    private const int ShippedFonts = 3;
 
     /// <summary>The rows: the top entries, then one for the player when they are ranked lower.</summary>
     public LeaderboardRow[] rows = [];
@@ -139,6 +145,39 @@ public sealed class LeaderboardScreen : ServiceScreen
         });
     }
 
+    /// <summary>The language's font, or else the first shipped font that has every character of the name: players name themselves in any script.</summary>
+    private static FontFace FontFor(string name)
+    {
+        FontFace preferred = UiText.font;
+        if (Covers(preferred, name))
+        {
+            return preferred;
+        }
+
+        for (int i = 0; i < ShippedFonts; i++)
+        {
+            if (Covers(SceneFonts.Font(i), name))
+            {
+                return SceneFonts.Font(i);
+            }
+        }
+
+        return preferred;
+    }
+
+    private static bool Covers(FontFace font, string text)
+    {
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            if (!font.HasGlyph(rune.Value))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>A chosen tab is filled with the accent and lettered dark, the other is faint.</summary>
     private void Light(Image tab, bool chosen)
     {
@@ -165,6 +204,8 @@ public sealed class LeaderboardScreen : ServiceScreen
                 text.color = ink;
                 text.font = UiText.font;
             }
+
+            row.playerName.font = FontFor(row.playerName.text);
 
             row.gameObject.SetActive(true);
         }

@@ -51,15 +51,19 @@ public sealed class ServiceScreenTests
         online.Report("olga", GPGSIds.leaderboard_highscore__classic, 90);
         online.game.wallClock.Advance(TimeSpan.FromDays(1));
         online.Report("ada", GPGSIds.leaderboard_highscore__classic, 50);
-        online.Report("grace", GPGSIds.leaderboard_highscore__classic, 40);
+        online.Report("민지", GPGSIds.leaderboard_highscore__classic, 40);
         SceneManager.LoadScene(SceneNames.Main); // the menu reports the last scores again, today
         online.game.RunFrames(20);
 
         online.Navigate(3);
-        Assert.Equal([("1", "ada", "50", false), ("2", "grace", "40", false), ("3", "player", "30", true)], Listed(online, 3));
+        Assert.Equal([("1", "ada", "50", false), ("2", "민지", "40", false), ("3", "player", "30", true)], Listed(online, 3));
+        // A name in a script the language's font lacks is drawn in a font that has it.
+        Assert.All(
+            online.game.activeObjects.Select(o => o.GetComponent<LeaderboardRow>()).OfType<LeaderboardRow>(),
+            row => Assert.All(row.playerName.text.EnumerateRunes(), rune => Assert.True(row.playerName.font!.HasGlyph(rune.Value), row.playerName.text)));
 
         MenuHarness.Tap(online.game, LeaderboardScreenBuilder.AllTimeName);
-        Assert.Equal([("1", "olga", "90", false), ("2", "ada", "50", false), ("3", "grace", "40", false), ("4", "player", "30", true)], Listed(online, 4));
+        Assert.Equal([("1", "olga", "90", false), ("2", "ada", "50", false), ("3", "민지", "40", false), ("4", "player", "30", true)], Listed(online, 4));
 
         MenuHarness.Tap(online.game, LeaderboardScreenBuilder.DecimalName);
         Assert.Equal([("1", "player", "12.00", true)], Listed(online, 1));
