@@ -8,6 +8,7 @@ public static class TextTables
     private static readonly Lazy<MainTip_Sheet> MainTips = new(MainTip_Sheet.LoadShipped);
     private static readonly Lazy<MissionText_Sheet> MissionTexts = new(MissionText_Sheet.LoadShipped);
     private static readonly Lazy<GameOverTipText_Sheet1> GameOverTips = new(GameOverTipText_Sheet1.LoadShipped);
+    private static readonly Lazy<AchievementText_sheet> Achievements = new(AchievementText_sheet.LoadShipped);
 
     public static UIText_sheet ui => Ui.Value;
 
@@ -18,4 +19,6 @@ public static class TextTables
     public static MissionText_Sheet missionTexts => MissionTexts.Value;
 
     public static GameOverTipText_Sheet1 gameOverTips => GameOverTips.Value;
+
+    public static AchievementText_sheet achievements => Achievements.Value;
 }

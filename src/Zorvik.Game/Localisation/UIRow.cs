@@ -75,4 +75,12 @@ public static class UIRow
     public const int NewBest = 67;
     public const int TutorialOutOfScore = 68;
     public const int DailyTopFive = 69;
+    public const int AchievementsTitle = 70;
+    public const int LeaderboardsTitle = 71;
+    public const int LeaderboardToday = 72;
+    public const int LeaderboardAllTime = 73;
+    public const int AchievementUnlocked = 74;
+    public const int AchievementLocked = 75;
+    public const int ServiceSignedOut = 76;
+    public const int LeaderboardEmpty = 77;
 }

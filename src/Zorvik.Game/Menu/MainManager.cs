@@ -243,9 +243,19 @@ public sealed class MainManager : SceneSingleton<MainManager>
 
     public void Custom_Navigation() => Navigate(1, Page.Custom);
 
-    public void Achievements_Navigation() => Navigate(2, page);
+    /// <summary>Stays on the page and opens the game service's achievement screen.</summary>
+    public void Achievements_Navigation()
+    {
+        Navigate(2, page);
+        gpgsM?.ShowAchievementUI();
+    }
 
-    public void Rank_Navigation() => Navigate(3, page);
+    /// <summary>Stays on the page and opens the game service's leaderboard screen.</summary>
+    public void Rank_Navigation()
+    {
+        Navigate(3, page);
+        gpgsM?.ShowLeaderboardUI();
+    }
 
     public void Option_Navigation() => Navigate(4, Page.Option);
 

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
+using Zorvik.Scenes.Main;
+using Zorvik.Tests.Persistence;
 using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Localisation;
@@ -18,6 +21,28 @@ public sealed class MenuTextFitTests
         using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("firstExcuteGame", "0"), ("LanguageKey", language.ToString(CultureInfo.InvariantCulture))]);
         game.RunFrames(2);
 
+        AssertAllFit(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_the_game_services_screens_fits_its_element(int language)
+    {
+        using var online = new ServiceScreensGame(("LastScore", "12345"), ("DecimalLastScore", "9999.99"), ("LanguageKey", language.ToString(CultureInfo.InvariantCulture)));
+        online.SignIn();
+
+        online.Navigate(2);
+        AssertAllFit(online.game);
+        online.game.fingers.PressKey(KeyCode.Escape);
+        online.game.RunFrames(1);
+
+        online.Navigate(3);
+        online.game.RunUntil(() => online.game.activeObjects.Any(o => o.name == LeaderboardScreenBuilder.RowName(0)), 30, "the player's row");
+        AssertAllFit(online.game);
+    }
+
+    private static void AssertAllFit(GameHarness game)
+    {
         string[] overflowing =
         [
             .. game.objects

@@ -79,6 +79,8 @@ public static class MainScene
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);
+        AchievementScreenBuilder.Build(canvas.transform);
+        LeaderboardScreenBuilder.Build(canvas.transform);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

@@ -42,7 +42,7 @@ public static class WindowParts
     {
         RectTransform card = RectTransform.CreateCentred(parent, name, position, size);
         Image image = card.gameObject.AddComponent<Image>();
-        image.sprite = CardShape(name, size);
+        image.sprite = Rounded(name, size, CardCorner);
         image.color = CardColor;
         return card;
     }
@@ -86,10 +86,10 @@ public static class WindowParts
         rows.Add(row);
     }
 
-    /// <summary>A rectangle with rounded corners, rasterised at its own proportions so the corners stay round.</summary>
-    private static Sprite CardShape(string name, Vector2 size) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>
+    /// <summary>A rectangle with rounded corners of <paramref name="corner"/> units, rasterised at its own proportions so the corners stay round.</summary>
+    public static Sprite Rounded(string name, Vector2 size, float corner) => ProceduralSprites.FromCoverage(name, (int)size.X, (int)size.Y, p =>
     {
-        Vector2 q = Vector2.Abs(p * size) - (size * 0.5f - new Vector2(CardCorner + 1f));
-        return 0.5f - (Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - CardCorner);
+        Vector2 q = Vector2.Abs(p * size) - (size * 0.5f - new Vector2(corner + 1f));
+        return 0.5f - (Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner);
     });
 }
