@@ -75,4 +75,7 @@ public static class UIRow
     public const int NewBest = 67;
     public const int TutorialOutOfScore = 68;
     public const int DailyTopFive = 69;
+    public const int ShareCopy = 70;
+    public const int ShareMail = 71;
+    public const int ShareCopied = 72;
 }

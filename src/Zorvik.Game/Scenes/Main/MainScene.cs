@@ -79,7 +79,7 @@ public static class MainScene
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
         OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
         DeveloperConsoleBuilder.Build(canvas.transform);
-        MenuAdsBuilder.Build(parts);
+        MenuAdsBuilder.Build(canvas.transform, manager, parts, popup);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>
