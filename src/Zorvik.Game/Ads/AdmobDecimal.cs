@@ -4,7 +4,7 @@ using Zorvik.Platform.Ads;
 namespace Zorvik.Ads;
 
 /// <summary>The rewarded video that opens the Decimal mode.</summary>
-public sealed class AdmobDecimal : RewardedVideo
+public sealed class AdmobDecimal : UnlockVideo
 {
     /// <summary>The play page's mode switch, which opens Decimal.</summary>
     public ModSet modSet = null!;

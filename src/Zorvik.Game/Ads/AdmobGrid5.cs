@@ -4,7 +4,7 @@ using Zorvik.Platform.Ads;
 namespace Zorvik.Ads;
 
 /// <summary>The rewarded video that opens the 5 × 5 grid.</summary>
-public sealed class AdmobGrid5 : RewardedVideo
+public sealed class AdmobGrid5 : UnlockVideo
 {
     /// <summary>The play page's grid choice, which opens the selected grid.</summary>
     public DifficultySet difficultySet = null!;

@@ -1,8 +1,10 @@
+using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.UI;
 using Zorvik.Installation;
 using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Platform.Ads;
+using Zorvik.Platform.Device;
 using Zorvik.Play;
 using Zorvik.Scenes;
 using Zorvik.Scenes.Main;
@@ -91,6 +93,23 @@ public sealed class UnlockVideoTests
         PlayVideo(game);
         game.RunUntil(() => Prefs.isUnlockGrid4, (int)(Ads.videoSeconds * Second) + 10, "opened Grid4");
         Assert.False(Prefs.isUnlockGrid5);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAPlayingVideoAndLeavesTheMenuOpen()
+    {
+        using GameHarness game = Open(("GameMode", "1"));
+        PlayVideo(game);
+        game.RunFrames(30);
+        Assert.False(menu.CanSlidePage);
+
+        Key(game, KeyCode.Escape);
+        game.RunFrames(1);
+
+        Assert.Null(Ads.playing);
+        Assert.Equal(0, ((HeadlessDevice)GameScenes.device).quitRequests);
+        Assert.True(menu.CanSlidePage);
+        Assert.False(Prefs.isUnlockDecimal);
     }
 
     /// <summary>Presses the lock panel's video button and runs until the video is on screen.</summary>
