@@ -1,4 +1,3 @@
-using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Level;
 using Zorvik.Platform.Ads;
@@ -7,21 +6,14 @@ using Zorvik.Play;
 namespace Zorvik.Ads;
 
 /// <summary>
-/// The rewarded video that continues a lost run. It keeps one video loaded from its start; while the video is
-/// open the continue count-down holds, watching it to the end continues the run, and every close loads the next.
-/// A video that fails to load waits for the next close or the next play scene.
+/// The rewarded video that continues a lost run: while it is open the continue count-down holds, and watching it
+/// to the end continues the run.
 /// </summary>
-public sealed class AdmobVideoScript : Behaviour
+public sealed class AdmobVideoScript : RewardedVideo
 {
     public const string ObjectName = "Admob Video";
 
-    public IAdService service = null!;
-
-    /// <summary>The continue placement's ad unit.</summary>
-    public string unitId = "";
-
-    /// <summary>The current video: replaced after every close.</summary>
-    public IRewardedAd? videoAd { get; private set; }
+    public IRewardedAd? videoAd => current;
 
     public static AdmobVideoScript Create(IAdService service, string unitId)
     {
@@ -31,43 +23,11 @@ public sealed class AdmobVideoScript : Behaviour
         return video;
     }
 
-    /// <summary>Shows the video as soon as it is loaded; every request waits on its own, without a time-out.</summary>
-    public void Show() => StartCoroutine(ShowWhenLoaded());
+    protected override void Reward() => GameManager.Instance.ContinueGameOver();
 
-    protected override void Start() => videoAd = CreateAndLoad();
+    protected override void OnOpening() => Continue.Value = 0;
 
-    private IEnumerator ShowWhenLoaded()
-    {
-        while (videoAd?.IsLoaded() != true)
-        {
-            yield return null;
-        }
-
-        videoAd.Show();
-    }
-
-    private IRewardedAd CreateAndLoad()
-    {
-        IRewardedAd ad = service.CreateRewardedAd(unitId);
-        ad.Opening += HandleOpening;
-        ad.Closed += HandleClosed;
-        ad.UserEarnedReward += HandleUserEarnedReward;
-        ad.Load(new AdRequest());
-        return ad;
-    }
-
-    private void HandleOpening() => Continue.Value = 0;
-
-    private void HandleClosed()
-    {
-        // A video watched to its end closes after the run has been continued in a fresh play scene, which has
-        // its own video: this one only lets the count-down run again.
-        Continue.Value = 1;
-        if (!isDestroyed)
-        {
-            videoAd = CreateAndLoad();
-        }
-    }
-
-    private void HandleUserEarnedReward(Reward reward) => GameManager.Instance.ContinueGameOver();
+    // A video watched to its end closes after the run has been continued in a fresh play scene: this only lets
+    // the count-down run again.
+    protected override void OnClosed() => Continue.Value = 1;
 }

@@ -83,4 +83,7 @@ public static class UIRow
     public const int AchievementLocked = 75;
     public const int ServiceSignedOut = 76;
     public const int LeaderboardEmpty = 77;
+    public const int ShareCopy = 78;
+    public const int ShareMail = 79;
+    public const int ShareCopied = 80;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Ads;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
@@ -41,10 +42,10 @@ public sealed class DifficultySet : Behaviour
     public GameObject distortion = null!;
     public GameObject unlockEffect = null!;
 
-    /// <summary>The rewarded videos that open Decimal, Grid4 and Grid5; none until the ads are in.</summary>
-    public Action? admobDecimal;
-    public Action? admobGrid4;
-    public Action? admobGrid5;
+    /// <summary>The rewarded videos that open Decimal, Grid4 and Grid5.</summary>
+    public AdmobDecimal admobDecimal = null!;
+    public AdmobGrid4 admobGrid4 = null!;
+    public AdmobGrid5 admobGrid5 = null!;
 
     /// <summary>The selected grid's side in dots as the lock rules count it: 2 for Grid2 to 5 for Grid5.</summary>
     public int gridNum { get; private set; }
@@ -125,15 +126,15 @@ public sealed class DifficultySet : Behaviour
     {
         if (Prefs.GameMode == Mode.Decimal)
         {
-            admobDecimal?.Invoke();
+            admobDecimal.DecimalShow();
         }
         else if (gridNum == 4)
         {
-            admobGrid4?.Invoke();
+            admobGrid4.Grid4Show();
         }
         else if (gridNum == 5)
         {
-            admobGrid5?.Invoke();
+            admobGrid5.Grid5Show();
         }
     }
 

@@ -24,4 +24,14 @@ public static class WindowText
             text.text = shown;
         }
     }
+
+    /// <summary>Each text shows the interface table's row at the same place in <paramref name="rows"/>, in <paramref name="key"/>'s language and font.</summary>
+    public static void Fill(IReadOnlyList<Text> texts, IReadOnlyList<int> rows, int key)
+    {
+        for (int i = 0; i < texts.Count; i++)
+        {
+            SetFont(texts[i], key);
+            SetText(texts[i], TextTables.ui.Row(rows[i]), key);
+        }
+    }
 }

@@ -37,6 +37,9 @@ public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : I
     /// <summary>While true every load fails, as when the service has nothing to show or no network.</summary>
     public bool failLoads { get; set; }
 
+    /// <summary>The strip of the banner that appeared last, until that banner is destroyed.</summary>
+    public RectTransform? bannerStrip { get; internal set; }
+
     /// <summary>The video on screen, if one is playing.</summary>
     public HouseVideoOverlay? playing { get; internal set; }
 

@@ -5,8 +5,8 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Platform.Ads;
 
 /// <summary>
-/// A house banner: a strip with the game's own promotion at an edge of the screen. It belongs to the scene that
-/// was active when it appeared and goes with it.
+/// A house banner: a strip with the game's own promotion at an edge of the screen. As a phone's banner, it is
+/// kept across scene loads until it is destroyed.
 /// </summary>
 internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosition position) : IBannerAd
 {
@@ -42,6 +42,11 @@ internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosit
     public void Destroy()
     {
         destroyed = true;
+        if (strip is not null && service.bannerStrip?.root.gameObject == strip)
+        {
+            service.bannerStrip = null;
+        }
+
         EngineObject.Destroy(strip);
         strip = null;
     }
@@ -49,6 +54,7 @@ internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosit
     private GameObject Build()
     {
         GameObject root = HouseAdArt.Canvas(Name, SortingOrder);
+        EngineObject.DontDestroyOnLoad(root);
         float edge = position == AdPosition.Bottom ? 0f : 1f;
         RectTransform rect = RectTransform.CreateCentred(root.transform, "Strip", Vector2.Zero, new Vector2(size.width, size.height));
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, edge);
@@ -56,6 +62,7 @@ internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosit
         HouseAdArt.Picture(rect, "Edge", new Vector2(0f, (0.5f - edge) * size.height), new Vector2(size.width, 4f), null, HouseAdArt.Accent);
         float badge = size.height * 0.3f;
         HouseAdArt.Badge(rect, new Vector2(-size.width * 0.5f + badge * 1.4f, 0f), badge, service.Font);
+        service.bannerStrip = rect;
         HouseAdArt.Label(rect, "Promotion", new Vector2(badge * 1.2f, 0f), size.width - badge * 4f, (int)(size.height * 0.2f), Color.white, Promotion, service.Font);
         return root;
     }

@@ -5,6 +5,9 @@ internal sealed class HouseRewardedAd(HouseAdService service, string unitId) : I
 {
     private RewardedAdState state;
 
+    /// <summary>The placement this video was made for.</summary>
+    public string unitId { get; } = unitId;
+
     public event Action? Loaded;
 
     public event Action<AdError>? FailedToLoad;

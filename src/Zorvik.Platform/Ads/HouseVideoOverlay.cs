@@ -41,6 +41,9 @@ public sealed class HouseVideoOverlay : Behaviour
 
     public Button closeButton { get; private set; } = null!;
 
+    /// <summary>The placement whose video this is.</summary>
+    public string unitId => ad.unitId;
+
     /// <summary>The share of the video played, 0 to 1, as the progress bar shows it.</summary>
     public float progress => Mathf.Clamp01(elapsed / service.videoSeconds);
 

@@ -57,10 +57,11 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
     {
         using Picture shot = Screenshot("--pref", "TutorialFinished=1");
 
-        // The balance's digits are white near the top (100 of 1920 from it); the start control is amber at 1640.
+        // The balance's digits are white near the top (100 of 1920 from it); the start control is amber at 1510, the
+        // interface having risen to make room for the banner under it.
         float brightest = Enumerable.Range(300, 480).Max(x => shot.Luminance(x, 100f));
         Assert.True(brightest > 220f, "No white balance digits at the top.");
-        (float r, float g, float b) = shot.Colour(540f, 1640f);
+        (float r, float g, float b) = shot.Colour(540f, 1510f);
         Assert.True(r > 200f && g is > 150f and < 230f && b < 110f, $"The start control is ({r}, {g}, {b}), not amber.");
     }
 

@@ -56,7 +56,7 @@ public sealed class MenuTextFitTests
     }
 
     // Half a unit of slack for rounding in the layout.
-    private static bool Fits(Text text)
+    internal static bool Fits(Text text)
     {
         Rect rect = text.rectTransform.rect;
         return text.horizontalOverflow == HorizontalWrapMode.Wrap

@@ -137,25 +137,6 @@ public sealed class ModeAndGridTests
         WatchTheShow(game);
     }
 
-    [Theory]
-    [InlineData(Mode.Classic, Grid.Grid3, null)]
-    [InlineData(Mode.Classic, Grid.Grid4, "Grid4")]
-    [InlineData(Mode.Classic, Grid.Grid5, "Grid5")]
-    [InlineData(Mode.Decimal, Grid.Grid5, "Decimal")]
-    public void TheVideoButtonAsksForTheVideoOfWhatIsLocked(Mode mode, Grid grid, string? video)
-    {
-        using GameHarness game = Open(("GameMode", $"{(int)mode}"), ("SelectedGrid", $"{(int)grid}"));
-        DifficultySet grids = game.Find("Play Page").GetComponent<DifficultySet>()!;
-        var asked = new List<string>();
-        grids.admobDecimal = () => asked.Add("Decimal");
-        grids.admobGrid4 = () => asked.Add("Grid4");
-        grids.admobGrid5 = () => asked.Add("Grid5");
-
-        grids.OnClickAdBtn();
-
-        Assert.Equal(video is null ? [] : [video], asked);
-    }
-
     /// <summary>
     /// The show over the lock panel: the touch blocker holds the page for the filter's 1.5 s fade while the panel
     /// shakes; after the five shakes (2 s) the panel goes, the effects replay and the filter is clear again.

@@ -5,6 +5,7 @@ using Zorvik.Menu;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes.Main;
+using Zorvik.Tests.Scenes;
 using static Zorvik.Tests.Menu.MenuHarness;
 
 namespace Zorvik.Tests.Menu;
@@ -112,7 +113,8 @@ public sealed class PageNavigationTests
         handle.gameObject.AddComponent<Image>();
         handle.gameObject.AddComponent<Draggable>();
 
-        Drag(game, new Vector2(400f, 1100f), new Vector2(800f, 1100f), 8);
+        Vector2 start = GameHarness.ViewPositionOf(handle);
+        Drag(game, start, start + new Vector2(400f, 0f), 8);
 
         Assert.Equal(Page.Play, menu.page);
         Assert.Equal(0f, StripX(game));

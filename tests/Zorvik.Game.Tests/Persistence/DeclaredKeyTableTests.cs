@@ -95,8 +95,8 @@ public sealed class DeclaredKeyTableTests
     private const string Table = """
         Help_window | integer | Int 0 | - | - | local
         CustomMod | integer | Int 0 | CustomMod: Int32 | - | local
-        like | integer | Int 0 | - | - | local
-        share | integer | Int 0 | - | - | local
+        like | integer | Int 0 | like: Int32 | - | local
+        share | integer | Int 0 | share: Int32 | - | local
         firstBuy | integer | Int 0 | - | - | local
         cntColor | integer | Int 0 | - | - | local
         cntTrail | integer | Int 0 | - | - | local

@@ -132,6 +132,7 @@ public sealed class HouseAdServiceTests
         banner.Destroy();
         runtime.RunFrames(1);
         Assert.True(strip.isDestroyed);
+        Assert.Null(Strip());
     }
 
     [Theory]
@@ -150,13 +151,7 @@ public sealed class HouseAdServiceTests
         Assert.Equal(screenWidth, corners[2].X, 2);
     }
 
-    private RectTransform? Strip() =>
-        runtime.scenes.loadedScenes.SelectMany(s =>
-        {
-            var roots = new List<Zorvik.Engine.Core.GameObject>();
-            s.GetRootGameObjects(roots);
-            return roots;
-        }).FirstOrDefault(o => o.name == "House Banner")?.transform.GetChild(0) as RectTransform;
+    private RectTransform? Strip() => service.bannerStrip;
 
     private IRewardedAd Video()
     {

@@ -81,6 +81,9 @@ public static class MainScene
         DeveloperConsoleBuilder.Build(canvas.transform);
         AchievementScreenBuilder.Build(canvas.transform);
         LeaderboardScreenBuilder.Build(canvas.transform);
+
+        // Last: it moves everything on the canvas into the room the banner leaves.
+        MenuAdsBuilder.Build(canvas.transform, manager, parts, popup);
     }
 
     /// <summary>Page <paramref name="page"/>'s content root, at its place on the strip.</summary>

@@ -164,7 +164,7 @@ public static class PlayPageBuilder
 
     /// <summary>
     /// The lock panel over the grid picture: a dark veil with its title, the hint of what opens the lock and the
-    /// video button (hidden until the ads are in), the white filter the unlock show fades in, and the two bursts
+    /// video button, the white filter the unlock show fades in, and the two bursts
     /// it replays at its end.
     /// </summary>
     private static void BuildLock(RectTransform grid, ModSet modes, DifficultySet grids, GameObject touchBlocker, Text?[] texts)
@@ -181,7 +181,6 @@ public static class PlayPageBuilder
 
         Button video = MenuLook.Button(panel, "Video Button", new Vector2(0f, -180f), new Vector2(520f, 84f), VideoShape, MenuLook.Accent, grids.OnClickAdBtn);
         texts[MenuTextElements.UnlockByVideo] = MenuLook.Localised(video.transform, "Label", Vector2.Zero, new Vector2(490f, 76f), 26, MenuLook.AccentLettering);
-        video.gameObject.SetActive(false);
 
         Image filter = PlayInterface.Picture(grid, "Unlock Filter", Vector2.Zero, size, LockShape, Color.white with { a = 0f });
         GameObject distortion = Burst(grid, "Distortion", ProceduralSprites.softCircle, 0.6f, 2.2f, 0.9f, Color.white with { a = 0.6f });

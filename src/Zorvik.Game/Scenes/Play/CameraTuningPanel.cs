@@ -20,8 +20,8 @@ public static class CameraTuningPanel
     public const string Name = "Camera Tuning";
     public const KeyCode ToggleKey = KeyCode.F2;
 
-    /// <summary>In front of the play interface and its panels.</summary>
-    public const int SortingOrder = 10;
+    /// <summary>In front of the play interface, its panels and the banner (900); behind a playing video (1000).</summary>
+    public const int SortingOrder = 950;
 
     public static readonly Vector2 PlateSize = new(1000f, 600f);
 

@@ -41,6 +41,7 @@ public static class GameScene
         manager.camera = camera.GetComponent<CameraShaker>()!;
         OppositeSideWarning warning = new GameObject("Opposite Side Warning").AddComponent<OppositeSideWarning>();
         manager.disableObjects = PlayHud.Build(manager, manager.camera, warning);
+        BannerBuilder.Build(manager.camera.shakingUI!.parent!, null, manager.camera.shakingUI);
         TutorialBuilder.Build(level, manager.disableObjects.Where(o => o.name is PlayHud.GaugeName or PlayHud.BestScoreName or PlayPanels.PauseButtonName));
         CameraTuningPanel.Build(camera.transform.parent!.GetComponent<CameraMovement>()!);
         new GameObject("Distortion Manager").AddComponent<DistortionManager>().plane = PlayEffects.Ripple();
