@@ -75,4 +75,8 @@ public static class UIRow
     public const int NewBest = 67;
     public const int TutorialOutOfScore = 68;
     public const int DailyTopFive = 69;
+    public const int CustomGuideTitle = 70;
+    public const int CustomUnlockGuide = 71;
+    public const int CustomRandomLook = 72;
+    public const int CustomReset = 73;
 }
