@@ -27,6 +27,8 @@ public sealed class CustomInitializer : Behaviour
     public const float RevealWait = 0.5f;
     public const float SparkleSeconds = 1f;
 
+    private static readonly Color SelectedInk = new(0.08f, 0.08f, 0.12f, 1f);
+
     public string kind = CustomKinds.Color;
     public Shop_DataTable data = null!;
     public MissionText_Sheet textData = null!;
@@ -152,7 +154,6 @@ public sealed class CustomInitializer : Behaviour
                 break;
             case CustomKinds.Point:
                 slot.item.sprite = slot.blackItem.sprite = CustomManager.Points[idx];
-                slot.blackItem.gameObject.SetActive(true);
                 slot.item.fillMethod = slot.blackItem.fillMethod = FillMethod.Vertical;
                 slot.item.fillOrigin = 0;
                 slot.blackItem.fillOrigin = 1;
@@ -170,8 +171,9 @@ public sealed class CustomInitializer : Behaviour
         bool colour = kind == CustomKinds.Color;
         if (locker is not null && !colour && idx == SelectedIndex())
         {
+            // The worn item is drawn dark on the light backdrop, or white would vanish into it.
             slot.background.color = Color.white;
-            slot.item.color = Color.white;
+            slot.item.color = SelectedInk;
             slot.button.color = Color.clear;
             slot.locker.SetActive(false);
             slot.ButtonText = UiText(UIRow.ItemEquipped);

@@ -217,9 +217,11 @@ public static class CustomPageBuilder
 
         slot.blackItem = PlayInterface.Picture(root, "Dark Item", itemPosition, itemSize, itemSprite, new Color(0.1f, 0.1f, 0.14f, 1f));
         slot.blackItem.type = ImageType.Filled;
-        slot.blackItem.gameObject.SetActive(false);
+        slot.blackItem.fillMethod = FillMethod.Horizontal;
+        slot.blackItem.fillOrigin = 1;
         slot.item = PlayInterface.Picture(root, "Item", itemPosition, itemSize, itemSprite, Color.white);
         slot.item.type = ImageType.Filled;
+        slot.item.fillMethod = FillMethod.Horizontal;
         slot.item.preserveAspect = true;
         slot.blackItem.preserveAspect = true;
         slot.item.raycastTarget = slot.blackItem.raycastTarget = false;
