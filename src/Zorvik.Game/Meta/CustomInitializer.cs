@@ -106,6 +106,12 @@ public sealed class CustomInitializer : Behaviour
     /// <summary>Scrolls to each item that came up for sale, lifts its lock and lets it sparkle, holding the page meanwhile.</summary>
     public IEnumerator ShowUnlockEffect()
     {
+        // The catalogues share the blocker: a show waits for another one to finish, so the page stays held throughout.
+        while (touchBlocker.activeSelf)
+        {
+            yield return null;
+        }
+
         touchBlocker.SetActive(true);
         MainManager.Instance.CanSlidePage = false;
         foreach (int i in lockedList.ToArray())

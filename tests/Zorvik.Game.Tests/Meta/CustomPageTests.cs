@@ -106,9 +106,12 @@ public sealed class CustomPageTests
             Assert.False(MainManager.Instance.CanSlidePage);
             Assert.All([1, 2, 3], i => Assert.False(Prefs.IsCustomLocked("Trail", i)));
             Assert.True(Prefs.IsCustomLocked("Trail", 4));
-            game.RunUntil(() => !game.Find(MainScene.CustomBlockerName).activeSelf, 60 * 20, "through the unlock show");
+            // Both shows run, one after the other (six items of 2 s each), and the page is held until the last item has sparkled.
+            int frames = game.RunUntil(() => !game.Find(MainScene.CustomBlockerName).activeSelf, 60 * 20, "through the unlock show");
+            Assert.InRange(frames, 60 * 10, 60 * 13);
             Assert.True(MainManager.Instance.CanSlidePage);
             Assert.All([1, 2, 3], i => Assert.Equal("Buy", Shown(Slot(game, "Trail", i))));
+            Assert.All([1, 2, 3], i => Assert.False(Slot(game, "Point", i).locker.activeSelf || Slot(game, "Point", i).unlockEffect.activeSelf));
         }
 
         using var later = OpenCustom(("HighScore", "10"), ("Trail1Locked", "0"), ("Trail2Locked", "0"), ("Trail3Locked", "0"), ("Point1Locked", "0"), ("Point2Locked", "0"), ("Point3Locked", "0"));
