@@ -56,7 +56,8 @@ public class MenuFrameBenchmarks
     [Benchmark(OperationsPerInvoke = FramesPerFlick)]
     public void Frame()
     {
-        Vector2 from = new(Canvas.referenceWidth * 0.8f, Canvas.referenceHeight * 0.5f);
+        // High on the screen, above the customisation page's lists, which keep the drags that start on them.
+        Vector2 from = new(Canvas.referenceWidth * 0.8f, Canvas.referenceHeight * 0.26f);
         Vector2 step = new(-Canvas.referenceWidth * 0.12f, 0f);
         fingers.Press(0, from);
         runtime.RunFrame();

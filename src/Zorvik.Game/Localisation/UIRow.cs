@@ -86,4 +86,8 @@ public static class UIRow
     public const int ShareCopy = 78;
     public const int ShareMail = 79;
     public const int ShareCopied = 80;
+    public const int CustomGuideTitle = 81;
+    public const int CustomUnlockGuide = 82;
+    public const int CustomRandomLook = 83;
+    public const int CustomReset = 84;
 }

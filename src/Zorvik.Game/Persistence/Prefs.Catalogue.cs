@@ -41,10 +41,10 @@ public static partial class Prefs
     private static readonly FloatPref grdObjTr3Key = new("GrdObjTr3", 0f);
     private static readonly FloatPref grdObjTr4Key = new("GrdObjTr4", 170f);
 
-    /// <summary>Play picks the look at random among the owned items.</summary>
     /// <summary>The customisation page's tab: 0 colours, 1 shapes.</summary>
     public static int CustomMod { get => customModKey.Value; set => customModKey.Value = value; }
 
+    /// <summary>Play picks the look at random among the owned items.</summary>
     public static bool RandomCustom { get => randomCustomKey.Value; set => randomCustomKey.Value = value; }
 
     public static int GrdCount { get => grdCountKey.Value; set => grdCountKey.Value = value; }

@@ -70,7 +70,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void TheMenuReportFollowsScriptedTapsAndDrags()
     {
         string script = Path.Combine(folder, "menu.txt");
-        File.WriteAllLines(script, ["2 tap Custom_Navigation", "10 drag 300 1100 700 1100 5"]);
+        File.WriteAllLines(script, ["2 tap Custom_Navigation", "10 drag 300 500 700 500 5"]);
 
         JsonElement menu = RunForReport("--frames", "40", "--input", script, "--pref", "TutorialFinished=1", "--pref", "LanguageKey=15").GetProperty("menu");
 

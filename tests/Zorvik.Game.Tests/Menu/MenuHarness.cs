@@ -36,9 +36,9 @@ internal static class MenuHarness
         }
     }
 
-    /// <summary>A quick flick across the middle of the screen: right (positive) or left (negative).</summary>
+    /// <summary>A quick flick across the upper screen, above the catalogue's lists: right (positive) or left (negative).</summary>
     public static void Flick(GameHarness game, int direction) =>
-        Drag(game, new Vector2(540f - direction * 200f, 1100f), new Vector2(540f + direction * 200f, 1100f), 6);
+        Drag(game, new Vector2(540f - direction * 200f, 500f), new Vector2(540f + direction * 200f, 500f), 6);
 
     public static void Key(GameHarness game, KeyCode key)
     {

@@ -195,16 +195,6 @@ public sealed class PageNavigationTests
     }
 
     [Fact]
-    public void TheCustomisationPageSaysTheCatalogueIsComing()
-    {
-        using var game = Open();
-
-        Tap(game, "Navigation 1");
-
-        Assert.Equal("New colours and shapes are coming soon", game.FindActive(MainScene.ComingName).GetComponent<Engine.UI.Text>()!.text);
-    }
-
-    [Fact]
     public void EveryMenuStartOwnsTheFirstItemOfEachCatalogueKind()
     {
         using var game = Open(("ColorCustom0", "1"), ("TrailCustom0", "1"), ("PointCustom0", "1"));

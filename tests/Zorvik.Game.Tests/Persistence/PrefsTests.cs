@@ -307,8 +307,8 @@ public sealed class PrefsTests
     [InlineData("LastDifficulty", "2")]
     [InlineData("LastDetailedDifficulty", "-1")]
     [InlineData("PointMaterial", "-1")]
-    [InlineData("PointMaterial", "1")]
-    [InlineData("TrailMaterial", "1")]
+    [InlineData("PointMaterial", "20")]
+    [InlineData("TrailMaterial", "15")]
     public void A_preset_the_declared_key_cannot_hold_is_rejected_and_nothing_is_written(string key, string text)
     {
         var error = Assert.Throws<FormatException>(() => Prefs.SetFromText(key, text));
@@ -319,7 +319,7 @@ public sealed class PrefsTests
     [Theory]
     [InlineData("SelectedGrid", "9", "Preference SelectedGrid takes one of 0 (Grid2), 1 (Grid3), 2 (Grid4), 3 (Grid5), not 9.")]
     [InlineData("GameMode", "-1", "Preference GameMode takes one of 0 (Classic), 1 (Decimal), not -1.")]
-    [InlineData("PointMaterial", "5", "Preference PointMaterial takes a point skin index from 0 to 0, not 5.")]
+    [InlineData("PointMaterial", "25", "Preference PointMaterial takes a point skin index from 0 to 19, not 25.")]
     public void A_preset_out_of_range_is_refused_in_plain_words_naming_what_the_key_takes(string key, string text, string message)
     {
         Assert.Equal(message, Assert.Throws<FormatException>(() => Prefs.SetFromText(key, text)).Message);

@@ -20,7 +20,7 @@ public static class MainScene
     public const string StripName = "Pages";
     public const string TouchBlockerName = "Touch Blocker";
     public const string UnlockBlockerName = "Unlock Touch Blocker";
-    public const string ComingName = "Coming Soon";
+    public const string CustomBlockerName = "Custom Touch Blocker";
 
     public static readonly Vector2 NavigationPosition = new(0f, -880f);
     public const float NavigationHeight = 150f;
@@ -68,8 +68,7 @@ public static class MainScene
 
         // Today's top five belongs to the play page: it leaves with the page and stays under every window.
         manager.dailyObj = DailyRankingBuilder.Build(play);
-        PlayInterface.Picture(custom, "Coming Icon", new Vector2(0f, 160f), new Vector2(220f, 220f), MenuIcons.customise, MenuLook.Caption);
-        MenuLook.Localised(custom, ComingName, new Vector2(0f, -20f), new Vector2(960f, 200f), 48, MenuLook.Caption, UIRow.CustomComing);
+        CustomPageBuilder.Build(custom, canvas.transform, parts.modSet, texts, MenuLook.Blocker(canvas.transform, CustomBlockerName));
 
         Popup popup = PopupBuilder.Build(canvas.transform);
         manager.popup = popup;

@@ -1,0 +1,31 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Persistence;
+using Zorvik.Presentation;
+
+namespace Zorvik.Meta;
+
+/// <summary>The current look at the top of the page: the line in its colour, the trail picture under its two-colour fade, the point skin and the three pickers.</summary>
+public sealed class CustomPreview : Behaviour
+{
+    public Image line = null!;
+    public Image trail = null!;
+    public NewUIGradient trailColors = null!;
+    public Image linePicker = null!;
+    public Image trailPicker0 = null!;
+    public Image trailPicker1 = null!;
+    public Image point = null!;
+
+    public void UpdatePreview()
+    {
+        line.color = Prefs.LineColor;
+        trail.sprite = CustomManager.TrailSprites[Prefs.TrailMaterial];
+        trailColors.SetColor(Prefs.TrailColor0, Prefs.TrailColor1 with { a = 0f });
+        linePicker.color = Prefs.LineColor;
+        trailPicker0.color = Prefs.TrailColor0;
+        trailPicker1.color = Prefs.TrailColor1;
+        point.sprite = CustomManager.Points[Prefs.PointMaterial];
+    }
+
+    protected override void Start() => UpdatePreview();
+}
