@@ -475,10 +475,13 @@ public sealed class MainManager : SceneSingleton<MainManager>
         return UnderPointer<IScrollHandler>(Input.mousePosition) ? 0 : Math.Sign(toward);
     }
 
-    /// <summary>A press starts a swipe, unless it lands on something that drags itself (a slider, a list), which keeps the drag.</summary>
+    /// <summary>
+    /// A press starts a swipe, unless it lands on something that drags itself sideways (a slider, a horizontal list),
+    /// which keeps the drag. A list that only scrolls up and down leaves sideways drags to the pages.
+    /// </summary>
     private void Press(Vector2 screen)
     {
-        if (UnderPointer<IDragHandler>(screen))
+        if (KeepsSidewaysDrag(screen))
         {
             pressing = false;
             return;
@@ -490,6 +493,20 @@ public sealed class MainManager : SceneSingleton<MainManager>
         touchStartPosition = touchPosition;
         pressStartTime = Time.realtimeSinceStartup;
         pressing = true;
+    }
+
+    /// <summary>True when the element under a screen point, or one above it, drags itself and can move sideways.</summary>
+    private static bool KeepsSidewaysDrag(Vector2 screen)
+    {
+        for (Transform? t = EventSystem.current.Raycast(screen)?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<IDragHandler>() is { } dragged && dragged is not ScrollRect { horizontal: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>True when the interface element under a screen point, or one above it, has a <typeparamref name="T"/>.</summary>

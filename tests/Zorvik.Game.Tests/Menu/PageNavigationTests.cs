@@ -121,6 +121,22 @@ public sealed class PageNavigationTests
     }
 
     [Fact]
+    public void AFlickThatStartsOnAListThatOnlyScrollsUpAndDownStillTurnsThePage()
+    {
+        using var game = Open();
+        RectTransform list = RectTransform.CreateCentred(game.Find("Play Page").transform, "List", new Vector2(0f, -140f), new Vector2(600f, 300f));
+        list.gameObject.AddComponent<Image>();
+        ScrollRect scroll = list.gameObject.AddComponent<ScrollRect>();
+        scroll.content = RectTransform.CreateCentred(list, "Rows", Vector2.Zero, new Vector2(600f, 900f));
+        scroll.horizontal = false;
+
+        Vector2 start = GameHarness.ViewPositionOf(list);
+        Drag(game, start, start - new Vector2(400f, 0f), 6);
+
+        Assert.Equal(Page.Custom, menu.page);
+    }
+
+    [Fact]
     public void WhileAWindowIsOpenSwipesAndPageKeysDoNothing()
     {
         using var game = Open();
