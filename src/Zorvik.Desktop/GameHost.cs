@@ -84,20 +84,14 @@ public sealed class GameHost(LaunchOptions options)
         SoundBank.Prepare();
         string dataFolder = DataFolder.Prepare(options.DataDirectory);
         using DataFolderLock folderLock = DataFolderLock.Take(dataFolder);
-        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder) with { developerTools = options.Developer };
-
-        using var store = new SqlitePreferenceStore(dataFolder);
-        PreferenceOverrides.Write(presets, store);
-        using var gameService = new LocalGameService(CloudFolder.Resolve(options.CloudDirectory, settings.gameService, dataFolder), DesktopProfile());
+        Task<StartupLoad> loading = StartupLoad.Start(options, dataFolder, presets);
+        using RaylibWindow? window = OpenWindow(loading);
+        using StartupLoad loaded = loading.GetAwaiter().GetResult();
+        (InstallationSettings settings, SqlitePreferenceStore store, LocalGameService gameService) = (loaded.settings, loaded.store, loaded.gameService);
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         InputRecording? played = options.AutoplayScriptPath is null ? null : new InputRecording();
         AutoplayInput? autoplay = options.Autoplay ? new AutoplayInput(played) : null;
-        using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
-        {
-            size = options.Window is { } size ? (size.Width, size.Height) : null,
-            fullscreen = options.Fullscreen,
-        });
         bool quitRequested = false;
         EngineRuntime runtime = GameComposition.Compose(new GameSetup
         {
@@ -160,6 +154,21 @@ public sealed class GameHost(LaunchOptions options)
         return 0;
     }
 
-    /// <summary>The player's profile on the game service: the desktop user's name.</summary>
-    private static string DesktopProfile() => Environment.UserName is { Length: > 0 } name ? name : "player";
+    /// <summary>Opens the window (none when headless) on this thread, which then owns its GL context, while the data loads.</summary>
+    private RaylibWindow? OpenWindow(Task<StartupLoad> loading)
+    {
+        try
+        {
+            return options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
+            {
+                size = options.Window is { } size ? (size.Width, size.Height) : null,
+                fullscreen = options.Fullscreen,
+            });
+        }
+        catch
+        {
+            StartupLoad.Abandon(loading);
+            throw;
+        }
+    }
 }
