@@ -109,6 +109,7 @@ public sealed class GameHost(LaunchOptions options)
         });
         if (window is not null)
         {
+            Texture2D.rasteriseAhead = true;
             runtime.screen.source = window.ViewSize;
             runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
             runtime.audio.AttachOutput(new RaylibAudioOutput());
