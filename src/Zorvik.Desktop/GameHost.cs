@@ -86,7 +86,9 @@ public sealed class GameHost(LaunchOptions options)
         using DataFolderLock folderLock = DataFolderLock.Take(dataFolder);
         Task<StartupLoad> loading = StartupLoad.Start(options, dataFolder, presets);
         using RaylibWindow? window = OpenWindow(loading);
+        double windowOpened = StartupMilliseconds(log);
         using StartupLoad loaded = loading.GetAwaiter().GetResult();
+        double dataRead = StartupMilliseconds(log);
         (InstallationSettings settings, SqlitePreferenceStore store, LocalGameService gameService) = (loaded.settings, loaded.store, loaded.gameService);
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
@@ -131,6 +133,10 @@ public sealed class GameHost(LaunchOptions options)
 
                 window?.PaceTo(Application.targetFrameRate);
                 runtime.RunFrame();
+                if (runtime.time.frameCount == 1 && log.IsEnabled(LogLevel.Debug))
+                {
+                    log.LogDebug("Start-up: window open at {Window:F0} ms, data read at {Data:F0} ms, first frame shown at {Frame:F0} ms after the process started", windowOpened, dataRead, StartupMilliseconds(log));
+                }
             }
         }
         finally
@@ -154,6 +160,10 @@ public sealed class GameHost(LaunchOptions options)
 
         return 0;
     }
+
+    /// <summary>Time since the process started, read only when the start-up line will be logged (the Debug level).</summary>
+    private static double StartupMilliseconds(ILogger log) =>
+        log.IsEnabled(LogLevel.Debug) ? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
 
     /// <summary>Opens the window (none when headless) on this thread, which then owns its GL context, while the data loads.</summary>
     private RaylibWindow? OpenWindow(Task<StartupLoad> loading)
