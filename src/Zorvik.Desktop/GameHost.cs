@@ -84,20 +84,16 @@ public sealed class GameHost(LaunchOptions options)
         SoundBank.Prepare();
         string dataFolder = DataFolder.Prepare(options.DataDirectory);
         using DataFolderLock folderLock = DataFolderLock.Take(dataFolder);
-        InstallationSettings settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder) with { developerTools = options.Developer };
-
-        using var store = new SqlitePreferenceStore(dataFolder);
-        PreferenceOverrides.Write(presets, store);
-        using var gameService = new LocalGameService(CloudFolder.Resolve(options.CloudDirectory, settings.gameService, dataFolder), DesktopProfile());
+        Task<StartupLoad> loading = StartupLoad.Start(options, dataFolder, presets);
+        using RaylibWindow? window = OpenWindow(loading);
+        double windowOpened = StartupMilliseconds(log);
+        using StartupLoad loaded = loading.GetAwaiter().GetResult();
+        double dataRead = StartupMilliseconds(log);
+        (InstallationSettings settings, SqlitePreferenceStore store, LocalGameService gameService) = (loaded.settings, loaded.store, loaded.gameService);
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         InputRecording? played = options.AutoplayScriptPath is null ? null : new InputRecording();
         AutoplayInput? autoplay = options.Autoplay ? new AutoplayInput(played) : null;
-        using RaylibWindow? window = options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
-        {
-            size = options.Window is { } size ? (size.Width, size.Height) : null,
-            fullscreen = options.Fullscreen,
-        });
         bool quitRequested = false;
         EngineRuntime runtime = GameComposition.Compose(new GameSetup
         {
@@ -115,6 +111,7 @@ public sealed class GameHost(LaunchOptions options)
         });
         if (window is not null)
         {
+            Texture2D.rasteriseAhead = true;
             runtime.screen.source = window.ViewSize;
             runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
             runtime.audio.AttachOutput(new RaylibAudioOutput());
@@ -136,6 +133,10 @@ public sealed class GameHost(LaunchOptions options)
 
                 window?.PaceTo(Application.targetFrameRate);
                 runtime.RunFrame();
+                if (runtime.time.frameCount == 1 && log.IsEnabled(LogLevel.Debug))
+                {
+                    log.LogDebug("Start-up: window open at {Window:F0} ms, data read at {Data:F0} ms, first frame shown at {Frame:F0} ms after the process started", windowOpened, dataRead, StartupMilliseconds(log));
+                }
             }
         }
         finally
@@ -160,6 +161,25 @@ public sealed class GameHost(LaunchOptions options)
         return 0;
     }
 
-    /// <summary>The player's profile on the game service: the desktop user's name.</summary>
-    private static string DesktopProfile() => Environment.UserName is { Length: > 0 } name ? name : "player";
+    /// <summary>Time since the process started, read only when the start-up line will be logged (the Debug level).</summary>
+    private static double StartupMilliseconds(ILogger log) =>
+        log.IsEnabled(LogLevel.Debug) ? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
+
+    /// <summary>Opens the window (none when headless) on this thread, which then owns its GL context, while the data loads.</summary>
+    private RaylibWindow? OpenWindow(Task<StartupLoad> loading)
+    {
+        try
+        {
+            return options.Headless ? null : RaylibWindow.Open(new RaylibWindowOptions
+            {
+                size = options.Window is { } size ? (size.Width, size.Height) : null,
+                fullscreen = options.Fullscreen,
+            });
+        }
+        catch
+        {
+            StartupLoad.Abandon(loading);
+            throw;
+        }
+    }
 }

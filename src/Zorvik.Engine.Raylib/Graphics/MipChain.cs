@@ -1,0 +1,64 @@
+namespace Zorvik.Engine.Raylib.Graphics;
+
+/// <summary>
+/// The full mipmap chain of an RGBA8 picture, made on the CPU with the same filter as GL's own mipmap generation
+/// (sizes halve rounding down; each texel is a bilinear sample), laid out level after level as raylib uploads it.
+/// Making it here rather than with the driver's mipmap generation spares software GL compiling a blit program
+/// per texture shape on the first frame, which cost more than all the textures' pixels together.
+/// </summary>
+internal static class MipChain
+{
+    public static byte[] Build(byte[] pixels, int width, int height, out int levels)
+    {
+        levels = 1;
+        int total = pixels.Length;
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += w * h * 4;
+        }
+
+        var chain = new byte[total];
+        pixels.CopyTo(chain, 0);
+        int source = 0, target = pixels.Length;
+        for (int w = width, h = height; w > 1 || h > 1;)
+        {
+            int nextW = Math.Max(1, w / 2), nextH = Math.Max(1, h / 2);
+            Halve(chain, source, w, h, target, nextW, nextH);
+            source = target;
+            target += nextW * nextH * 4;
+            (w, h) = (nextW, nextH);
+        }
+
+        return chain;
+    }
+
+    private static void Halve(byte[] data, int source, int width, int height, int target, int nextWidth, int nextHeight)
+    {
+        // Each texel of the smaller level is the bilinear sample at its centre, clamped at the edges: the average of
+        // a 2 x 2 block where a side halves exactly, a blend spread over the whole side where it is odd.
+        float scaleX = width / (float)nextWidth, scaleY = height / (float)nextHeight;
+        for (int y = 0; y < nextHeight; y++)
+        {
+            float sourceY = Math.Clamp((y + 0.5f) * scaleY - 0.5f, 0f, height - 1);
+            int y0 = (int)sourceY, y1 = Math.Min(y0 + 1, height - 1);
+            float fy = sourceY - y0;
+            for (int x = 0; x < nextWidth; x++)
+            {
+                float sourceX = Math.Clamp((x + 0.5f) * scaleX - 0.5f, 0f, width - 1);
+                int x0 = (int)sourceX, x1 = Math.Min(x0 + 1, width - 1);
+                float fx = sourceX - x0;
+                int topLeft = source + (y0 * width + x0) * 4, topRight = source + (y0 * width + x1) * 4;
+                int bottomLeft = source + (y1 * width + x0) * 4, bottomRight = source + (y1 * width + x1) * 4;
+                int output = target + (y * nextWidth + x) * 4;
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    float top = data[topLeft + channel] + (data[topRight + channel] - data[topLeft + channel]) * fx;
+                    float bottom = data[bottomLeft + channel] + (data[bottomRight + channel] - data[bottomLeft + channel]) * fx;
+                    data[output + channel] = (byte)(top + (bottom - top) * fy + 0.5f);
+                }
+            }
+        }
+    }
+}
