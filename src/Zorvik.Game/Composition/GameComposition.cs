@@ -1,7 +1,7 @@
-using Zorvik.Common;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Timing;
 using Zorvik.Installation;
+using Zorvik.Localisation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
 using Zorvik.Platform.Online;
@@ -36,7 +36,7 @@ public static class GameComposition
         runtime.services.Set<IAdService>(setup.ads ?? GameScenes.HouseAds(settings));
         GameScenes.Register(runtime);
         runtime.frameEnded += runtime.preferences.Commit;
-        StoreNotice.Watch(runtime.preferences, () => SceneFonts.latin);
+        StoreNotice.Watch(runtime.preferences, PlatformTexts.StoreNotice);
         return runtime;
     }
 }

@@ -90,4 +90,12 @@ public static class UIRow
     public const int CustomUnlockGuide = 82;
     public const int CustomRandomLook = 83;
     public const int CustomReset = 84;
+    public const int AdBadge = 85;
+    public const int AdVideoTitle = 86;
+    public const int AdVideoPromotion = 87;
+    public const int AdVideoTerms = 88;
+    public const int AdRewardIn = 89;
+    public const int AdRewardEarned = 90;
+    public const int AdBannerPromotion = 91;
+    public const int StoreNotSaved = 92;
 }

@@ -1,6 +1,7 @@
 using Zorvik.Common;
 using Zorvik.Engine.Hosting;
 using Zorvik.Installation;
+using Zorvik.Localisation;
 using Zorvik.Platform.Ads;
 using Zorvik.Platform.Device;
 using Zorvik.Platform.Online;
@@ -34,7 +35,7 @@ public static class GameScenes
         runtime.scenes.Register(SceneNames.Game, _ => GameScene.Build());
     }
 
-    /// <summary>House ads that play for the installation's video length, lettered in the game's Latin font.</summary>
+    /// <summary>House ads that play for the installation's video length, in the player's language.</summary>
     public static HouseAdService HouseAds(InstallationSettings installation) =>
-        new(installation.ads.rewardedVideoSeconds, () => SceneFonts.latin);
+        new(installation.ads.rewardedVideoSeconds, PlatformTexts.HouseAds);
 }

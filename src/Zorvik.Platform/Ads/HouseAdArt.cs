@@ -43,22 +43,31 @@ internal static class HouseAdArt
 
     public static Text Label(Transform parent, string name, Vector2 position, float width, int fontSize, Color color, string text, FontFace? font, FontStyle style = FontStyle.Normal)
     {
-        Text label = RectTransform.CreateCentred(parent, name, position, new Vector2(width, fontSize * 2.6f)).gameObject.AddComponent<Text>();
+        Text label = RectTransform.CreateCentred(parent, name, position, new Vector2(width, fontSize * 3f)).gameObject.AddComponent<Text>();
         label.font = font;
         label.fontSize = fontSize;
         label.fontStyle = style;
         label.alignment = TextAnchor.MiddleCenter;
         label.color = color;
         label.text = text;
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
         label.verticalOverflow = VerticalWrapMode.Overflow;
         label.raycastTarget = false;
         return label;
     }
 
-    /// <summary>The gold "Ad" tag every ad carries.</summary>
-    public static void Badge(Transform parent, Vector2 position, float height, FontFace? font)
+    /// <summary>
+    /// The gold tag every ad carries, its left edge's middle at <paramref name="left"/>; it widens to fit longer
+    /// words than "Ad".
+    /// </summary>
+    public static void Badge(Transform parent, Vector2 left, float height, string word, FontFace? font)
     {
-        Image badge = Picture(parent, "Ad Badge", position, new Vector2(height * 1.8f, height), ProceduralSprites.roundedRect, Gold);
-        Label(badge.transform, "Ad", Vector2.Zero, height * 1.8f, (int)(height * 0.6f), Night, "Ad", font, FontStyle.Bold);
+        Image badge = Picture(parent, "Ad Badge", left, new Vector2(height * 1.8f, height), ProceduralSprites.roundedRect, Gold);
+        Text label = Label(badge.transform, "Ad", Vector2.Zero, height * 1.8f, (int)(height * 0.6f), Night, word, font, FontStyle.Bold);
+        float width = MathF.Max(height * 1.8f, label.preferredWidth + height * 0.6f);
+        RectTransform rect = badge.rectTransform;
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.sizeDelta = new Vector2(width, height);
+        label.rectTransform.sizeDelta = new Vector2(width, label.rectTransform.sizeDelta.Y);
     }
 }

@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Logging;
 using Zorvik.Engine.Rendering;
-using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Platform.Hosting;
 
@@ -13,7 +12,7 @@ namespace Zorvik.Platform.Ads;
 /// with a progress bar and a close button, and pays out only when it reaches its end. Loads finish
 /// <see cref="loadFrames"/> frames after they are asked for, so nothing can rely on an ad being ready at once.
 /// </summary>
-public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : IAdService
+public sealed class HouseAdService(float videoSeconds, Func<HouseAdTexts> texts) : IAdService
 {
     /// <summary>The strip's height per unit of its width: a full-width banner is 150 units tall.</summary>
     public const float BannerHeightPerWidth = 150f / Canvas.referenceWidth;
@@ -43,7 +42,8 @@ public sealed class HouseAdService(float videoSeconds, Func<FontFace?> font) : I
     /// <summary>The video on screen, if one is playing.</summary>
     public HouseVideoOverlay? playing { get; internal set; }
 
-    internal FontFace? Font => font();
+    /// <summary>The texts for an ad being built now, so each shows the language of the moment.</summary>
+    internal HouseAdTexts Texts => texts();
 
     /// <summary>The object that delivers this service's events on the main loop; made anew for each runtime.</summary>
     internal MainLoopDriver Driver => driver is { isDestroyed: false } ? driver : driver = MainLoopDriver.Create(DriverName, Log);

@@ -11,7 +11,6 @@ namespace Zorvik.Platform.Ads;
 internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosition position) : IBannerAd
 {
     public const string Name = "House Banner";
-    public const string Promotion = "Zorvik — strike every point. Can you clear the 5 × 5 grid?";
 
     /// <summary>In front of the game's canvases, behind a playing video.</summary>
     public const int SortingOrder = 900;
@@ -60,10 +59,11 @@ internal sealed class HouseBannerAd(HouseAdService service, AdSize size, AdPosit
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, edge);
         HouseAdArt.Backdrop(rect, "Background", HouseAdArt.Night);
         HouseAdArt.Picture(rect, "Edge", new Vector2(0f, (0.5f - edge) * size.height), new Vector2(size.width, 4f), null, HouseAdArt.Accent);
+        HouseAdTexts texts = service.Texts;
         float badge = size.height * 0.3f;
-        HouseAdArt.Badge(rect, new Vector2(-size.width * 0.5f + badge * 1.4f, 0f), badge, service.Font);
+        HouseAdArt.Badge(rect, new Vector2(-size.width * 0.5f + badge * 0.5f, 0f), badge, texts.badge, texts.font);
         service.bannerStrip = rect;
-        HouseAdArt.Label(rect, "Promotion", new Vector2(badge * 1.2f, 0f), size.width - badge * 4f, (int)(size.height * 0.2f), Color.white, Promotion, service.Font);
+        HouseAdArt.Label(rect, "Promotion", new Vector2(badge * 1.2f, 0f), size.width - badge * 4f, (int)(size.height * 0.2f), Color.white, texts.bannerPromotion, texts.font);
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
@@ -17,16 +18,13 @@ namespace Zorvik.Platform.Ads;
 public sealed class HouseVideoOverlay : Behaviour
 {
     public const string Name = "House Video";
-    public const string Title = "Zorvik — house ad";
-    public const string Promotion = "Slide along the border, strike every point and climb all the way to the 5 × 5 grid.";
-    public const string Terms = "Watch to the end for your reward. Closing early earns nothing.";
-    public const string EarnedText = "Reward earned";
 
     /// <summary>In front of every game canvas and of the banner.</summary>
     public const int SortingOrder = 1000;
 
     private HouseAdService service = null!;
     private HouseRewardedAd ad = null!;
+    private HouseAdTexts texts = null!;
     private Image bar = null!;
     private Text status = null!;
     private bool opened;
@@ -54,7 +52,8 @@ public sealed class HouseVideoOverlay : Behaviour
         HouseVideoOverlay overlay = root.AddComponent<HouseVideoOverlay>();
         overlay.service = service;
         overlay.ad = ad;
-        overlay.Build(service.Font);
+        overlay.texts = service.Texts;
+        overlay.Build();
         return overlay;
     }
 
@@ -83,7 +82,7 @@ public sealed class HouseVideoOverlay : Behaviour
         if (!rewarded && elapsed >= service.videoSeconds)
         {
             rewarded = true;
-            status.text = EarnedText;
+            status.text = texts.earned;
             status.color = HouseAdArt.Gold;
             ad.ReportReward();
         }
@@ -96,7 +95,7 @@ public sealed class HouseVideoOverlay : Behaviour
         bar.fillAmount = progress;
         if (!rewarded)
         {
-            status.text = $"Reward in {MathF.Ceiling(service.videoSeconds - elapsed):0} s";
+            status.text = string.Format(CultureInfo.CurrentCulture, texts.rewardIn, (int)MathF.Ceiling(service.videoSeconds - elapsed));
         }
     }
 
@@ -117,20 +116,21 @@ public sealed class HouseVideoOverlay : Behaviour
         ad.ReportClosed();
     }
 
-    private void Build(FontFace? font)
+    private void Build()
     {
         Transform root = transform;
+        FontFace? font = texts.font;
         HouseAdArt.Backdrop(root, "Backdrop", HouseAdArt.Night);
-        HouseAdArt.Badge(root, new Vector2(-430f, 860f), 60f, font);
+        HouseAdArt.Badge(root, new Vector2(-484f, 860f), 60f, texts.badge, font);
 
         Image close = HouseAdArt.Picture(root, "Close", new Vector2(440f, 860f), new Vector2(110f, 110f), ProceduralSprites.circle, HouseAdArt.Faint, catchesTouches: true);
         HouseAdArt.Label(close.transform, "Cross", Vector2.Zero, 110f, 72, Color.white, "×", font);
         closeButton = close.gameObject.AddComponent<Button>();
         closeButton.onClick.AddListener(() => closeRequested = true);
 
-        HouseAdArt.Label(root, "Title", new Vector2(0f, 600f), 1000f, 80, Color.white, Title, font, FontStyle.Bold);
+        HouseAdArt.Label(root, "Title", new Vector2(0f, 600f), 1000f, 80, Color.white, texts.title, font, FontStyle.Bold);
         Field(root, new Vector2(0f, 110f));
-        HouseAdArt.Label(root, "Promotion", new Vector2(0f, -290f), 880f, 46, HouseAdArt.Soft, Promotion, font);
+        HouseAdArt.Label(root, "Promotion", new Vector2(0f, -290f), 880f, 46, HouseAdArt.Soft, texts.promotion, font);
 
         HouseAdArt.Picture(root, "Progress Track", new Vector2(0f, -560f), new Vector2(840f, 24f), null, HouseAdArt.Faint);
         bar = HouseAdArt.Picture(root, "Progress", new Vector2(0f, -560f), new Vector2(840f, 24f), null, HouseAdArt.Accent);
@@ -138,7 +138,7 @@ public sealed class HouseVideoOverlay : Behaviour
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
         status = HouseAdArt.Label(root, "Status", new Vector2(0f, -640f), 900f, 46, Color.white, "", font);
-        HouseAdArt.Label(root, "Terms", new Vector2(0f, -760f), 900f, 32, HouseAdArt.Soft.WithAlpha(0.45f), Terms, font);
+        HouseAdArt.Label(root, "Terms", new Vector2(0f, -760f), 900f, 32, HouseAdArt.Soft.WithAlpha(0.45f), texts.terms, font);
     }
 
     /// <summary>The picture of the game: a ring of sixteen dots, two points and a strike line crossing the field.</summary>

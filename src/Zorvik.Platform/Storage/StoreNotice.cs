@@ -1,7 +1,6 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
-using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
 using Zorvik.Platform.Ads;
 
@@ -15,7 +14,6 @@ namespace Zorvik.Platform.Storage;
 public sealed class StoreNotice : Behaviour
 {
     public const string Name = "Store Notice";
-    public const string Message = "Progress cannot be saved: changes will be lost when the game closes.";
 
     /// <summary>Real seconds the strip stays up: long enough to read twice, short enough not to get in the way.</summary>
     public const float ShownSeconds = 6f;
@@ -24,20 +22,20 @@ public sealed class StoreNotice : Behaviour
     public const int SortingOrder = 1100;
 
     private IPreferenceStore store = null!;
-    private Func<FontFace?> font = null!;
+    private Func<StoreNoticeText> text = null!;
     private float shownFor;
     private bool told;
 
     /// <summary>The strip while it is up.</summary>
     public GameObject? strip { get; private set; }
 
-    public static StoreNotice Watch(IPreferenceStore store, Func<FontFace?> font)
+    public static StoreNotice Watch(IPreferenceStore store, Func<StoreNoticeText> text)
     {
         var holder = new GameObject(Name);
         DontDestroyOnLoad(holder);
         StoreNotice notice = holder.AddComponent<StoreNotice>();
         notice.store = store;
-        notice.font = font;
+        notice.text = text;
         return notice;
     }
 
@@ -57,13 +55,14 @@ public sealed class StoreNotice : Behaviour
 
     private GameObject Build()
     {
+        StoreNoticeText shown = text();
         GameObject root = HouseAdArt.Canvas(Name, SortingOrder);
         DontDestroyOnLoad(root);
         RectTransform rect = RectTransform.CreateCentred(root.transform, "Strip", Vector2.Zero, new Vector2(1000f, 120f));
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1f);
         rect.anchoredPosition = new Vector2(0f, -40f);
         HouseAdArt.Backdrop(rect, "Background", HouseAdArt.Night.WithAlpha(0.9f)).raycastTarget = false;
-        HouseAdArt.Label(rect, "Message", Vector2.Zero, 960f, 34, HouseAdArt.Gold, Message, font());
+        HouseAdArt.Label(rect, "Message", Vector2.Zero, 960f, 34, HouseAdArt.Gold, shown.message, shown.font);
         return root;
     }
 }

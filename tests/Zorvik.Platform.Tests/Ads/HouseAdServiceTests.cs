@@ -14,7 +14,9 @@ public sealed class HouseAdServiceTests
 
     private readonly VirtualInputSource fingers = new();
     private readonly EngineRuntime runtime;
-    private readonly HouseAdService service = new(VideoSeconds, () => null);
+    private static readonly HouseAdTexts Texts = new("Ad", "Title", "Promotion", "Terms", "Reward in {0} s", "Reward earned", "Banner", null);
+
+    private readonly HouseAdService service = new(VideoSeconds, () => Texts);
     private readonly List<string> events = [];
 
     public HouseAdServiceTests() => runtime = new EngineRuntime(new EngineOptions { input = fingers });

@@ -15,14 +15,14 @@ public sealed class StoreNoticeTests
     [Fact]
     public void The_player_is_told_once_when_progress_stops_being_kept_and_the_notice_goes_after_a_few_seconds()
     {
-        StoreNotice notice = StoreNotice.Watch(store, () => null);
+        StoreNotice notice = StoreNotice.Watch(store, () => new StoreNoticeText("Not saved", null));
         runtime.RunFrames(30);
         Assert.Null(notice.strip);
 
         store.loses = true;
         runtime.RunFrames(1);
         GameObject strip = Assert.IsType<GameObject>(notice.strip);
-        Assert.Equal(StoreNotice.Message, strip.GetComponentInChildren<Text>()!.text);
+        Assert.Equal("Not saved", strip.GetComponentInChildren<Text>()!.text);
 
         runtime.RunFrames((int)(StoreNotice.ShownSeconds * 60) + 1);
         Assert.Null(notice.strip);
