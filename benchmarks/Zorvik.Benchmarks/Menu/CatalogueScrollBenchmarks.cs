@@ -1,15 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Zorvik.Benchmarks.Play;
-using Zorvik.Benchmarks.UI;
-using Zorvik.Common;
-using Zorvik.Composition;
-using Zorvik.Engine.Hosting;
-using Zorvik.Engine.InputSystem;
-using Zorvik.Engine.Rendering;
-using Zorvik.Engine.Scenes;
-using Zorvik.Engine.UI;
 using Zorvik.Menu;
-using Zorvik.Persistence;
 
 namespace Zorvik.Benchmarks.Menu;
 
@@ -28,22 +18,15 @@ public class CatalogueScrollBenchmarks
     private const int GlideFrames = 16;
     private const int FramesPerDrag = DragFrames + 1 + GlideFrames;
 
-    private readonly VirtualInputSource fingers = new();
-    private EngineRuntime runtime = null!;
+    private MenuLoad menu = null!;
     private float direction = -1f;
 
     [GlobalSetup]
     public void Setup()
     {
-        runtime = GameComposition.Compose(new GameSetup { seed = 1, input = fingers, device = new SilentDevice() });
-        Prefs.TutorialFinished = true;
-        Prefs.firstExcuteGame = false;
-        Prefs.LanguageKey = 10;
-        runtime.renderer = new RenderPipeline(new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
-        runtime.scenes.Load(SceneNames.Main, LoadSceneMode.Single);
-        runtime.RunFrames(30);
+        menu = new MenuLoad();
         MainManager.Instance.Custom_Navigation();
-        runtime.RunFrames(60);
+        menu.runtime.RunFrames(60);
         if (MainManager.Instance.page != Page.Custom)
         {
             throw new InvalidOperationException($"The menu stayed on {MainManager.Instance.page}.");
@@ -51,7 +34,7 @@ public class CatalogueScrollBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Shutdown();
+    public void Cleanup() => menu.runtime.Shutdown();
 
     [Benchmark(OperationsPerInvoke = FramesPerDrag)]
     public void Frame()
@@ -60,16 +43,16 @@ public class CatalogueScrollBenchmarks
         direction = -direction;
         Vector2 from = new(540f, direction > 0f ? 1500f : 900f);
         Vector2 step = new(0f, -direction * 75f);
-        fingers.Press(0, from);
-        runtime.RunFrame();
+        menu.fingers.Press(0, from);
+        menu.runtime.RunFrame();
         for (int i = 1; i < DragFrames; i++)
         {
-            fingers.Move(0, from + (step * i));
-            runtime.RunFrame();
+            menu.fingers.Move(0, from + (step * i));
+            menu.runtime.RunFrame();
         }
 
-        fingers.Release(0);
-        runtime.RunFrame();
-        runtime.RunFrames(GlideFrames);
+        menu.fingers.Release(0);
+        menu.runtime.RunFrame();
+        menu.runtime.RunFrames(GlideFrames);
     }
 }

@@ -1,15 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Zorvik.Benchmarks.Play;
-using Zorvik.Benchmarks.UI;
-using Zorvik.Common;
-using Zorvik.Composition;
-using Zorvik.Engine.Hosting;
-using Zorvik.Engine.InputSystem;
-using Zorvik.Engine.Rendering;
-using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
-using Zorvik.Persistence;
 
 namespace Zorvik.Benchmarks.Menu;
 
@@ -28,19 +19,12 @@ public class MenuFrameBenchmarks
     private const int SettleFrames = 18;
     private const int FramesPerFlick = FlickFrames + SettleFrames;
 
-    private readonly VirtualInputSource fingers = new();
-    private EngineRuntime runtime = null!;
+    private MenuLoad menu = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        runtime = GameComposition.Compose(new GameSetup { seed = 1, input = fingers, device = new SilentDevice() });
-        Prefs.TutorialFinished = true;
-        Prefs.firstExcuteGame = false;
-        Prefs.LanguageKey = 10;
-        runtime.renderer = new RenderPipeline(new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
-        runtime.scenes.Load(SceneNames.Main, LoadSceneMode.Single);
-        runtime.RunFrames(30);
+        menu = new MenuLoad();
 
         // A flick that turned no page would measure an idle menu.
         Frame();
@@ -51,7 +35,7 @@ public class MenuFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Shutdown();
+    public void Cleanup() => menu.runtime.Shutdown();
 
     [Benchmark(OperationsPerInvoke = FramesPerFlick)]
     public void Frame()
@@ -59,16 +43,16 @@ public class MenuFrameBenchmarks
         // High on the screen, above the customisation page's lists, which keep the drags that start on them.
         Vector2 from = new(Canvas.referenceWidth * 0.8f, Canvas.referenceHeight * 0.26f);
         Vector2 step = new(-Canvas.referenceWidth * 0.12f, 0f);
-        fingers.Press(0, from);
-        runtime.RunFrame();
+        menu.fingers.Press(0, from);
+        menu.runtime.RunFrame();
         for (int i = 1; i < FlickFrames - 1; i++)
         {
-            fingers.Move(0, from + (step * i));
-            runtime.RunFrame();
+            menu.fingers.Move(0, from + (step * i));
+            menu.runtime.RunFrame();
         }
 
-        fingers.Release(0);
-        runtime.RunFrame();
-        runtime.RunFrames(SettleFrames);
+        menu.fingers.Release(0);
+        menu.runtime.RunFrame();
+        menu.runtime.RunFrames(SettleFrames);
     }
 }
