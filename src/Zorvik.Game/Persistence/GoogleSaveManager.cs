@@ -104,13 +104,7 @@ public sealed class GoogleSaveManager : PersistentSingleton<GoogleSaveManager>
             {
                 yield return new WaitUntil(() => gameService.IsSignedIn && !restoring);
                 SavedGameMetadata? game = null;
-                bool answered = false;
-                gameService.OpenWithAutomaticConflictResolution(SaveName, DataSource.ReadCacheOrNetwork, ConflictResolutionStrategy.UseLongestPlaytime, (status, opened) =>
-                {
-                    answered = true;
-                    game = status == SavedGameRequestStatus.Success ? opened : null;
-                });
-                yield return new WaitUntil(() => answered);
+                yield return OpenSavedGame(opened => game = opened);
                 if (game is null)
                 {
                     yield break;
@@ -118,7 +112,7 @@ public sealed class GoogleSaveManager : PersistentSingleton<GoogleSaveManager>
 
                 waiting.Value = 0;
                 byte[] data = Encoding.UTF8.GetBytes(SaveData);
-                answered = false;
+                bool answered = false;
                 bool saved = false;
                 gameService.CommitUpdate(game, Stamp(), data, (status, _) =>
                 {
@@ -144,20 +138,14 @@ public sealed class GoogleSaveManager : PersistentSingleton<GoogleSaveManager>
         {
             yield return new WaitUntil(() => gameService.IsSignedIn);
             SavedGameMetadata? game = null;
-            bool answered = false;
-            gameService.OpenWithAutomaticConflictResolution(SaveName, DataSource.ReadCacheOrNetwork, ConflictResolutionStrategy.UseLongestPlaytime, (status, opened) =>
-            {
-                answered = true;
-                game = status == SavedGameRequestStatus.Success ? opened : null;
-            });
-            yield return new WaitUntil(() => answered);
+            yield return OpenSavedGame(opened => game = opened);
             if (game is null)
             {
                 yield break;
             }
 
             byte[]? data = null;
-            answered = false;
+            bool answered = false;
             gameService.ReadBinaryData(game, (status, read) =>
             {
                 answered = true;
@@ -178,6 +166,21 @@ public sealed class GoogleSaveManager : PersistentSingleton<GoogleSaveManager>
         {
             restoring = false;
         }
+    }
+
+    /// <summary>
+    /// Opens the player's saved game, the longest play winning a conflict, and hands it to <paramref name="opened"/>
+    /// once the service answers: null when it could not be opened.
+    /// </summary>
+    private IEnumerator OpenSavedGame(Action<SavedGameMetadata?> opened)
+    {
+        bool answered = false;
+        gameService.OpenWithAutomaticConflictResolution(SaveName, DataSource.ReadCacheOrNetwork, ConflictResolutionStrategy.UseLongestPlaytime, (status, game) =>
+        {
+            answered = true;
+            opened(status == SavedGameRequestStatus.Success ? game : null);
+        });
+        yield return new WaitUntil(() => answered);
     }
 
     /// <summary>The played time of a commit is the local time of day; its description the local date and time.</summary>
