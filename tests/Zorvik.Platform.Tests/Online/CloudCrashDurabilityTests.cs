@@ -4,6 +4,7 @@ using System.Text;
 using Zorvik.Engine.Hosting;
 using Zorvik.Platform.Online;
 using Zorvik.Platform.Tests.Storage;
+using Zorvik.Platform.Tests.Support;
 
 namespace Zorvik.Platform.Tests.Online;
 
@@ -70,17 +71,7 @@ public sealed class CloudCrashDurabilityTests
     /// <summary>Starts the writer, lets it run for <paramref name="after"/> past its start-up, kills it and returns the last commit it reported.</summary>
     private static async Task<int> RunWriterAndKill(string folder, TimeSpan after)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(CloudWriterProcess).Assembly.Location);
-        start.Environment[CloudWriterProcess.FolderVariable] = folder;
-
-        using Process child = Process.Start(start)!;
+        using Process child = WriterChild.Start(CloudWriterProcess.FolderVariable, folder);
         int reported = 0;
         try
         {
@@ -105,11 +96,5 @@ public sealed class CloudCrashDurabilityTests
         }
 
         return reported;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath;
-        return host is not null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
     }
 }

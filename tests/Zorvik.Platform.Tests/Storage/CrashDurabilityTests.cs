@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Extensions.Logging.Testing;
 using Zorvik.Platform.Storage;
+using Zorvik.Platform.Tests.Support;
 
 namespace Zorvik.Platform.Tests.Storage;
 
@@ -44,17 +45,7 @@ public sealed class CrashDurabilityTests
     /// <summary>Runs the writer until it reports at least <paramref name="untilFrame"/>, kills it, returns the last frame it reported.</summary>
     private static async Task<int> RunWriterAndKill(string folder, int untilFrame)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(PreferenceWriterProcess).Assembly.Location);
-        start.Environment[PreferenceWriterProcess.FolderVariable] = folder;
-
-        using Process child = Process.Start(start)!;
+        using Process child = WriterChild.Start(PreferenceWriterProcess.FolderVariable, folder);
         int reported = 0;
         try
         {
@@ -77,11 +68,5 @@ public sealed class CrashDurabilityTests
         }
 
         return reported;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? Environment.ProcessPath;
-        return host is not null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
     }
 }
