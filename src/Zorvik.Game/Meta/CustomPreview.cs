@@ -23,12 +23,18 @@ public sealed class CustomPreview : Behaviour
     {
         line.color = Prefs.LineColor;
         trail.sprite = CustomManager.TrailSprites[Prefs.TrailMaterial];
-        TrailFade.Apply(fade);
-        trailColors.SetColor(fade);
+        ShowFade(Prefs.GrdMove0, Prefs.GrdMove1);
         linePicker.color = Prefs.LineColor;
         trailPicker0.color = Prefs.TrailColor0;
         trailPicker1.color = Prefs.TrailColor1;
         point.sprite = CustomManager.Points[Prefs.PointMaterial];
+    }
+
+    /// <summary>The trail's fade with its keys at <paramref name="first"/> and <paramref name="second"/>, as a handle drag shows it before the release stores it.</summary>
+    public void ShowFade(float first, float second)
+    {
+        TrailFade.Apply(fade, first, second);
+        trailColors.SetColor(fade);
     }
 
     protected override void Start() => UpdatePreview();

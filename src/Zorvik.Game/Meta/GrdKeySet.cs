@@ -30,8 +30,8 @@ public sealed class GrdKeySet : Behaviour
         }
 
         float x = Handle(k).anchoredPosition.X;
-        grdValue = (x + Reach) / (2f * Reach);
-        float position = MathF.Round(grdValue * 100f, MidpointRounding.ToEven) / 100f;
+        grdValue = Fraction(x);
+        float position = KeyPosition(Handle(k));
         if (k == 0)
         {
             Prefs.GrdMove0 = position;
@@ -46,6 +46,9 @@ public sealed class GrdKeySet : Behaviour
         shop.preview.UpdatePreview();
     }
 
+    /// <summary>Shows the fade as the handles stand while one is dragged; nothing is stored before the release.</summary>
+    public void Follow() => shop.preview.ShowFade(KeyPosition(Grd0), KeyPosition(Grd1));
+
     /// <summary>Each handle starts where its key was left.</summary>
     protected override void Start()
     {
@@ -55,6 +58,11 @@ public sealed class GrdKeySet : Behaviour
 
     private static void Place(RectTransform handle, float x) =>
         handle.anchoredPosition = new Vector2(Math.Clamp(x, -Reach, Reach), handle.anchoredPosition.Y);
+
+    private static float Fraction(float x) => (x + Reach) / (2f * Reach);
+
+    /// <summary>Where a handle puts its key along the trail, to two places.</summary>
+    private static float KeyPosition(RectTransform handle) => MathF.Round(Fraction(handle.anchoredPosition.X) * 100f, MidpointRounding.ToEven) / 100f;
 
     private RectTransform Handle(int k) => k == 0 ? Grd0 : Grd1;
 }

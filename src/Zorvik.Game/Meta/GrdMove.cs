@@ -6,9 +6,9 @@ namespace Zorvik.Meta;
 
 /// <summary>
 /// A fade key's handle. A press on it picks its key's trail colour picker, so the shop edits this key, and holds
-/// the pages still; the handle then follows the finger along its bar, within the bar's ends, and the release
-/// records the key. Sliding comes back only if no window opened meanwhile: a window keeps the pages still until
-/// it closes.
+/// the pages still; the handle then follows the finger along its bar, within the bar's ends, the preview's fade
+/// with it, and the release records the key. Sliding comes back only if no window opened meanwhile: a window
+/// keeps the pages still until it closes.
 /// </summary>
 public sealed class GrdMove : Behaviour, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler, IPointerUpHandler
 {
@@ -38,6 +38,7 @@ public sealed class GrdMove : Behaviour, IPointerDownHandler, IInitializePotenti
         {
             float x = Math.Clamp(BarX(eventData.position) - deltaX, -GrdKeySet.Reach, GrdKeySet.Reach);
             rect.anchoredPosition = new Vector2(x, rect.anchoredPosition.Y);
+            gks.Follow();
         }
     }
 

@@ -10,7 +10,11 @@ namespace Zorvik.Meta;
 /// </summary>
 public static class TrailFade
 {
-    public static void Apply(Gradient gradient) => gradient.SetKeys(
-        new GradientColorKey(Prefs.TrailColor0, Prefs.GrdMove0),
-        new GradientColorKey(Prefs.TrailColor1 with { a = 0f }, Prefs.GrdMove1));
+    /// <summary>The fade with its keys where they are stored.</summary>
+    public static void Apply(Gradient gradient) => Apply(gradient, Prefs.GrdMove0, Prefs.GrdMove1);
+
+    /// <summary>The fade with its keys at <paramref name="first"/> and <paramref name="second"/>.</summary>
+    public static void Apply(Gradient gradient, float first, float second) => gradient.SetKeys(
+        new GradientColorKey(Prefs.TrailColor0, first),
+        new GradientColorKey(Prefs.TrailColor1 with { a = 0f }, second));
 }

@@ -31,6 +31,9 @@ public sealed class NewUIGradient : Behaviour, IMeshModifier
         }
     }
 
+    /// <summary>The colours and where they sit along the gradient, in order.</summary>
+    public ReadOnlySpan<GradientColorKey> colorKeys => keys.colorKeys;
+
     /// <summary>The colour where the gradient starts.</summary>
     public Color color1 => keys.colorKeys[0].color;
 

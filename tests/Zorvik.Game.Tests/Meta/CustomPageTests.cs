@@ -297,6 +297,10 @@ public sealed class CustomPageTests
         Assert.Equal(x, handle.anchoredPosition.X, 1);
         Assert.False(MainManager.Instance.CanSlidePage);
         AssertPageStill(game);
+        // The preview's fade follows the handle; the store waits for the release.
+        float[] following = key == 0 ? [recorded, 1f] : [0f, recorded];
+        Assert.Equal(following.Order(), game.Find("Trail").GetComponent<NewUIGradient>()!.colorKeys.ToArray().Select(k => k.time));
+        Assert.Equal((0f, 1f), (Prefs.GrdMove0, Prefs.GrdMove1));
         game.Lift(0);
 
         Assert.True(MainManager.Instance.CanSlidePage);
