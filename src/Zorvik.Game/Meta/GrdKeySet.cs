@@ -17,9 +17,6 @@ public sealed class GrdKeySet : Behaviour
     public RectTransform Grd1 = null!;
     public Shop shop = null!;
 
-    /// <summary>The last recorded key position, 0 to 1.</summary>
-    public float grdValue;
-
     /// <summary>Records the key the shop edits from its handle's place, and shows the new fade.</summary>
     public void GrdMove()
     {
@@ -30,7 +27,6 @@ public sealed class GrdKeySet : Behaviour
         }
 
         float x = Handle(k).anchoredPosition.X;
-        grdValue = Fraction(x);
         float position = KeyPosition(Handle(k));
         if (k == 0)
         {
@@ -59,10 +55,9 @@ public sealed class GrdKeySet : Behaviour
     private static void Place(RectTransform handle, float x) =>
         handle.anchoredPosition = new Vector2(Math.Clamp(x, -Reach, Reach), handle.anchoredPosition.Y);
 
-    private static float Fraction(float x) => (x + Reach) / (2f * Reach);
-
     /// <summary>Where a handle puts its key along the trail, to two places.</summary>
-    private static float KeyPosition(RectTransform handle) => MathF.Round(Fraction(handle.anchoredPosition.X) * 100f, MidpointRounding.ToEven) / 100f;
+    private static float KeyPosition(RectTransform handle) =>
+        MathF.Round((handle.anchoredPosition.X + Reach) / (2f * Reach) * 100f, MidpointRounding.ToEven) / 100f;
 
     private RectTransform Handle(int k) => k == 0 ? Grd0 : Grd1;
 }
