@@ -39,6 +39,9 @@ public sealed class TrailRenderer : Renderer
 
     public Color endColor { get; set; } = Color.white;
 
+    /// <summary>When set, colours the trail by age along it (0 at the object, 1 at the oldest end) in place of the start and end colours.</summary>
+    public Gradient? colorGradient { get; set; }
+
     /// <summary>Recorded positions currently in the trail.</summary>
     public int positionCount => count;
 
@@ -114,7 +117,7 @@ public sealed class TrailRenderer : Renderer
     private StripPoint PointAt(Vector2 position, float age) => new(
         position,
         Mathf.Lerp(startWidth, endWidth, age) * widthMultiplier,
-        Color.Lerp(startColor, endColor, age),
+        colorGradient?.Evaluate(age) ?? Color.Lerp(startColor, endColor, age),
         Mathf.Clamp01(age));
 
     private void Record(Vector2 position, float at)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 
@@ -10,8 +11,7 @@ namespace Zorvik.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private readonly Vertex2D[] mesh = new Vertex2D[ImageGeometry.maxVertices];
-    private int meshCount;
+    private readonly List<Vertex2D> mesh = new(ImageGeometry.maxVertices);
     private bool meshStale = true;
     private Rect meshRect;
 
@@ -80,20 +80,21 @@ public sealed class Image : Graphic
         }
 
         UpdateMesh();
-        if (meshCount == 0)
+        if (mesh.Count == 0)
         {
             return;
         }
 
         Matrix3x2 toCanvas = transform.localToWorldMatrix;
-        Span<Vertex2D> room = context.Scratch(meshCount);
-        for (int i = 0; i < meshCount; i++)
+        ReadOnlySpan<Vertex2D> built = CollectionsMarshal.AsSpan(mesh);
+        Span<Vertex2D> room = context.Scratch(built.Length);
+        for (int i = 0; i < built.Length; i++)
         {
-            ref readonly Vertex2D v = ref mesh[i];
+            ref readonly Vertex2D v = ref built[i];
             room[i] = new Vertex2D(Vector2.Transform(v.position, toCanvas), v.uv, v.color * multiplier);
         }
 
-        context.DrawScratch(meshCount, spriteValue?.texture, shader);
+        context.DrawScratch(built.Length, spriteValue?.texture, shader);
     }
 
     private void UpdateMesh()
@@ -107,14 +108,17 @@ public sealed class Image : Graphic
         meshStale = false;
         meshRect = rect;
         Rect drawn = preserveAspectValue ? FitToSprite(rect) : rect;
-        meshCount = typeValue == ImageType.Filled
-            ? ImageGeometry.Filled(mesh, drawn, color, fillMethodValue, fillOriginValue, fillAmountValue, fillClockwiseValue)
-            : ImageGeometry.Simple(mesh, drawn, color);
+        Span<Vertex2D> geometry = stackalloc Vertex2D[ImageGeometry.maxVertices];
+        int count = typeValue == ImageType.Filled
+            ? ImageGeometry.Filled(geometry, drawn, color, fillMethodValue, fillOriginValue, fillAmountValue, fillClockwiseValue)
+            : ImageGeometry.Simple(geometry, drawn, color);
+        mesh.Clear();
+        mesh.AddRange(geometry[..count]);
         List<IMeshModifier> modifiers = gameObject.runtime.meshModifiers;
         gameObject.GetComponents(modifiers);
         foreach (IMeshModifier modifier in modifiers)
         {
-            modifier.ModifyMesh(mesh.AsSpan(0, meshCount));
+            modifier.ModifyMesh(mesh);
         }
 
         modifiers.Clear();

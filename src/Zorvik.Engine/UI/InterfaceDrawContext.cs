@@ -9,7 +9,7 @@ internal sealed class InterfaceDrawContext
     /// <summary>Interface world positions (screen pixels, origin bottom left, y up) to view units (origin top left, y down).</summary>
     public static Matrix3x2 canvasToView => Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, Screen.height);
 
-    private readonly Vertex2D[] scratch = new Vertex2D[ImageGeometry.maxVertices];
+    private Vertex2D[] scratch = new Vertex2D[ImageGeometry.maxVertices];
 
     private Rect? clip;
 
@@ -32,8 +32,16 @@ internal sealed class InterfaceDrawContext
         }
     }
 
-    /// <summary>Room for one graphic's vertices in canvas units, sent with <see cref="DrawScratch"/>.</summary>
-    public Span<Vertex2D> Scratch(int count) => scratch.AsSpan(0, count);
+    /// <summary>Room for one graphic's vertices in canvas units, sent with <see cref="DrawScratch"/>; it grows for a mesh a modifier enlarged.</summary>
+    public Span<Vertex2D> Scratch(int count)
+    {
+        if (count > scratch.Length)
+        {
+            scratch = new Vertex2D[Math.Max(count, scratch.Length * 2)];
+        }
+
+        return scratch.AsSpan(0, count);
+    }
 
     public void DrawScratch(int count, Texture2D? texture, ShaderKind shader) => device.DrawTriangles(scratch.AsSpan(0, count), texture, shader);
 }

@@ -1,11 +1,12 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
 
 namespace Zorvik.Meta;
 
-/// <summary>The current look at the top of the page: the line in its colour, the trail picture under its two-colour fade, the point skin and the three pickers.</summary>
+/// <summary>The current look at the top of the page: the line in its colour, the trail picture under its colour fade, the point skin and the three pickers.</summary>
 public sealed class CustomPreview : Behaviour
 {
     public Image line = null!;
@@ -16,15 +17,24 @@ public sealed class CustomPreview : Behaviour
     public Image trailPicker1 = null!;
     public Image point = null!;
 
+    private readonly Gradient fade = new();
+
     public void UpdatePreview()
     {
         line.color = Prefs.LineColor;
         trail.sprite = CustomManager.TrailSprites[Prefs.TrailMaterial];
-        trailColors.SetColor(Prefs.TrailColor0, Prefs.TrailColor1 with { a = 0f });
+        ShowFade(Prefs.GrdMove0, Prefs.GrdMove1);
         linePicker.color = Prefs.LineColor;
         trailPicker0.color = Prefs.TrailColor0;
         trailPicker1.color = Prefs.TrailColor1;
         point.sprite = CustomManager.Points[Prefs.PointMaterial];
+    }
+
+    /// <summary>The trail's fade with its keys at <paramref name="first"/> and <paramref name="second"/>, as a handle drag shows it before the release stores it.</summary>
+    public void ShowFade(float first, float second)
+    {
+        TrailFade.Apply(fade, first, second);
+        trailColors.SetColor(fade);
     }
 
     protected override void Start() => UpdatePreview();

@@ -88,6 +88,9 @@ public sealed class Line : Behaviour, IPlayObject
     private readonly RaycastHit2D[] lineHits = new RaycastHit2D[10];
     private readonly Collider2D[] collected = new Collider2D[25];
 
+    /// <summary>The trail's colours, set from the chosen look at each launch.</summary>
+    private readonly Gradient trailFade = new();
+
     private Rigidbody2D rigidbody = null!;
     private BoxCollider2D collider = null!;
     private SpriteRenderer renderer = null!;
@@ -123,8 +126,7 @@ public sealed class Line : Behaviour, IPlayObject
         PlaySound("LineMoveSfx");
         gameObject.SetActive(true);
         renderer.color = Prefs.LineColor;
-        trail.startColor = Prefs.TrailColor0;
-        trail.endColor = Prefs.TrailColor1 with { a = 0f };
+        TrailFade.Apply(trailFade);
         acceleration = accelerationOrigin;
         speed = startSpeed;
         collider.enabled = true;
@@ -233,6 +235,7 @@ public sealed class Line : Behaviour, IPlayObject
         collider = GetComponent<BoxCollider2D>()!;
         renderer = GetComponent<SpriteRenderer>()!;
         trail = transform.GetChild(0).GetComponent<TrailRenderer>()!;
+        trail.colorGradient = trailFade;
         GameObject second = transform.GetChild(1).gameObject;
         if (Prefs.LineDistortionEffect)
         {

@@ -92,4 +92,25 @@ public sealed class TrailRendererTests
         Move(scene, trail, 10);
         Assert.Equal(10, trail.positionCount);
     }
+
+    [Fact]
+    public void A_colour_gradient_colours_the_trail_by_age_in_place_of_the_start_and_end_colours()
+    {
+        var scene = new RenderingScene();
+        TrailRenderer trail = MovingTrail(scene);
+        var gradient = new Gradient();
+        gradient.SetKeys(new GradientColorKey(Color.green, 0.25f), new GradientColorKey(Tail, 0.75f));
+        trail.colorGradient = gradient;
+
+        Move(scene, trail, 60);
+
+        // The newest quarter of the trail is flat in the first colour, not only its head.
+        Vertex2D[] edges = scene.device.vertices.Where(v => v.color.a > 0f).ToArray();
+        float head = edges.Max(v => v.position.X);
+        float length = head - edges.Min(v => v.position.X);
+        Vertex2D[] young = edges.Where(v => head - v.position.X < length * 0.2f).ToArray();
+        Assert.True(young.Length > 4, $"{young.Length} vertices near the head");
+        Assert.All(young, v => Assert.Equal(Color.green, v.color));
+        Assert.DoesNotContain(edges, v => v.color == Head);
+    }
 }

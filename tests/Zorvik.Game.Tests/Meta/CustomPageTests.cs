@@ -1,5 +1,6 @@
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
@@ -8,6 +9,7 @@ using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Main;
+using Zorvik.Testing;
 using Zorvik.Tests.Menu;
 using Zorvik.Tests.Scenes;
 
@@ -29,7 +31,7 @@ public sealed class CustomPageTests
 
     private static CustomSlot Slot(GameHarness game, string kind, int index) => Catalogue(game, kind).Slots[index];
 
-    private static void TapSlot(GameHarness game, CustomSlot slot) => game.Tap(GameHarness.ViewPositionOf((RectTransform)slot.transform));
+    private static void TapSlot(GameHarness game, CustomSlot slot, int finger = 0) => game.Tap(GameHarness.ViewPositionOf((RectTransform)slot.transform), finger);
 
     private static void ShapesTab(GameHarness game)
     {
@@ -262,5 +264,99 @@ public sealed class CustomPageTests
         game.RunFrames(10);
         Assert.False(Prefs.RandomCustom);
         Assert.Equal(0f, slider.value);
+    }
+
+    /// <summary>Where a point of the fade key bar, at <paramref name="x"/> on it, is on the screen.</summary>
+    private static Vector2 OnBar(GameHarness game, float x)
+    {
+        Vector3 world = game.Find(CustomPageBuilder.FadeKeysName).transform.TransformPoint(new Vector3(x, 0f, 0f));
+        return new Vector2(world.X, Screen.height - world.Y);
+    }
+
+    /// <summary>A fade key's handle, once the page has come fully to rest, so the bar holds still under the finger.</summary>
+    private static RectTransform FadeKey(GameHarness game, int key)
+    {
+        game.RunUntil(() => MathF.Abs(MenuHarness.StripX(game) + MainManager.PageWidth) < 0.01f, 600, "the page at rest");
+        return (RectTransform)game.Find($"{CustomPageBuilder.FadeKeyName} {key}").transform;
+    }
+
+    private static void AssertPageStill(GameHarness game) => Assert.Equal(-MainManager.PageWidth, MenuHarness.StripX(game), 1);
+
+    [Theory]
+    [InlineData(0, 500f, 340f, 1f)]
+    [InlineData(1, -170f, -170f, 0.25f)]
+    [InlineData(1, -900f, -340f, 0f)]
+    public void AFadeHandleStaysOnItsBarHoldsThePagesAndRecordsItsOwnKeyOnRelease(int key, float dragTo, float x, float recorded)
+    {
+        using var game = OpenCustom();
+        // The first trail colour's picker is chosen: dragging either handle still records that handle's key.
+        MenuHarness.Tap(game, Shop.TrailColor0Frame);
+        RectTransform handle = FadeKey(game, key);
+
+        MenuHarness.DragHeld(game, GameHarness.ViewPositionOf(handle), OnBar(game, dragTo), 12);
+        Assert.Equal(x, handle.anchoredPosition.X, 1);
+        Assert.False(MainManager.Instance.CanSlidePage);
+        AssertPageStill(game);
+        // The preview's fade follows the handle; the store waits for the release.
+        float[] following = key == 0 ? [recorded, 1f] : [0f, recorded];
+        Assert.Equal(following.Order(), game.Find("Trail").GetComponent<NewUIGradient>()!.colorKeys.ToArray().Select(k => k.time));
+        Assert.Equal((0f, 1f), (Prefs.GrdMove0, Prefs.GrdMove1));
+        game.Lift(0);
+
+        Assert.True(MainManager.Instance.CanSlidePage);
+        (float move, float objTr, float otherMove) = key == 0 ? (Prefs.GrdMove0, Prefs.GrdObjTr0, Prefs.GrdMove1) : (Prefs.GrdMove1, Prefs.GrdObjTr1, Prefs.GrdMove0);
+        Assert.Equal(recorded, move);
+        Assert.Equal(x, objTr, 1);
+        Assert.Equal(key == 0 ? 1f : 0f, otherMove);
+        Assert.Equal(Color.black, game.Find(key == 0 ? Shop.TrailColor0Frame : Shop.TrailColor1Frame).GetComponent<Image>()!.color);
+    }
+
+    [Fact]
+    public void TheHandlesStartWhereTheirKeysWereLeft()
+    {
+        using var game = OpenCustom(("GrdObjTr0", "-170"), ("GrdObjTr1", "85"));
+
+        Assert.Equal((-170f, 85f), (FadeKey(game, 0).anchoredPosition.X, FadeKey(game, 1).anchoredPosition.X));
+    }
+
+    [Fact]
+    public void AHandleReleasedWhileTheBuyWindowIsOpenLeavesThePagesHeldUntilTheWindowCloses()
+    {
+        using var game = OpenCustom(("Point", "1000"));
+        RectTransform handle = FadeKey(game, 0);
+
+        MenuHarness.DragHeld(game, GameHarness.ViewPositionOf(handle), OnBar(game, -170f), 6);
+        TapSlot(game, Slot(game, "Color", 1), finger: 1);
+        Assert.True(game.Find(BuyWindowBuilder.WindowName).activeSelf);
+        game.Lift(0);
+
+        Assert.Equal(0.25f, Prefs.GrdMove0);
+        Assert.False(MainManager.Instance.CanSlidePage);
+        MenuHarness.Flick(game, -1);
+        AssertPageStill(game);
+
+        MenuHarness.Tap(game, BuyWindowBuilder.CloseName);
+        game.RunFrames(10);
+        Assert.True(MainManager.Instance.CanSlidePage);
+    }
+
+    [Fact]
+    public void ThePreviewDrawsTheFirstTrailColourUpToItsKeyAndTheSecondFromItsKeyOn()
+    {
+        Color first = new(1f, 0.25f, 0.25f, 1f), second = new(0.25f, 0.5f, 1f, 0f);
+        using var game = OpenCustom(("TrailColor0", first.ToHex()), ("TrailColor1", (second with { a = 1f }).ToHex()), ("GrdMove0", "0.25"), ("GrdMove1", "0.75"));
+        var device = new RecordingGraphicsDevice();
+        new InterfacePass().Draw(device, game.runtime);
+
+        RectTransform trail = (RectTransform)game.Find("Trail").transform;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        trail.GetWorldCorners(corners);
+        (float left, float width) = (corners[0].X, corners[2].X - corners[0].X);
+        Texture2D picture = CustomManager.TrailSprites[0].texture;
+        List<(float along, Color color)> drawn = [.. device.calls.Where(c => c.texture == picture).SelectMany(c => c.vertices).Select(v => ((v.position.X - left) / width, v.color))];
+
+        Assert.Contains(drawn, v => MathF.Abs(v.along - 0.25f) < 1e-3f);
+        Assert.Contains(drawn, v => MathF.Abs(v.along - 0.75f) < 1e-3f);
+        Assert.All(drawn, v => AssertNear.Equal(Color.Lerp(first.ToHex().ToColor(), second, (v.along - 0.25f) / 0.5f), v.color, 0.01f, $"at {v.along}"));
     }
 }

@@ -1,3 +1,4 @@
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Meta;
 using Zorvik.Play;
@@ -39,5 +40,21 @@ public sealed class PlayLookTests
         List<Sprite> skins = SkinsOfPointsInFlight(game);
         Assert.NotEmpty(skins);
         Assert.All(skins, skin => Assert.Contains(skin, new[] { CustomManager.Points[0], CustomManager.Points[3], CustomManager.Points[7] }));
+    }
+
+    [Fact]
+    public void AStrikeLinesTrailHoldsItsFirstColourUpToTheFirstKeyAndFadesOutByTheSecond()
+    {
+        Color first = "FF4040FF".ToColor(), second = "4080FFFF".ToColor() with { a = 0f };
+        using var game = new GameHarness("Game", 3, [.. GameHarness.PastTheLessons, ("SelectedGrid", "0"), ("TrailColor0", "FF4040FF"), ("TrailColor1", "4080FFFF"), ("GrdMove0", "0.25"), ("GrdMove1", "0.75")]);
+
+        game.Slide(0, 10, 11);
+        game.Lift(0);
+
+        Line line = GameManager.Instance.lines.Single(l => l.gameObject.activeSelf);
+        Gradient fade = line.transform.GetChild(0).GetComponent<TrailRenderer>()!.colorGradient!;
+        Assert.Equal((first, first), (fade.Evaluate(0f), fade.Evaluate(0.25f)));
+        Assert.Equal(Color.Lerp(first, second, 0.5f), fade.Evaluate(0.5f));
+        Assert.Equal((second, second), (fade.Evaluate(0.75f), fade.Evaluate(1f)));
     }
 }

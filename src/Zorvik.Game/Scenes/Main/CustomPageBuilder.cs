@@ -24,6 +24,8 @@ public static class CustomPageBuilder
     public const string ResetName = "Reset Look";
     public const string RandomName = "Random Look";
     public const string GuideName = "Custom Guide";
+    public const string FadeKeysName = "Fade Keys";
+    public const string FadeKeyName = "Fade Key";
 
     public static readonly Vector2 PreviewPosition = new(-110f, 640f);
     public static readonly Vector2 PickersPosition = new(-110f, 455f);
@@ -37,6 +39,12 @@ public static class CustomPageBuilder
     private const float CatalogueTop = 330f;
     private const float CatalogueBottom = -790f;
     private const float HeaderHeight = 70f;
+    private const float FadeKeysY = -62f;
+
+    // The trail picture in the preview panel, over the fade key handles.
+    private static readonly Vector2 TrailPosition = new(-110f, 15f);
+    private static readonly Vector2 TrailSize = new(480f, 110f);
+    private static readonly Vector2 FadeKeyTouch = new(110f, 110f);
 
     private static readonly Vector2 ColorCell = new(190f, 250f);
     private static readonly Vector2 RowCell = new(500f, CustomInitializer.RowHeight - 20f);
@@ -82,9 +90,10 @@ public static class CustomPageBuilder
         panel.gameObject.AddComponent<Image>().color = MenuLook.Panel;
         panel.gameObject.GetComponent<Image>()!.sprite = SlotShape;
         CustomPreview preview = panel.gameObject.AddComponent<CustomPreview>();
-        preview.trail = PlayInterface.Picture(panel, "Trail", new Vector2(-110f, 0f), new Vector2(480f, 110f), CustomLooks.TrailPictures[0], Color.white);
+        preview.trail = PlayInterface.Picture(panel, "Trail", TrailPosition, TrailSize, CustomLooks.TrailPictures[0], Color.white);
         preview.trailColors = preview.trail.gameObject.AddComponent<NewUIGradient>();
-        preview.line = PlayInterface.Picture(panel, "Line", new Vector2(-110f, 0f), new Vector2(500f, 22f), ProceduralSprites.roundedRect, Color.white);
+        preview.trailColors.degree = 90f;
+        preview.line = PlayInterface.Picture(panel, "Line", TrailPosition, new Vector2(500f, 22f), ProceduralSprites.roundedRect, Color.white);
         preview.point = PlayInterface.Picture(panel, "Point", new Vector2(270f, 0f), new Vector2(130f, 130f), CustomLooks.PointSkins[0], Color.white);
 
         RectTransform pickers = RectTransform.CreateCentred(page, "Pickers", PickersPosition, new Vector2(760f, 150f));
@@ -94,7 +103,39 @@ public static class CustomPageBuilder
         shop.selectedPicker = shop.lineColor;
         elements[LineColorElement] = MenuLook.Localised(pickers, "Line Label", new Vector2(-250f, -66f), new Vector2(280f, 48f), 28, MenuLook.Caption, UIRow.CustomLineColor);
         MenuLook.Localised(pickers, "Trail Label", new Vector2(110f, -66f), new Vector2(280f, 48f), 28, MenuLook.Caption, UIRow.CustomTrail);
+        BuildFadeKeys(panel, shop);
         return preview;
+    }
+
+    /// <summary>
+    /// The bar of the two fade key handles under the trail. The bar is scaled so that its ends, at ± the handles'
+    /// reach, meet the trail picture's ends; each handle carries a tick up across the trail at its key.
+    /// </summary>
+    private static void BuildFadeKeys(RectTransform panel, Shop shop)
+    {
+        float scale = TrailSize.X / (2f * GrdKeySet.Reach);
+        RectTransform bar = RectTransform.CreateCentred(panel, FadeKeysName, new Vector2(TrailPosition.X, FadeKeysY), new Vector2(2f * GrdKeySet.Reach, FadeKeyTouch.Y));
+        bar.localScale = new Vector3(scale, scale, 1f);
+        GrdKeySet keys = bar.gameObject.AddComponent<GrdKeySet>();
+        keys.shop = shop;
+        float tick = (TrailPosition.Y + TrailSize.Y * 0.5f - FadeKeysY) / scale;
+        keys.Grd0 = FadeKey(bar, $"{FadeKeyName} 0", shop.trailColor0, keys, tick);
+        keys.Grd1 = FadeKey(bar, $"{FadeKeyName} 1", shop.trailColor1, keys, tick);
+    }
+
+    /// <summary>A handle: a clear area the finger grabs, around a knob and its tick.</summary>
+    private static RectTransform FadeKey(RectTransform bar, string name, Image picker, GrdKeySet keys, float tick)
+    {
+        RectTransform handle = RectTransform.CreateCentred(bar, name, Vector2.Zero, FadeKeyTouch);
+        handle.gameObject.AddComponent<Image>().color = Color.clear;
+        GrdMove move = handle.gameObject.AddComponent<GrdMove>();
+        move.picker = picker;
+        move.gks = keys;
+        Image line = PlayInterface.Picture(handle, "Tick", new Vector2(0f, tick * 0.5f), new Vector2(5f, tick), ProceduralSprites.square, MenuLook.AccentLettering);
+        Image knob = PlayInterface.Picture(handle, "Knob", Vector2.Zero, new Vector2(60f, 60f), ProceduralSprites.circle, Color.white);
+        Image rim = PlayInterface.Picture(knob.transform, "Rim", Vector2.Zero, new Vector2(60f, 60f), ProceduralSprites.ring, MenuLook.AccentLettering);
+        line.raycastTarget = knob.raycastTarget = rim.raycastTarget = false;
+        return handle;
     }
 
     /// <summary>A swatch in a frame named after the colour it sets; tapping it makes it the picker that takes colours.</summary>
