@@ -5,7 +5,7 @@ using Zorvik.Persistence;
 namespace Zorvik.Desktop;
 
 /// <summary>
-/// The <c>--pref KEY=VALUE</c> presets. <see cref="Check"/> types every one by its declared key on a scratch store
+/// The <c>--pref KEY=VALUE</c> presets. <see cref="Check"/> types every one by its declared key (an item key of the catalogue as the flag it is) on a scratch store
 /// (in a runtime of its own) before the data folder is touched, so an undeclared key or a value the key cannot hold
 /// stops the program with nothing created; <see cref="Write"/> then puts the checked values into the real store.
 /// </summary>
@@ -19,7 +19,7 @@ public static class PreferenceOverrides
         {
             foreach ((string key, string text) in assignments)
             {
-                if (!Prefs.Declared.Any(declared => declared.Key == key))
+                if (Prefs.Find(key) is null && !Prefs.IsItemKey(key))
                 {
                     string closest = ClosestName.Find(key, Prefs.Declared.Select(declared => declared.Key));
                     throw new LaunchException($"--pref {key}={text}: the store has no key \"{key}\"; the closest is \"{closest}\".");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Meta;
 
@@ -96,6 +97,12 @@ public static partial class Prefs
     public static bool IsCustomLocked(string custom, int index) => FlagPref.Read(LockedKey(custom, index), true, FlagRule.NonZero);
 
     public static void SetCustomLocked(string custom, int index, bool value) => FlagPref.Write(LockedKey(custom, index), value);
+
+    /// <summary>Whether the key is an item lock key or a first-reach marker: keys of every catalogue item, with no property.</summary>
+    public static bool IsItemKey(string key) => ItemKeyPattern().IsMatch(key);
+
+    [GeneratedRegex($"^({CustomKinds.Color}|{CustomKinds.Trail}|{CustomKinds.Point})(Custom[0-9]+|[0-9]+Locked)$", RegexOptions.CultureInvariant)]
+    private static partial Regex ItemKeyPattern();
 
     private static string CustomKey(string custom, int index) => string.Create(CultureInfo.InvariantCulture, $"{custom}Custom{index}");
 

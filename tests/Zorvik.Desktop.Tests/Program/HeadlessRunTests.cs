@@ -42,7 +42,8 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void PresetsAreTypedWrittenBeforeTheFirstFrameAndKept()
     {
-        JsonElement first = RunForReport("--frames", "1", "--pref", "Point=5", "--pref", "GridSize=2", "--pref", "LineColor=FF0000FF");
+        JsonElement first = RunForReport("--frames", "1", "--pref", "Point=5", "--pref", "GridSize=2", "--pref", "LineColor=FF0000FF",
+            "--pref", "ColorCustom5=0", "--pref", "Trail3Locked=0");
         JsonElement second = RunForReport("--frames", "1");
 
         foreach (JsonElement report in (ReadOnlySpan<JsonElement>)[first, second])
@@ -51,6 +52,8 @@ public sealed class HeadlessRunTests : IDisposable
             Assert.Equal(5, prefs.GetProperty("Point").GetInt32());
             Assert.Equal(2f, prefs.GetProperty("GridSize").GetSingle());
             Assert.Equal("FF0000FF", prefs.GetProperty("LineColor").GetString());
+            Assert.Equal(0, prefs.GetProperty("ColorCustom5").GetInt32());
+            Assert.Equal(0, prefs.GetProperty("Trail3Locked").GetInt32());
         }
     }
 
@@ -104,6 +107,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("Preference Point takes an integer", "--headless --pref Point=abc")]
     [InlineData("--pref NoSuchKey=1: the store has no key \"NoSuchKey\"; the closest is", "--headless --pref NoSuchKey=1")]
     [InlineData("the closest is \"TutorialFinished\"", "--headless --pref tutorialfinished=1")]
+    [InlineData("the store has no key \"ColorCustom\"", "--headless --pref ColorCustom=0")]
     [InlineData("--pref GameMode=7: Preference GameMode takes one of 0 (Classic), 1 (Decimal), not 7.", "--headless --pref GameMode=7")]
     [InlineData("--pref SelectedGrid=9: Preference SelectedGrid takes one of 0 (Grid2)", "--headless --pref SelectedGrid=9")]
     [InlineData("--pref SelectedGrid=-3: Preference SelectedGrid takes one of", "--headless --pref SelectedGrid=-3")]
