@@ -13,6 +13,7 @@ public static class EffectPreviewTable
     public static readonly IReadOnlyList<EffectPreview> entries =
     [
         new(nameof(PointThornPreview), UIRow.EffectPointThorn, () => Prefs.PointThornOn, on => Prefs.PointThornOn = on, frame => PointThornPreviewContent.Build(frame)),
+        new(nameof(PointTracerPreview), UIRow.EffectPointTracer, () => Prefs.PointTracerOn, on => Prefs.PointTracerOn = on, frame => PointTracerPreviewContent.Build(frame)),
     ];
 
     /// <summary>The entry of the preview member named <paramref name="member"/>.</summary>
