@@ -15,8 +15,19 @@ public sealed class InterfaceRenderers : Behaviour
     private readonly List<Renderer> found = [];
     private DrawItem[] items = new DrawItem[16];
 
-    internal void Draw(TriangleBatch batch)
+    /// <summary>
+    /// When set, the picture drawn so far is grabbed into this global texture before the renderers draw, so
+    /// distortion draws among them bend the interface behind them.
+    /// </summary>
+    public string? grabTextureName { get; set; }
+
+    internal void Draw(TriangleBatch batch, IGraphicsDevice device)
     {
+        if (grabTextureName is not null)
+        {
+            device.GrabFrame(grabTextureName);
+        }
+
         found.Clear();
         gameObject.GetComponentsInChildren(found);
         if (items.Length < found.Count)
