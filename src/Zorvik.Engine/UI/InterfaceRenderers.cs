@@ -6,7 +6,7 @@ namespace Zorvik.Engine.UI;
 /// <summary>
 /// Puts world renderers into the interface: the renderers on this object and below it are drawn by the interface
 /// pass at this element's place in the interface (after its own graphic, before its children), clipped by the
-/// masks above, back to front as cameras draw them; no camera draws them. Their positions are interface world
+/// masks above and faded with the groups above, back to front as cameras draw them; no camera draws them. Their positions are interface world
 /// units, so sprites, particles and lines follow the canvas and the elements they hang under. A renderer counts as
 /// hosted from the moment it is enabled under a host.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class InterfaceRenderers : Behaviour
     /// </summary>
     public string? grabTextureName { get; set; }
 
-    internal void Draw(TriangleBatch batch, IGraphicsDevice device)
+    internal void Draw(TriangleBatch batch, IGraphicsDevice device, float alpha)
     {
         if (grabTextureName is not null)
         {
@@ -46,12 +46,14 @@ public sealed class InterfaceRenderers : Behaviour
 
         Span<DrawItem> list = items.AsSpan(0, count);
         list.Sort(DrawOrder.BackToFront);
+        batch.alphaMultiplier = alpha;
         foreach (DrawItem item in list)
         {
             item.renderer.Draw(batch);
         }
 
         batch.Flush();
+        batch.alphaMultiplier = 1f;
         list.Clear();
     }
 }
