@@ -55,7 +55,7 @@ public static class PreviewSettings
     public const float PointSize = 40f;
 
     /// <summary>Sparks grow by this much in a preview: at the miniature's scale the play scene's specks would not be seen.</summary>
-    public const float SparkMagnification = 2.5f;
+    public const float SparkMagnification = 4f;
 
     /// <summary>A thorn's picture: its bar and the spikes on it, at the play thorn's proportions (200 × 26 bar, 44 × 52 spikes), scaled.</summary>
     public static readonly Vector2 ThornBarSize = new(90f, 12f);
