@@ -23,7 +23,7 @@ public static class LineDistortionPreviewContent
         stroke.scale = PreviewSettings.Scale;
 
         // As play sizes the wake: the line's length times its scale, riding ahead of the line.
-        float length = stroke.strike.sizeDelta.X / PreviewSettings.Scale;
+        float length = PreviewField.ToPlay(stroke.strike.sizeDelta).X;
         stroke.width = length * PlaySettings.Line.RailgunScale;
         stroke.lead = new Vector2(0f, MathF.Sign(stroke.strikeTo.Y - stroke.strikeFrom.Y) * PlaySettings.Line.RailgunOffset);
         return preview;

@@ -65,7 +65,7 @@ public static class StrokeContent
     public static GameObject Place(Prefab prefab, Transform playSpace, Vector2 stagePosition, float angle = 0f)
     {
         GameObject placed = prefab.Instantiate(playSpace);
-        placed.transform.localPosition = new Vector3(stagePosition / PreviewSettings.Scale, 0f);
+        placed.transform.localPosition = new Vector3(PreviewField.ToPlay(stagePosition), 0f);
         placed.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         placed.SetActive(false);
         return placed;
