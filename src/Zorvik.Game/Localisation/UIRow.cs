@@ -98,4 +98,25 @@ public static class UIRow
     public const int AdRewardEarned = 90;
     public const int AdBannerPromotion = 91;
     public const int StoreNotSaved = 92;
+    public const int EffectListTitle = 93;
+    public const int EffectBackgroundColorChange = 94;
+    public const int EffectBackgroundGradientChange = 95;
+    public const int EffectCameraMovement = 96;
+    public const int EffectCameraShaking = 97;
+    public const int EffectCameraZoom = 98;
+    public const int EffectFeverEnterAnimation = 99;
+    public const int EffectGridBeatAnimation = 100;
+    public const int EffectGridChangeAnimation = 101;
+    public const int EffectLineAurora = 102;
+    public const int EffectLineCrash = 103;
+    public const int EffectLineDistortion = 104;
+    public const int EffectLineFire = 105;
+    public const int EffectLineProfit = 106;
+    public const int EffectLineProgress = 107;
+    public const int EffectPointDistortion = 108;
+    public const int EffectPointExplode = 109;
+    public const int EffectPointFrag = 110;
+    public const int EffectPointThorn = 111;
+    public const int EffectPointTracer = 112;
+    public const int EffectSlowMotion = 113;
 }

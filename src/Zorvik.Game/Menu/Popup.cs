@@ -3,13 +3,15 @@ using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.UI;
+using Zorvik.Menu.Previews;
 
 namespace Zorvik.Menu;
 
 /// <summary>
 /// The shared popup container of the menu: it shows one content at a time over the pages, opening and closing with
 /// its animator's clips. While it is open the pages do not slide and the back key closes it. The component stays on
-/// an active holder so its close delay outlives the container it hides.
+/// an active holder so its close delay outlives the container it hides. A content that carries a
+/// <see cref="Preview"/> plays it, on this component, from the moment it opens until it is hidden.
 /// </summary>
 public sealed class Popup : Behaviour
 {
@@ -30,6 +32,9 @@ public sealed class Popup : Behaviour
 
     private Coroutine? closing;
 
+    /// <summary>The running preview of the open content, if it carries one.</summary>
+    private Coroutine? preview;
+
     /// <summary>Raised with the content each time one opens.</summary>
     public event Action<GameObject>? Opened;
 
@@ -39,11 +44,17 @@ public sealed class Popup : Behaviour
     public void Open(GameObject content)
     {
         StopCoroutine(closing);
+        StopPreview();
         animator.SetBool(CloseBool, false);
         animator.SetTrigger(OpenTrigger);
         activeContent = content;
         container.SetActive(true);
         content.SetActive(true);
+        if (content.GetComponent<Preview>() is { } member)
+        {
+            preview = StartCoroutine(member.StartPreview());
+        }
+
         MainManager.Instance.OpenWindow(Close);
         Opened?.Invoke(content);
     }
@@ -59,6 +70,7 @@ public sealed class Popup : Behaviour
     public void Hide()
     {
         StopCoroutine(closing);
+        StopPreview();
         activeContent = null;
         container.SetActive(false);
         MainManager.Instance.CloseWindow(Close);
@@ -67,8 +79,17 @@ public sealed class Popup : Behaviour
     /// <summary>The end of the closing clip: the content and the container go.</summary>
     public void CloseClipEnded()
     {
+        StopPreview();
         activeContent?.SetActive(false);
         container.SetActive(false);
+    }
+
+    /// <summary>Ends the preview's loop and the run it is in, so the next open starts from the beginning.</summary>
+    private void StopPreview()
+    {
+        StopCoroutine(preview);
+        activeContent?.GetComponent<Preview>()?.StopAllCoroutines();
+        preview = null;
     }
 
     private IEnumerator Closed()
