@@ -57,7 +57,9 @@ public static class PreviewScenes
 
         strike.line = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
         strike.lineStart = strike.line.anchoredPosition;
-        strike.lineTarget = -strike.lineStart;
+
+        // Drawn on the top side, the line crosses to the mirror place on the bottom.
+        strike.lineTarget = new Vector2(strike.lineStart.X, -strike.lineStart.Y);
         strike.fireTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
         strike.loopTime = closeCall ? S.CloseCallLoopTime : S.StrikeLoopTime;
         strike.lineSpeed = PlaySettings.Line.StartSpeed * PreviewSettings.Scale;
