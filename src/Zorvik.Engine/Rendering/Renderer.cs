@@ -17,6 +17,9 @@ public abstract class Renderer : Behaviour
     internal int registryIndex = -1;
     internal long registrationSerial;
 
+    /// <summary>True while enabled under an <see cref="UI.InterfaceRenderers"/>: the interface draws it, no camera does.</summary>
+    internal bool isHosted;
+
     public string sortingLayerName
     {
         get => layerName;
@@ -50,9 +53,17 @@ public abstract class Renderer : Behaviour
 
     protected ShaderKind shader => material?.shader ?? ShaderKind.Default;
 
-    protected override void OnEnable() => RenderRegistry.Current.Add(this);
+    protected override void OnEnable()
+    {
+        isHosted = GetComponentInParent<UI.InterfaceRenderers>() is not null;
+        RenderRegistry.Current.Add(this);
+    }
 
-    protected override void OnDisable() => registry?.Remove(this);
+    protected override void OnDisable()
+    {
+        isHosted = false;
+        registry?.Remove(this);
+    }
 
     /// <summary>Writes this renderer's triangles, in world units, into the batch.</summary>
     protected internal abstract void Draw(TriangleBatch batch);

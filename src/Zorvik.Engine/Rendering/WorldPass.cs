@@ -5,7 +5,8 @@ namespace Zorvik.Engine.Rendering;
 /// <summary>
 /// Draws the world through every active camera in depth order. Each camera draws the renderers whose object
 /// layer is on its culling mask, back to front (<see cref="DrawOrder"/>). A camera that clears paints its
-/// background first, except the main camera when it draws first: the frame was begun in its colour. After its
+/// background first, except the main camera when it draws first: the frame was begun in its colour. Renderers the
+/// interface hosts (<see cref="UI.InterfaceRenderers"/>) are left to it. After its
 /// draws a camera raises <see cref="Camera.onPostRender"/>.
 /// </summary>
 public sealed class WorldPass : IRenderPass
@@ -54,7 +55,7 @@ public sealed class WorldPass : IRenderPass
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
-            if ((cullingMask & (1 << r.gameObject.layer)) != 0)
+            if ((cullingMask & (1 << r.gameObject.layer)) != 0 && !r.isHosted)
             {
                 items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.position.Z, r.registrationSerial, r);
             }

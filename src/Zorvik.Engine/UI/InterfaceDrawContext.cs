@@ -15,10 +15,14 @@ internal sealed class InterfaceDrawContext
 
     public IGraphicsDevice device { get; private set; } = null!;
 
+    /// <summary>Gathers the triangles of the world renderers the interface hosts; one interface unit is one pixel.</summary>
+    public TriangleBatch batch { get; } = new();
+
     public void Begin(IGraphicsDevice target)
     {
         device = target;
         device.SetTransform(canvasToView);
+        batch.Begin(target);
         clip = null;
     }
 

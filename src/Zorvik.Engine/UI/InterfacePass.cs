@@ -9,7 +9,8 @@ namespace Zorvik.Engine.UI;
 /// Draws the interface over the world: root canvases back to front, each element before its children and children
 /// in order. Images go out as textured triangles in canvas units; texts go through the device's glyph call with
 /// their own transform. Below a <see cref="RectMask2D"/> draws are scissored to the mask's rectangle (within the
-/// masks above it); a branch whose clip is empty is skipped.
+/// masks above it); a branch whose clip is empty is skipped. An element with <see cref="InterfaceRenderers"/> draws
+/// the world renderers below it before its children.
 /// </summary>
 public sealed class InterfacePass : IRenderPass
 {
@@ -58,11 +59,6 @@ public sealed class InterfacePass : IRenderPass
             }
         }
 
-        if (node.childCount == 0)
-        {
-            return;
-        }
-
         Rect? inner = clip;
         if (node is RectTransform && obj.GetComponent<RectMask2D>() is { enabled: true } mask)
         {
@@ -74,6 +70,12 @@ public sealed class InterfacePass : IRenderPass
             }
 
             inner = clipped;
+        }
+
+        if (obj.GetComponent<InterfaceRenderers>() is { enabled: true } hosted)
+        {
+            context.Clip(inner);
+            hosted.Draw(context.batch);
         }
 
         for (int i = 0; i < node.childCount; i++)

@@ -302,7 +302,7 @@ public sealed class Options : Behaviour
     /// </summary>
     private static float Stepped(float volume, float step) => MathF.Round(Math.Clamp(volume + step, 0f, 1f), 4);
 
-    private static void SetIcon(Button button, bool on)
+    internal static void SetIcon(Button button, bool on)
     {
         button.icon.sprite = on ? button.onIcon : button.offIcon;
         button.image.color = on ? button.onColor : button.offColor;

@@ -76,7 +76,7 @@ public static class MainScene
         LangaugeWindow language = LanguageWindowBuilder.Build(canvas.transform, texts);
         TipBuilder.FollowLanguage(TipBuilder.Build(parts.tipSlot, TextTables.mainTips, 0f), language);
         Help help = HelpWindowBuilder.Build(canvas.transform, TextTables.help, texts);
-        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow);
+        OptionsPageBuilder.Build(option, ui.Find("Navigation")!.gameObject, language.LagaugePageButton, help.HelpWindow, popup);
         DeveloperConsoleBuilder.Build(canvas.transform);
         AchievementScreenBuilder.Build(canvas.transform);
         LeaderboardScreenBuilder.Build(canvas.transform);

@@ -56,6 +56,29 @@ public static class OptionIcons
         PanelIcons.Capsule(p, new(-0.2f, 0f), new(0.2f, 0f)),
         PanelIcons.Capsule(p, new(0f, -0.2f), new(0f, 0.2f))));
 
+    /// <summary>Three rows, each a small sparkle and a line: the effects one by one.</summary>
+    public static readonly Sprite effectList = PanelIcons.Icon("Effect List", p =>
+    {
+        float rows = float.MaxValue;
+        for (int i = -1; i <= 1; i++)
+        {
+            float y = i * 0.17f;
+            rows = MathF.Min(rows, MathF.Min(Sparkle(p, new(-0.2f, y), 0.075f), PanelIcons.Capsule(p, new(-0.07f, y), new(0.24f, y))));
+        }
+
+        return rows;
+    });
+
+    /// <summary>An eye: watch the effect in a preview.</summary>
+    public static readonly Sprite preview = PanelIcons.Icon("Preview", p =>
+    {
+        // Two arcs meeting at the corners of the eye, and the pupil.
+        float upper = (p - new Vector2(0f, -0.2f)).Length() - 0.36f;
+        float lower = (p - new Vector2(0f, 0.2f)).Length() - 0.36f;
+        float lids = Outline(MathF.Max(upper, lower));
+        return MathF.Min(lids, PanelIcons.Circle(p, Vector2.Zero, 0.08f));
+    });
+
     /// <summary>A large four-pointed sparkle with a small one beside it.</summary>
     private static float Sparkles(Vector2 p) => MathF.Min(Sparkle(p, new(-0.05f, -0.03f), 0.27f), Sparkle(p, new(0.21f, 0.21f), 0.11f));
 

@@ -39,6 +39,10 @@ public static class OptionsPageBuilder
     public const string MusicCloudLinkName = "Music Cloud Link";
     public const string MusicVideoLinkName = "Music Video Link";
     public const string StoreLinkName = "Store Link";
+    public const string EffectListButtonName = "Effect List Button";
+
+    /// <summary>The effect list's button at the end of the Effects label, clear of the step buttons above and below.</summary>
+    public const float EffectListButtonSize = 72f;
 
     public static readonly Vector2 TitlePosition = new(0f, 800f);
     public const int TitleFontSize = 90;
@@ -87,8 +91,9 @@ public static class OptionsPageBuilder
     /// Builds the page into <paramref name="page"/> and returns its component. <paramref name="navigation"/> is
     /// the menu's navigation bar, hidden while a dialog covers the page. The language and help buttons open the
     /// windows of <paramref name="openLanguage"/> and <paramref name="openHelp"/>; without one its place stays empty.
+    /// The effect list opens the effects' previews in <paramref name="popup"/>; without it the page has no list.
     /// </summary>
-    public static Options Build(Transform page, GameObject? navigation = null, Action? openLanguage = null, Action? openHelp = null)
+    public static Options Build(Transform page, GameObject? navigation = null, Action? openLanguage = null, Action? openHelp = null, Popup? popup = null)
     {
         RectTransform content = RectTransform.CreateStretched(page, ContentName);
         Options options = page.gameObject.AddComponent<Options>();
@@ -130,6 +135,12 @@ public static class OptionsPageBuilder
 
         options.gridSize = GridSizeWindowBuilder.Build(page, texts);
         options.creditPage = CreditsWindowBuilder.Build(page, texts, options.CloseCreditButton);
+        if (popup is not null)
+        {
+            EffectList list = EffectListWindowBuilder.Build(page, texts, content.gameObject, navigation, popup);
+            var position = new Vector2(UpX, FirstControlY - ControlSpacing + LabelRise);
+            IconButton(content, EffectListButtonName, position, EffectListButtonSize, OptionIcons.effectList).button.onClick.AddListener(list.OpenList);
+        }
         return options;
     }
 

@@ -58,15 +58,22 @@ public static class ServiceScreenParts
         return content;
     }
 
-    /// <summary>A list at <paramref name="position"/> that scrolls up and down inside its mask; returns the rectangle the rows go in.</summary>
+    /// <summary>The list of a service screen, which keeps its scroll.</summary>
     public static RectTransform List(Transform parent, ServiceScreen screen, string name, Vector2 position, Vector2 size)
+    {
+        RectTransform rows = List(parent, name, position, size, out ScrollRect scroll);
+        screen.list = scroll;
+        return rows;
+    }
+
+    /// <summary>A list at <paramref name="position"/> that scrolls up and down inside its mask; returns the rectangle the rows go in.</summary>
+    public static RectTransform List(Transform parent, string name, Vector2 position, Vector2 size, out ScrollRect scroll)
     {
         RectTransform view = RectTransform.CreateCentred(parent, name, position, size);
         view.gameObject.AddComponent<Image>().color = Color.clear;
         view.gameObject.AddComponent<RectMask2D>();
-        ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
-        screen.list = scroll;
 
         RectTransform rows = RectTransform.CreateCentred(view, "Rows", Vector2.Zero, Vector2.Zero);
         rows.anchorMin = new Vector2(0f, 1f);

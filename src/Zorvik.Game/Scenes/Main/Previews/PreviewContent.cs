@@ -1,4 +1,3 @@
-using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
 using Zorvik.Menu.Previews;
@@ -9,8 +8,8 @@ namespace Zorvik.Scenes.Main.Previews;
 
 /// <summary>
 /// The frame every preview content shares: a hidden object named after its member, stretched over the popup frame,
-/// with the member component on it, a card with the effect's name, a close button and the miniature field the
-/// content's animation plays on.
+/// with the member component on it, a card (its owner puts the effect's name at the top), a close button and the
+/// miniature field the content's animation plays on.
 /// </summary>
 public static class PreviewContent
 {
@@ -24,8 +23,6 @@ public static class PreviewContent
         RectTransform content = RectTransform.CreateStretched(frame, name);
         content.gameObject.SetActive(false);
         RectTransform card = WindowParts.Card(content, CardName, Vector2.Zero, PreviewSettings.CardSize);
-        EffectPreview entry = EffectPreviewTable.Of(name);
-        MenuLook.Localised(card, "Title", PreviewSettings.TitlePosition, PreviewSettings.TitleSize, PreviewSettings.TitleFontSize, Color.white, entry.nameRow);
         WindowParts.IconButton(card, CloseButtonName, PreviewSettings.ClosePosition, PanelIcons.close).onClick.AddListener(() => frame.GetComponentInParent<Popup>()?.Close());
         PreviewField field = PreviewField.Build(card, PreviewSettings.StagePosition, grid);
         return (content.gameObject.AddComponent<T>(), field);

@@ -90,6 +90,20 @@ public sealed class PreviewField
         return thorn;
     }
 
+    /// <summary>
+    /// A place on the stage for the play scene's own renderers (sprites, lines, trails, particles), drawn with the
+    /// interface at this point of the stage's order and clipped by it. Its units are play units: the play effects
+    /// keep their sizes and speeds and come out at the miniature's scale.
+    /// </summary>
+    public Transform PlaySpace(string name)
+    {
+        RectTransform host = RectTransform.CreateStretched(stage, name);
+        host.gameObject.AddComponent<InterfaceRenderers>();
+        var space = new GameObject("Play Space", host);
+        space.transform.localScale = new Vector3(PreviewSettings.Scale, PreviewSettings.Scale, 1f);
+        return space.transform;
+    }
+
     /// <summary>A strike line on the border between neighbouring dots <paramref name="from"/> and <paramref name="to"/>, in the player's line colour.</summary>
     public Image StrikeLine(string name, int from, int to)
     {

@@ -1,0 +1,46 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Engine.UI;
+
+/// <summary>
+/// Puts world renderers into the interface: the renderers on this object and below it are drawn by the interface
+/// pass at this element's place in the interface (after its own graphic, before its children), clipped by the
+/// masks above, back to front as cameras draw them; no camera draws them. Their positions are interface world
+/// units, so sprites, particles and lines follow the canvas and the elements they hang under. A renderer counts as
+/// hosted from the moment it is enabled under a host.
+/// </summary>
+public sealed class InterfaceRenderers : Behaviour
+{
+    private readonly List<Renderer> found = [];
+    private DrawItem[] items = new DrawItem[16];
+
+    internal void Draw(TriangleBatch batch)
+    {
+        found.Clear();
+        gameObject.GetComponentsInChildren(found);
+        if (items.Length < found.Count)
+        {
+            items = new DrawItem[Math.Max(found.Count, items.Length * 2)];
+        }
+
+        int count = 0;
+        foreach (Renderer r in found)
+        {
+            if (r.enabled && r.isHosted)
+            {
+                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.position.Z, r.registrationSerial, r);
+            }
+        }
+
+        Span<DrawItem> list = items.AsSpan(0, count);
+        list.Sort(DrawOrder.BackToFront);
+        foreach (DrawItem item in list)
+        {
+            item.renderer.Draw(batch);
+        }
+
+        batch.Flush();
+        list.Clear();
+    }
+}
