@@ -32,7 +32,7 @@ public sealed class AnimatedPreviewTests
 
     [Theory]
     [MemberData(nameof(Members))]
-    public void OpenedInThePopupItAnimatesAndEachRunEndsWhereItBegan(string member)
+    public void OpenedInThePopupItAnimatesEachRunEndsWhereItBeganAndAReopenedOneStartsAfresh(string member)
     {
         using GameHarness game = MenuHarness.Open();
         Popup popup = game.objects.Select(o => o.GetComponent<Popup>()).First(p => p is not null)!;
@@ -62,6 +62,13 @@ public sealed class AnimatedPreviewTests
             },
             600,
             "the next run started");
+        game.RunFrames(1);
+        Assert.Empty(Differences(start, Poses(preview)));
+
+        game.RunFrames(40);
+        popup.Hide();
+        game.RunFrames(1);
+        popup.Open(preview.gameObject);
         game.RunFrames(1);
         Assert.Empty(Differences(start, Poses(preview)));
     }

@@ -71,14 +71,14 @@ public static class PreviewAnimationSettings
 
     public static readonly Color FingerColor = new(1f, 1f, 1f, 0.55f);
 
-    /// <summary>Shards: eight small triangles bursting out at up to 170 units a second and falling out of the field in under a second.</summary>
+    /// <summary>Shards: eight small triangles bursting out at up to 240 units a second and falling out of the field in under a second.</summary>
     public const int FragmentCount = 8;
 
-    public const float FragmentSize = 15f;
+    public const float FragmentSize = 20f;
 
-    public const float FragmentMinSpeed = 70f;
+    public const float FragmentMinSpeed = 110f;
 
-    public const float FragmentMaxSpeed = 170f;
+    public const float FragmentMaxSpeed = 240f;
 
     public const float FragmentGravity = 520f;
 
