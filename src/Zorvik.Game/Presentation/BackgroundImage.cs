@@ -91,11 +91,11 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     /// The hue pair after a strike, not yet wrapped: the pair's centre moves on by 60° ± 20° and the two hues spread
     /// 40° to 120° apart.
     /// </summary>
-    public static (float start, float end) NextHues(float start, float end)
+    public static (float start, float end) NextHues(float start, float end, RandomSource random)
     {
         float centre = RepeatAverage(start, end);
-        float nextStart = centre + MaxAngle + Random.Range(MinAngle, MaxAngle);
-        return (nextStart, centre + MaxAngle - Random.Range(MinAngle, MaxAngle));
+        float nextStart = centre + MaxAngle + random.Range(MinAngle, MaxAngle);
+        return (nextStart, centre + MaxAngle - random.Range(MinAngle, MaxAngle));
     }
 
     /// <summary>
@@ -123,7 +123,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
             return;
         }
 
-        (StartHue, EndHue) = NextHues(StartHue, EndHue);
+        (StartHue, EndHue) = NextHues(StartHue, EndHue, EngineRuntime.Current.random);
         if (Prefs.BackgroundGradientChange)
         {
             StopCoroutine(colorBreathing);

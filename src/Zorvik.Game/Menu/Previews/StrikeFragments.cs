@@ -2,7 +2,6 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
-using Random = Zorvik.Engine.Mathematics.Random;
 
 namespace Zorvik.Menu.Previews;
 
@@ -31,6 +30,10 @@ public sealed class StrikeFragments : Behaviour
     /// <summary>Fastest turn of a shard, in degrees per second either way.</summary>
     public float maxSpin;
 
+    /// <summary>Seeds the shards afresh at every run, so each run breaks the same way and the game's own random sequence is left alone.</summary>
+    public int seed;
+
+    private readonly RandomSource random = new(0);
     private Vector2[] velocities = [];
     private float[] spins = [];
     private float age;
@@ -73,12 +76,12 @@ public sealed class StrikeFragments : Behaviour
         age = 0f;
         for (int i = 0; i < fragments.Length; i++)
         {
-            float angle = (i + Random.Range(-0.3f, 0.3f)) * MathF.Tau / fragments.Length;
-            velocities[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Random.Range(minSpeed, maxSpeed);
-            spins[i] = Random.Range(-maxSpin, maxSpin);
+            float angle = (i + random.Range(-0.3f, 0.3f)) * MathF.Tau / fragments.Length;
+            velocities[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * random.Range(minSpeed, maxSpeed);
+            spins[i] = random.Range(-maxSpin, maxSpin);
             RectTransform rect = fragments[i].rectTransform;
             rect.anchoredPosition = position;
-            rect.localEulerAngles = new Vector3(0f, 0f, Random.Range(0f, 360f));
+            rect.localEulerAngles = new Vector3(0f, 0f, random.Range(0f, 360f));
             fragments[i].color = fragments[i].color with { a = 1f };
             fragments[i].gameObject.SetActive(true);
         }
@@ -86,6 +89,7 @@ public sealed class StrikeFragments : Behaviour
 
     private void Hide()
     {
+        random.InitState(seed);
         foreach (Image shard in fragments)
         {
             shard.gameObject.SetActive(false);

@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
 using Zorvik.Presentation;
 
 namespace Zorvik.Menu.Previews;
@@ -16,17 +17,26 @@ public sealed class StrikeHueShift : Behaviour
     public float startHue;
     public float endHue;
 
+    /// <summary>Seeds the hue steps afresh at every run, so each run shows the same colours and the game's own random sequence is left alone.</summary>
+    public int seed;
+
+    private readonly RandomSource random = new(0);
+
     protected override void Awake()
     {
         strike.Began += Rest;
         strike.Popped += (_, _) =>
         {
-            (float start, float end) = BackgroundImage.NextHues(background.StartHue, background.EndHue);
+            (float start, float end) = BackgroundImage.NextHues(background.StartHue, background.EndHue, random);
             background.Paint(start, end);
         };
     }
 
     protected override void OnEnable() => Rest();
 
-    private void Rest() => background.Paint(startHue, endHue);
+    private void Rest()
+    {
+        random.InitState(seed);
+        background.Paint(startHue, endHue);
+    }
 }

@@ -74,7 +74,7 @@ public sealed class AnimatedPreviewTests
     }
 
     [Fact]
-    public void NoPreviewReadsOrWritesThePreferencesWhileItPlays()
+    public void WhilePlayingNoPreviewTouchesThePreferencesOrDrawsFromTheGamesRandomSequence()
     {
         var store = new CountingStore();
         var runtime = new EngineRuntime(new EngineOptions { preferences = store, seed = 3 });
@@ -92,6 +92,7 @@ public sealed class AnimatedPreviewTests
         runtime.RunFrames(240);
 
         Assert.Equal(0, store.uses);
+        Assert.Equal(new RandomSource(3).NextUInt(), runtime.random.NextUInt());
         runtime.Shutdown();
     }
 

@@ -15,6 +15,7 @@ public static class BackgroundColorChangePreviewContent
         shift.background = background;
         shift.startHue = PreviewAnimationSettings.StartHue;
         shift.endHue = PreviewAnimationSettings.EndHue;
+        shift.seed = PreviewAnimationSettings.RandomSeed;
         return preview;
     }
 }

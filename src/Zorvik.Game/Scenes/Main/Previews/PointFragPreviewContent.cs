@@ -21,6 +21,7 @@ public static class PointFragPreviewContent
         fragments.gravity = S.FragmentGravity;
         fragments.lifetime = S.FragmentLifetime;
         fragments.maxSpin = S.FragmentMaxSpin;
+        fragments.seed = S.RandomSeed;
         return preview;
     }
 }

@@ -11,6 +11,9 @@ public static class PreviewAnimationSettings
     /// <summary>The camera and time effects at the level a new player has; their numbers are the same at every level.</summary>
     public const int EffectLevel = 1;
 
+    /// <summary>The seed of the hue steps and the shards, drawn afresh at every run: every run of a preview looks the same.</summary>
+    public const int RandomSeed = 7;
+
     /// <summary>A blue top over a violet bottom: the hues move on visibly from there, and they read on the card.</summary>
     public const float StartHue = 0.6f;
 
