@@ -25,6 +25,9 @@ public sealed class FeverEntry : PreviewLoop
 
     public Image gauge = null!;
 
+    /// <summary>Play's faint score: white outside fever, black in it.</summary>
+    public TextCustom score = null!;
+
     /// <summary>The fever banner, in its slot: parked off to the left, it slides to the middle and out to the right.</summary>
     public RectTransform banner = null!;
 
@@ -90,6 +93,7 @@ public sealed class FeverEntry : PreviewLoop
         filter.gameObject.SetActive(shown);
         fire.SetActive(shown);
         gauge.color = shown ? FeverSystem.FeverBlue : Color.white;
+        score.Color = shown ? FeverSystem.FeverScoreColor : FeverSystem.ScoreColor;
     }
 
     private void Flash(Color color)

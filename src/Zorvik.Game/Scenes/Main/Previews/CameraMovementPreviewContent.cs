@@ -18,6 +18,8 @@ public static class CameraMovementPreviewContent
         lean.segments = [.. S.LeanPath.Skip(1).Select((dot, i) => field.StrikeLine($"Segment ({i})", S.LeanPath[i], dot).rectTransform)];
         lean.finger = PlayInterface.Picture(field.stage, "Finger", lean.path[0], new Vector2(S.FingerSize), ProceduralSprites.softCircle, S.FingerColor).rectTransform;
         lean.field = PreviewScenes.World(field);
+        lean.shakingUI = PreviewScenes.Interface(field);
+        PreviewScenes.Score(lean.shakingUI);
         lean.segmentTime = S.LeanSegmentTime;
         lean.liftTime = S.LeanLiftTime;
         lean.loopTime = S.LeanLoopTime;

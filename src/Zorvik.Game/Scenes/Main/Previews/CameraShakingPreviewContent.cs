@@ -13,6 +13,8 @@ public static class CameraShakingPreviewContent
         StrikeShake shake = PreviewScenes.Animation<StrikeShake>(preview, "Shake");
         shake.strike = PreviewScenes.Strike(preview, field, closeCall: false);
         shake.field = PreviewScenes.World(field);
+        shake.shakingUI = PreviewScenes.Interface(field);
+        PreviewScenes.Score(shake.shakingUI);
         shake.value = CameraShakingValue.FromLevel(PreviewAnimationSettings.EffectLevel);
         shake.scale = PreviewSettings.Scale;
         return preview;

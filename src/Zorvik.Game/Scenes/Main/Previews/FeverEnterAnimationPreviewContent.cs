@@ -27,9 +27,8 @@ public static class FeverEnterAnimationPreviewContent
         fever.filter = PlayInterface.Picture(field.stage, "Fever Filter", Vector2.Zero, new Vector2(PreviewSettings.StageSize), ProceduralSprites.square, Color.white);
         fever.filter.material = InterfaceMaterial.Invert;
 
-        // The play interface's pieces, built at play's size in a layer scaled down to the miniature's.
-        RectTransform ui = RectTransform.CreateStretched(field.stage, "Interface");
-        ui.localScale = new Vector3(PreviewSettings.Scale, PreviewSettings.Scale, 1f);
+        RectTransform ui = PreviewScenes.Interface(field);
+        fever.score = PreviewScenes.Score(ui);
         PlayInterface.Picture(ui, "Gauge Track", S.FeverGaugePosition, PlayInterface.GaugeSize, PlayInterface.GaugeShape, PlayInterface.GaugeTrackColor);
         fever.gauge = PlayInterface.Picture(ui, "Gauge", S.FeverGaugePosition, PlayInterface.GaugeSize, PlayInterface.GaugeShape, Color.white);
         fever.gauge.type = ImageType.Filled;

@@ -1,7 +1,9 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.UI;
+using Zorvik.Level;
 using Zorvik.Menu.Previews;
+using Zorvik.Play;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Play;
 using S = Zorvik.Scenes.Main.Previews.PreviewAnimationSettings;
@@ -13,6 +15,7 @@ public static class PreviewScenes
 {
     public const string WorldName = "World";
     public const string FloorName = "Field";
+    public const string InterfaceName = "Interface";
 
     /// <summary>An animation component on its own object under the content.</summary>
     public static T Animation<T>(Preview preview, string name) where T : Behaviour, new() =>
@@ -67,6 +70,21 @@ public static class PreviewScenes
         strike.accelerationDelta = PlaySettings.Line.AccelerationDelta * PreviewSettings.Scale;
         return strike;
     }
+
+    /// <summary>
+    /// The play interface's layer over the world: pieces built in it at play's size and place (from the field's
+    /// centre) come out at the miniature's scale.
+    /// </summary>
+    public static RectTransform Interface(PreviewField field)
+    {
+        RectTransform layer = RectTransform.CreateStretched(field.stage, InterfaceName);
+        layer.localScale = new Vector3(PreviewSettings.Scale, PreviewSettings.Scale, 1f);
+        return layer;
+    }
+
+    /// <summary>Play's score in its layer: the enormous faint number over the field's middle, at a run's start.</summary>
+    public static TextCustom Score(RectTransform layer) =>
+        PlayInterface.Label(layer, "Score", Vector2.Zero, PlayInterface.ScoreFontSize, PlayInterface.ScoreColor, TextCustom.TextType.Number, text: GameManager.FormatScore(GameManager.StartScore));
 
     /// <summary>The play background over the whole stage: the field's floor, painted as the two-colour gradient.</summary>
     public static MiniatureBackground Background(PreviewField field)
