@@ -22,6 +22,7 @@ public static class EffectPreviewTable
         new(nameof(GridChangeAnimationPreview), UIRow.EffectGridChangeAnimation, () => Prefs.GridChangeAnimation, on => Prefs.GridChangeAnimation = on, frame => GridChangeAnimationPreviewContent.Build(frame)),
         new(nameof(PointFragPreview), UIRow.EffectPointFrag, () => Prefs.PointFragEffect, on => Prefs.PointFragEffect = on, frame => PointFragPreviewContent.Build(frame)),
         new(nameof(PointThornPreview), UIRow.EffectPointThorn, () => Prefs.PointThornOn, on => Prefs.PointThornOn = on, frame => PointThornPreviewContent.Build(frame)),
+        new(nameof(PointTracerPreview), UIRow.EffectPointTracer, () => Prefs.PointTracerOn, on => Prefs.PointTracerOn = on, frame => PointTracerPreviewContent.Build(frame)),
         new(nameof(SlowMotionPreview), UIRow.EffectSlowMotion, () => Prefs.SlowMotionOn, on => Prefs.SlowMotionOn = on, frame => SlowMotionPreviewContent.Build(frame)),
     ];
 

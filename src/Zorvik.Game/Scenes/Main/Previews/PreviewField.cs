@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Menu.Previews;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -91,17 +92,42 @@ public sealed class PreviewField
     }
 
     /// <summary>
-    /// A place on the stage for the play scene's own renderers (sprites, lines, trails, particles), drawn with the
-    /// interface at this point of the stage's order and clipped by it. Its units are play units: the play effects
-    /// keep their sizes and speeds and come out at the miniature's scale.
+    /// A place on the stage for world renderers (sprites, lines, trails, particles), drawn with the interface at
+    /// this point of the stage's order and clipped by it. Its units are stage units, from the stage's centre.
     /// </summary>
-    public Transform PlaySpace(string name)
+    public RectTransform StageSpace(string name)
     {
         RectTransform host = RectTransform.CreateStretched(stage, name);
         host.gameObject.AddComponent<InterfaceRenderers>();
-        var space = new GameObject("Play Space", host);
+        return host;
+    }
+
+    /// <summary>
+    /// Like <see cref="StageSpace"/>, in play units: the play scene's own effects keep their sizes and speeds and
+    /// come out at the miniature's scale.
+    /// </summary>
+    public Transform PlaySpace(string name)
+    {
+        var space = new GameObject("Play Space", StageSpace(name));
         space.transform.localScale = new Vector3(PreviewSettings.Scale, PreviewSettings.Scale, 1f);
         return space.transform;
+    }
+
+    /// <summary>
+    /// A line of <paramref name="positionCount"/> positions in stage units on a new <see cref="StageSpace"/>,
+    /// <paramref name="width"/> canvas units wide at any screen scale; its last position follows <paramref name="end"/> when given.
+    /// </summary>
+    public LineRenderer Line(string name, int positionCount, float width, RectTransform? end = null)
+    {
+        var holder = new GameObject("Line", StageSpace(name));
+        LineRenderer line = holder.AddComponent<LineRenderer>();
+        line.positionCount = positionCount;
+        line.useWorldSpace = false;
+        PreviewLine keeper = holder.AddComponent<PreviewLine>();
+        keeper.line = line;
+        keeper.width = width;
+        keeper.end = end;
+        return line;
     }
 
     /// <summary>A strike line on the border between neighbouring dots <paramref name="from"/> and <paramref name="to"/>, in the player's line colour.</summary>

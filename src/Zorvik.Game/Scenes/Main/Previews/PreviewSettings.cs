@@ -32,6 +32,9 @@ public static class PreviewSettings
     /// <summary>A preview point's colour: the warm yellow the spawn tables use most.</summary>
     public static readonly Color PointColor = new(1f, 0.761f, 0.2f);
 
+    /// <summary>The tracer's width near the point, in canvas units: the play tracer's hairline would vanish in the miniature.</summary>
+    public const float TracerWidth = 6f;
+
     /// <summary>A thorn's picture: its bar and the spikes on it, at the play thorn's proportions (200 × 26 bar, 44 × 52 spikes), scaled.</summary>
     public static readonly Vector2 ThornBarSize = new(90f, 12f);
 
