@@ -3,11 +3,9 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
-using Zorvik.Menu;
 using Zorvik.Menu.Previews;
 using Zorvik.Presentation;
 using Zorvik.Scenes.Main.Previews;
-using Zorvik.Tests.Scenes;
 
 namespace Zorvik.Tests.Menu.Previews;
 
@@ -32,28 +30,28 @@ public sealed class AnimatedPreviewTests
 
     [Theory]
     [MemberData(nameof(Members))]
-    public void OpenedInThePopupItAnimatesEachRunEndsWhereItBeganAndAReopenedOneStartsAfresh(string member)
+    public void SeenFromTheListItAnimatesEachRunEndsWhereItBeganAndAReopenedOneStartsAfresh(string member)
     {
-        using GameHarness game = MenuHarness.Open();
-        Popup popup = game.objects.Select(o => o.GetComponent<Popup>()).First(p => p is not null)!;
-        Preview preview = EffectPreviewTable.Of(member).build(popup.frame);
-        PreviewLoop loop = preview.gameObject.GetComponentInChildren<PreviewLoop>(includeInactive: true)!;
+        using var page = new EffectListPage();
+        Preview preview = page.See<Preview>(member);
+        PreviewLoop loop = preview.gameObject.GetComponentInChildren<PreviewLoop>()!;
 
-        popup.Open(preview.gameObject);
-        game.RunFrames(1);
+        // The texts condense themselves in their first frame.
+        page.game.RunFrames(1);
+        float startTime = loop.elapsed;
         List<Pose> start = Poses(preview);
 
         int changed = 0;
         for (int frame = 0; frame < 60; frame++)
         {
-            game.RunFrames(1);
+            page.game.RunFrames(1);
             changed += Differences(start, Poses(preview)).Count > 0 ? 1 : 0;
         }
 
         Assert.True(changed > 0, $"{member} showed the same picture for a second.");
 
         float last = loop.elapsed;
-        game.RunUntil(
+        page.game.RunUntil(
             () =>
             {
                 bool restarted = loop.elapsed < last;
@@ -62,16 +60,20 @@ public sealed class AnimatedPreviewTests
             },
             600,
             "the next run started");
-        game.RunFrames(1);
-        Assert.Empty(Differences(start, Poses(preview)));
+        RunToStartTime(page, loop, startTime);
+        AssertLooksAsAt(start, preview);
 
-        game.RunFrames(40);
-        popup.Hide();
-        game.RunFrames(1);
-        popup.Open(preview.gameObject);
-        game.RunFrames(1);
-        Assert.Empty(Differences(start, Poses(preview)));
+        page.game.RunFrames(40);
+        page.Tap(PreviewContent.CloseButtonName);
+        page.game.RunFrames(60);
+        page.See<Preview>(member);
+        RunToStartTime(page, loop, startTime);
+        AssertLooksAsAt(start, preview);
     }
+
+    /// <summary>Runs until the preview is as far into its run as it was when its start was taken.</summary>
+    private static void RunToStartTime(EffectListPage page, PreviewLoop loop, float startTime) =>
+        page.game.RunUntil(() => loop.elapsed >= startTime - 1e-4f, 5, "as far into the run as at the start");
 
     [Fact]
     public void WhilePlayingNoPreviewTouchesThePreferencesOrDrawsFromTheGamesRandomSequence()
@@ -110,6 +112,12 @@ public sealed class AnimatedPreviewTests
             Color color = (graphic?.color ?? Color.white) * (gradient?.color1 ?? Color.white) * (gradient?.color2 ?? Color.white);
             return new Pose(rect.name, rect.gameObject.activeSelf, rect.anchoredPosition, rect.sizeDelta, rect.localScale, rect.localEulerAngles.Z, color, (graphic as Image)?.fillAmount ?? 0f);
         })];
+    }
+
+    private static void AssertLooksAsAt(List<Pose> start, Preview preview)
+    {
+        List<string> differences = Differences(start, Poses(preview));
+        Assert.True(differences.Count == 0, string.Join("\n", differences));
     }
 
     private static List<string> Differences(List<Pose> expected, List<Pose> actual) =>
