@@ -40,14 +40,10 @@ public sealed class PointStrike : PreviewLoop
 
     public float fireTime;
 
-    /// <summary>The line's speed at launch, and its speed-up as in play: the per-frame increase starts at <see cref="accelerationOrigin"/> and grows by <see cref="accelerationDelta"/> a second.</summary>
-    public float lineSpeed;
+    /// <summary>The line's speed and speed-up as it leaves.</summary>
+    public StrikeLineMotion launch;
 
-    public float accelerationOrigin;
-    public float accelerationDelta;
-
-    private float speed;
-    private float acceleration;
+    private StrikeLineMotion motion;
 
     /// <summary>A run starts: everything is back at its start.</summary>
     public event Action? Began;
@@ -65,8 +61,7 @@ public sealed class PointStrike : PreviewLoop
     protected override void Begin()
     {
         IsPopped = false;
-        speed = lineSpeed;
-        acceleration = accelerationOrigin;
+        motion = launch;
         point.gameObject.SetActive(true);
         point.anchoredPosition = pointStart;
         point.sizeDelta = Vector2.Zero;
@@ -104,13 +99,7 @@ public sealed class PointStrike : PreviewLoop
 
     private void MoveLine()
     {
-        if (deltaTime > 0f)
-        {
-            acceleration += accelerationDelta * deltaTime;
-            speed += acceleration;
-        }
-
-        line.anchoredPosition = Toward(line.anchoredPosition, lineTarget, speed * deltaTime);
+        line.anchoredPosition = Toward(line.anchoredPosition, lineTarget, motion.Step(deltaTime));
         Vector2 sweep = SweepDirection;
         if (!IsPopped && Vector2.Dot(line.anchoredPosition - point.anchoredPosition, sweep) >= 0f)
         {

@@ -7,7 +7,7 @@ namespace Zorvik.Menu.Previews;
 /// <summary>
 /// The camera's lean, in miniature: a finger slides along the border from dot to dot, leaving segments behind and a
 /// growing segment under it, and the field leans with the real lean's weights and rate (each segment half the one
-/// before); when the finger lifts the segments go and the field eases back.
+/// before); when the finger lifts the segments fire across the field as strike lines and the field eases back.
 /// </summary>
 public sealed class StrokeLean : PreviewLoop
 {
@@ -35,8 +35,13 @@ public sealed class StrokeLean : PreviewLoop
 
     public CameraMovementValue value;
 
+    /// <summary>The fired lines' speed and speed-up as they leave.</summary>
+    public StrikeLineMotion launch;
+
     /// <summary>Canvas units per world unit of the miniature.</summary>
     public float scale = 1f;
+
+    private StrikeLineMotion motion;
 
     protected override void Begin()
     {
@@ -53,10 +58,15 @@ public sealed class StrokeLean : PreviewLoop
     {
         bool drawing = elapsed < liftTime;
         finger.gameObject.SetActive(drawing);
-        Vector3 offset = drawing ? Draw(Math.Min(elapsed / segmentTime, segments.Length)) : Vector3.Zero;
-        for (int i = 0; i < segments.Length && !drawing; i++)
+        Vector3 offset = Vector3.Zero;
+        if (drawing)
         {
-            segments[i].gameObject.SetActive(false);
+            offset = Draw(Math.Min(elapsed / segmentTime, segments.Length));
+            motion = launch;
+        }
+        else
+        {
+            Fire(motion.Step(deltaTime));
         }
 
         // The camera moves away from the offset, so the picture moves along it; the interface follows it further.
@@ -92,6 +102,25 @@ public sealed class StrokeLean : PreviewLoop
         }
 
         return offset;
+    }
+
+    /// <summary>
+    /// Moves the lifted segments <paramref name="distance"/> on across the field, each to the mirror place of its
+    /// start on the far side (segments along a side of x = ±h cross along x, the others along y), where it goes.
+    /// </summary>
+    private void Fire(float distance)
+    {
+        for (int i = 0; i < segments.Length; i++)
+        {
+            RectTransform line = segments[i];
+            Vector2 at = line.anchoredPosition;
+            bool acrossX = path[i].X == path[i + 1].X;
+            Vector2 target = acrossX ? new Vector2(-path[i].X, at.Y) : new Vector2(at.X, -path[i].Y);
+            line.anchoredPosition = acrossX
+                ? new Vector2(Mathf.MoveTowards(at.X, target.X, distance), at.Y)
+                : new Vector2(at.X, Mathf.MoveTowards(at.Y, target.Y, distance));
+            line.gameObject.SetActive(line.gameObject.activeSelf && line.anchoredPosition != target);
+        }
     }
 
     /// <summary>Stretches a segment picture from <paramref name="start"/> to <paramref name="end"/> along the border.</summary>

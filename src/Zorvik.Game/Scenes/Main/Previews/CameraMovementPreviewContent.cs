@@ -26,6 +26,7 @@ public static class CameraMovementPreviewContent
         lean.thickness = PreviewSettings.StrikeLineThickness;
         lean.value = CameraMovementValue.FromLevel(S.EffectLevel);
         lean.scale = PreviewSettings.Scale;
+        lean.launch = PreviewScenes.LineLaunch();
         return preview;
     }
 }

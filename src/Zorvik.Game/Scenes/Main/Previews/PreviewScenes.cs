@@ -65,11 +65,15 @@ public static class PreviewScenes
         strike.lineTarget = new Vector2(strike.lineStart.X, -strike.lineStart.Y);
         strike.fireTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
         strike.loopTime = closeCall ? S.CloseCallLoopTime : S.StrikeLoopTime;
-        strike.lineSpeed = PlaySettings.Line.StartSpeed * PreviewSettings.Scale;
-        strike.accelerationOrigin = PlaySettings.Line.AccelerationOrigin * PreviewSettings.Scale;
-        strike.accelerationDelta = PlaySettings.Line.AccelerationDelta * PreviewSettings.Scale;
+        strike.launch = LineLaunch();
         return strike;
     }
+
+    /// <summary>A strike line leaving as play's lines do, at the miniature's scale.</summary>
+    public static StrikeLineMotion LineLaunch() => new(
+        PlaySettings.Line.StartSpeed * PreviewSettings.Scale,
+        PlaySettings.Line.AccelerationOrigin * PreviewSettings.Scale,
+        PlaySettings.Line.AccelerationDelta * PreviewSettings.Scale);
 
     /// <summary>
     /// The play interface's layer over the world: pieces built in it at play's size and place (from the field's
