@@ -41,7 +41,6 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     private const float RecoverMilliseconds = 400f;
     private const float CameraDepth = -100f;
 
-
     /// <summary>The entry of <see cref="disableObjects"/> that stays hidden in a continued run.</summary>
     private const int HiddenAfterContinue = 6;
 
