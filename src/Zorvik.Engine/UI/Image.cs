@@ -87,10 +87,14 @@ public sealed class Image : Graphic
 
         Matrix3x2 toCanvas = transform.localToWorldMatrix;
         Span<Vertex2D> room = context.Scratch(meshCount);
+        bool invert = shader == ShaderKind.Invert;
         for (int i = 0; i < meshCount; i++)
         {
             ref readonly Vertex2D v = ref mesh[i];
-            room[i] = new Vertex2D(Vector2.Transform(v.position, toCanvas), v.uv, v.color * multiplier);
+            Color c = v.color * multiplier;
+
+            // The inverting blend reads colour only: a see-through negative is a darker colour, down to black, which inverts nothing.
+            room[i] = new Vertex2D(Vector2.Transform(v.position, toCanvas), v.uv, invert ? new Color(c.r * c.a, c.g * c.a, c.b * c.a, c.a) : c);
         }
 
         context.DrawScratch(meshCount, spriteValue?.texture, shader);
