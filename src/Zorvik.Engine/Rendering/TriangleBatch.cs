@@ -18,6 +18,9 @@ public sealed class TriangleBatch
     /// <summary>The size of one view pixel in the units being drawn, for edges that fade over a pixel.</summary>
     public float worldUnitsPerPixel { get; set; } = 1f;
 
+    /// <summary>Multiplies the alpha of every vertex sent, as an interface group fades what it holds; 1 leaves them.</summary>
+    public float alphaMultiplier { get; set; } = 1f;
+
     /// <summary>Starts gathering for <paramref name="target"/>; what was gathered before is dropped.</summary>
     public void Begin(IGraphicsDevice target)
     {
@@ -78,6 +81,15 @@ public sealed class TriangleBatch
         if (count == 0 || device is null)
         {
             return;
+        }
+
+        if (alphaMultiplier != 1f)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                ref Vertex2D v = ref vertices[i];
+                v = v with { color = v.color with { a = v.color.a * alphaMultiplier } };
+            }
         }
 
         device.DrawTriangles(vertices.AsSpan(0, count), texture, shader);

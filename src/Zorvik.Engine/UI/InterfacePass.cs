@@ -75,7 +75,7 @@ public sealed class InterfacePass : IRenderPass
         if (obj.GetComponent<InterfaceRenderers>() is { enabled: true } hosted)
         {
             context.Clip(inner);
-            hosted.Draw(context.batch);
+            hosted.Draw(context.batch, context.device, alpha);
         }
 
         for (int i = 0; i < node.childCount; i++)

@@ -6,7 +6,7 @@ namespace Zorvik.Engine.UI;
 /// <summary>
 /// Puts world renderers into the interface: the renderers on this object and below it are drawn by the interface
 /// pass at this element's place in the interface (after its own graphic, before its children), clipped by the
-/// masks above, back to front as cameras draw them; no camera draws them. Their positions are interface world
+/// masks above and faded with the groups above, back to front as cameras draw them; no camera draws them. Their positions are interface world
 /// units, so sprites, particles and lines follow the canvas and the elements they hang under. A renderer counts as
 /// hosted from the moment it is enabled under a host.
 /// </summary>
@@ -15,8 +15,19 @@ public sealed class InterfaceRenderers : Behaviour
     private readonly List<Renderer> found = [];
     private DrawItem[] items = new DrawItem[16];
 
-    internal void Draw(TriangleBatch batch)
+    /// <summary>
+    /// When set, the picture drawn so far is grabbed into this global texture before the renderers draw, so
+    /// distortion draws among them bend the interface behind them.
+    /// </summary>
+    public string? grabTextureName { get; set; }
+
+    internal void Draw(TriangleBatch batch, IGraphicsDevice device, float alpha)
     {
+        if (grabTextureName is not null)
+        {
+            device.GrabFrame(grabTextureName);
+        }
+
         found.Clear();
         gameObject.GetComponentsInChildren(found);
         if (items.Length < found.Count)
@@ -35,12 +46,14 @@ public sealed class InterfaceRenderers : Behaviour
 
         Span<DrawItem> list = items.AsSpan(0, count);
         list.Sort(DrawOrder.BackToFront);
+        batch.alphaMultiplier = alpha;
         foreach (DrawItem item in list)
         {
             item.renderer.Draw(batch);
         }
 
         batch.Flush();
+        batch.alphaMultiplier = 1f;
         list.Clear();
     }
 }

@@ -48,4 +48,19 @@ public sealed class InterfaceRenderersTests
         Assert.DoesNotContain(Color.red, camera);
         Assert.DoesNotContain(Color.green, camera);
     }
+
+    [Fact]
+    public void A_host_that_grabs_copies_the_picture_behind_its_renderers_before_drawing_them_faded_with_its_group()
+    {
+        using var scene = new InterfaceScene();
+        RectTransform panel = InterfaceScene.Image("panel", scene.canvas.transform, new Vector2(540f, 960f), new Vector2(400f, 300f), Color.black).rectTransform;
+        panel.gameObject.AddComponent<InterfaceRenderers>().grabTextureName = "_Behind";
+        panel.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        Sprite("bend", panel, Vector3.Zero, 50f, Color.red);
+
+        RecordingGraphicsDevice drawn = scene.Draw();
+
+        Assert.Equal([("_Behind", 1)], drawn.grabs);
+        Assert.Equal([Color.black with { a = 0.5f }, Color.red with { a = 0.5f }], drawn.QuadColors());
+    }
 }

@@ -54,6 +54,16 @@ public static class PlayEffects
     /// <summary>The ripple of a pop: a disc bending the picture outward as it spreads and fades, on a distortion layer.</summary>
     public static Prefab Ripple() => new("Ripple", parent =>
     {
+        GameObject plane = RipplePlane(parent);
+        plane.AddComponent<MobileDistortionObject>().distortionLayerIndex = PlaySettings.Distortion.RippleLayer;
+        return plane;
+    });
+
+    /// <summary>The ripple without its distortion layer, for an interface host that bends the picture behind it itself.</summary>
+    public static Prefab HostedRipple() => new("Ripple", RipplePlane);
+
+    private static GameObject RipplePlane(Transform? parent)
+    {
         var plane = new GameObject("Ripple", parent);
         SpriteRenderer sprite = plane.AddComponent<SpriteRenderer>();
         sprite.sprite = DistortionMaterials.rippleSprite;
@@ -63,9 +73,8 @@ public static class PlayEffects
         ripple.startSize = PlaySettings.Distortion.RippleStartSize;
         ripple.endSize = PlaySettings.Distortion.RippleEndSize;
         ripple.strength = PlaySettings.Distortion.RippleStrength;
-        plane.AddComponent<MobileDistortionObject>().distortionLayerIndex = PlaySettings.Distortion.RippleLayer;
         return plane;
-    });
+    }
 
     private static void Aurora(Transform preview, string name, float depth, Color color)
     {

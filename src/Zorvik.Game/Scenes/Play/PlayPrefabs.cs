@@ -53,16 +53,7 @@ public static class PlayPrefabs
         trail.sortingLayerName = GameLayers.LineSorting;
         trail.sortingOrder = 1;
 
-        // A wide wake riding just ahead of the line that bends the picture along its way; the line picks the
-        // material of its direction. The alpha is the strength of the bend, fading along the wake.
-        TrailRenderer railgun = new GameObject("Railgun", root.transform) { layer = GameLayers.Line }.AddComponent<TrailRenderer>();
-        railgun.startWidth = 1f;
-        railgun.endWidth = 0.4f;
-        railgun.minVertexDistance = 4f;
-        railgun.startColor = Color.white with { a = PlaySettings.Distortion.TrailStrength };
-        railgun.endColor = Color.white with { a = 0f };
-        railgun.sortingLayerName = GameLayers.LineSorting;
-        railgun.sortingOrder = 0;
+        TrailRenderer railgun = Railgun(root.transform);
         railgun.gameObject.AddComponent<MobileDistortionObject>().distortionLayerIndex = PlaySettings.Distortion.TrailLayer;
 
         Line line = root.AddComponent<Line>();
@@ -79,6 +70,23 @@ public static class PlayPrefabs
         line.scoreDurationMin = PlaySettings.Line.ScoreDurationMin;
         line.scoreDurationMax = PlaySettings.Line.ScoreDurationMax;
         return line;
+    }
+
+    /// <summary>
+    /// A wide wake riding just ahead of a strike line that bends the picture along its way; the line picks the
+    /// material of its direction. The alpha is the strength of the bend, fading along the wake.
+    /// </summary>
+    public static TrailRenderer Railgun(Transform line)
+    {
+        TrailRenderer railgun = new GameObject("Railgun", line) { layer = GameLayers.Line }.AddComponent<TrailRenderer>();
+        railgun.startWidth = 1f;
+        railgun.endWidth = 0.4f;
+        railgun.minVertexDistance = 4f;
+        railgun.startColor = Color.white with { a = PlaySettings.Distortion.TrailStrength };
+        railgun.endColor = Color.white with { a = 0f };
+        railgun.sortingLayerName = GameLayers.LineSorting;
+        railgun.sortingOrder = 0;
+        return railgun;
     }
 
     /// <summary>A point: a kinematic body with a circle of diameter 1 scaled to the point's size, its sprite, and the tracer on the first child.</summary>

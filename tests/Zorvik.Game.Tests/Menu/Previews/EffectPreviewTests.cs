@@ -136,16 +136,33 @@ public sealed class EffectPreviewTests
     public void ASwitchRowWritesItsPreferenceAtOnceAndShowsIt()
     {
         using var page = new EffectListPage();
-        Image icon = page.game.FindActive(nameof(PointThornPreview) + EffectListWindowBuilder.SwitchSuffix).transform.Find("Icon")!.GetComponent<Image>()!;
-        Assert.Same(OptionIcons.effect[1], icon.sprite);
+        Assert.True(SwitchShowsOn(page, nameof(PointThornPreview)));
 
         page.TapRow(nameof(PointThornPreview), EffectListWindowBuilder.SwitchSuffix);
         Assert.False(Prefs.PointThornOn);
-        Assert.Same(OptionIcons.effect[0], icon.sprite);
+        Assert.False(SwitchShowsOn(page, nameof(PointThornPreview)));
         Assert.True(Prefs.PointTracerOn);
 
         page.TapRow(nameof(PointThornPreview), EffectListWindowBuilder.SwitchSuffix);
         Assert.True(Prefs.PointThornOn);
-        Assert.Same(OptionIcons.effect[1], icon.sprite);
+        Assert.True(SwitchShowsOn(page, nameof(PointThornPreview)));
     }
+
+    [Fact]
+    public void TheListShowsTheSwitchesAsTheStrengthGaugeLeftThem()
+    {
+        using var page = new EffectListPage();
+        page.Tap(EffectListWindowBuilder.CloseName);
+        page.Tap(OptionsPageBuilder.EffectName + OptionsPageBuilder.DownSuffix);
+        page.Tap(OptionsPageBuilder.EffectName + OptionsPageBuilder.DownSuffix);
+        page.OpenList();
+
+        Assert.Equal(
+            [(nameof(PointExplodePreview), true), (nameof(LineAuroraPreview), false), (nameof(LineDistortionPreview), false), (nameof(PointThornPreview), true)],
+            [.. ((string[])[nameof(PointExplodePreview), nameof(LineAuroraPreview), nameof(LineDistortionPreview), nameof(PointThornPreview)]).Select(m => (m, SwitchShowsOn(page, m)))]);
+        Assert.False(Prefs.LineAuroraEffect);
+    }
+
+    private static bool SwitchShowsOn(EffectListPage page, string member) =>
+        page.game.FindActive(member + EffectListWindowBuilder.SwitchSuffix).transform.Find("Icon")!.GetComponent<Image>()!.sprite == OptionIcons.effect[1];
 }

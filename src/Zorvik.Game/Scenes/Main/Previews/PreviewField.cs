@@ -46,10 +46,13 @@ public sealed class PreviewField
     }
 
     /// <summary>Dot <paramref name="index"/> of the ring (indices wrap), in stage units.</summary>
-    public Vector2 DotPosition(int index) => GridGeometry.DotPosition(grid, index) * PreviewSettings.Scale;
+    public Vector2 DotPosition(int index) => FromPlay(GridGeometry.DotPosition(grid, index));
 
     /// <summary>A play-field position in stage units.</summary>
     public static Vector2 FromPlay(Vector2 playPosition) => playPosition * PreviewSettings.Scale;
+
+    /// <summary>A stage position in play units, as a <see cref="PlaySpace"/> places things.</summary>
+    public static Vector2 ToPlay(Vector2 stagePosition) => stagePosition / PreviewSettings.Scale;
 
     /// <summary>
     /// A point at <paramref name="position"/>, <paramref name="size"/> across, in the player's point skin (the

@@ -35,6 +35,28 @@ public static class PreviewSettings
     /// <summary>The tracer's width near the point, in canvas units: the play tracer's hairline would vanish in the miniature.</summary>
     public const float TracerWidth = 6f;
 
+    /// <summary>A drawn segment lies this far outside the border, as in play (15 play units).</summary>
+    public const float SegmentOffset = 15f * Scale;
+
+    /// <summary>The finger's mark: a soft white disc about a fingertip wide at the miniature's scale.</summary>
+    public const float FingerSize = 56f;
+
+    public static readonly Color FingerColor = new(1f, 1f, 1f, 0.45f);
+
+    /// <summary>Where the stroke's point waits: over its first segment, a little above the middle.</summary>
+    public const float StrokePointHeight = 40f;
+
+    /// <summary>The point the ripple comes from waits near the far border, so the ripple is seen bending the border and its dots.</summary>
+    public const float RipplePointHeight = 150f;
+
+    /// <summary>The preview point's size in play units (its radius is the play scale of a point).</summary>
+    public const float PointPlayRadius = PointSize / 2f / Scale;
+
+    public const float PointSize = 40f;
+
+    /// <summary>Sparks grow by this much in a preview: at the miniature's scale the play scene's specks would not be seen.</summary>
+    public const float SparkMagnification = 4f;
+
     /// <summary>A thorn's picture: its bar and the spikes on it, at the play thorn's proportions (200 × 26 bar, 44 × 52 spikes), scaled.</summary>
     public static readonly Vector2 ThornBarSize = new(90f, 12f);
 
