@@ -30,8 +30,10 @@ public sealed class StrokeLean : PreviewLoop
     /// <summary>Seconds into the run at which the finger lifts.</summary>
     public float liftTime = 1f;
 
-    /// <summary>The thickness of a segment picture.</summary>
+    /// <summary>The thickness of a segment picture, and how far outside the border it is drawn.</summary>
     public float thickness = 1f;
+
+    public float segmentOffset;
 
     public CameraMovementValue value;
 
@@ -127,7 +129,8 @@ public sealed class StrokeLean : PreviewLoop
     private void Place(RectTransform segment, Vector2 start, Vector2 end)
     {
         Vector2 extent = Vector2.Abs(end - start);
-        segment.anchoredPosition = (start + end) / 2f;
+        Vector2 outward = start.X == end.X ? new Vector2(MathF.Sign(start.X), 0f) : new Vector2(0f, MathF.Sign(start.Y));
+        segment.anchoredPosition = (start + end) / 2f + outward * segmentOffset;
         segment.sizeDelta = new Vector2(MathF.Max(extent.X, thickness), MathF.Max(extent.Y, thickness));
     }
 }

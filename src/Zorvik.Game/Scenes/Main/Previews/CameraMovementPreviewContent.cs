@@ -16,7 +16,7 @@ public static class CameraMovementPreviewContent
         StrokeLean lean = PreviewScenes.Animation<StrokeLean>(preview, "Lean");
         lean.path = [.. S.LeanPath.Select(field.DotPosition)];
         lean.segments = [.. S.LeanPath.Skip(1).Select((dot, i) => field.StrikeLine($"Segment ({i})", S.LeanPath[i], dot).rectTransform)];
-        lean.finger = PlayInterface.Picture(field.stage, "Finger", lean.path[0], new Vector2(S.FingerSize), ProceduralSprites.softCircle, S.FingerColor).rectTransform;
+        lean.finger = PlayInterface.Picture(field.stage, "Finger", lean.path[0], new Vector2(PreviewSettings.FingerSize), ProceduralSprites.softCircle, PreviewSettings.FingerColor).rectTransform;
         lean.field = PreviewScenes.World(field);
         lean.shakingUI = PreviewScenes.Interface(field);
         PreviewScenes.Score(lean.shakingUI);
@@ -24,6 +24,7 @@ public static class CameraMovementPreviewContent
         lean.liftTime = S.LeanLiftTime;
         lean.loopTime = S.LeanLoopTime;
         lean.thickness = PreviewSettings.StrikeLineThickness;
+        lean.segmentOffset = PreviewSettings.SegmentOffset;
         lean.value = CameraMovementValue.FromLevel(S.EffectLevel);
         lean.scale = PreviewSettings.Scale;
         lean.launch = PreviewScenes.LineLaunch();

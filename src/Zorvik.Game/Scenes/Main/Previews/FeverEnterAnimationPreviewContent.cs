@@ -21,7 +21,7 @@ public static class FeverEnterAnimationPreviewContent
     {
         (FeverEnterAnimationPreview preview, PreviewField field) = PreviewContent.Create<FeverEnterAnimationPreview>(frame);
         FeverEntry fever = PreviewScenes.Animation<FeverEntry>(preview, "Fever");
-        field.Point("Point", PointPosition, S.PointSize);
+        field.Point("Point", PointPosition, PreviewSettings.PointSize);
         PreviewScenes.World(field);
 
         fever.filter = PlayInterface.Picture(field.stage, "Fever Filter", Vector2.Zero, new Vector2(PreviewSettings.StageSize), ProceduralSprites.square, Color.white);

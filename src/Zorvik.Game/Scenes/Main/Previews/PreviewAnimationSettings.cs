@@ -1,5 +1,3 @@
-using Zorvik.Engine.Mathematics;
-
 namespace Zorvik.Scenes.Main.Previews;
 
 /// <summary>
@@ -21,9 +19,6 @@ public static class PreviewAnimationSettings
 
     /// <summary>A whole breath in 2.5 s: the play background's four-second halves would be too slow to notice here.</summary>
     public const float BreathHalfTime = 1.25f;
-
-    /// <summary>A point of play's common size, a little larger so it reads in the miniature.</summary>
-    public const float PointSize = 36f;
 
     /// <summary>A point just launched, in from the bottom border at a segment's middle, drifts toward its thorn at the top.</summary>
     public static readonly Vector2 StrikePointStart = new(-50f, -176f);
@@ -68,11 +63,6 @@ public static class PreviewAnimationSettings
     public const float LeanLiftTime = 1.4f;
 
     public const float LeanLoopTime = 2.4f;
-
-    /// <summary>The finger: a soft, half-transparent disc.</summary>
-    public const float FingerSize = 44f;
-
-    public static readonly Color FingerColor = new(1f, 1f, 1f, 0.55f);
 
     /// <summary>Shards: eight small triangles bursting out at up to 240 units a second and falling out of the field in under a second.</summary>
     public const int FragmentCount = 8;

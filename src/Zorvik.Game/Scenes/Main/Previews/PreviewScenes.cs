@@ -49,7 +49,7 @@ public static class PreviewScenes
     public static PointStrike Strike(Preview preview, PreviewField field, bool closeCall)
     {
         PointStrike strike = Animation<PointStrike>(preview, "Strike");
-        strike.pointSize = S.PointSize;
+        strike.pointSize = PreviewSettings.PointSize;
         strike.growTime = PlaySettings.Point.ProduceTime;
         strike.pointStart = closeCall ? S.CloseCallPointStart : S.StrikePointStart;
         strike.pointTarget = closeCall ? S.CloseCallPointTarget : S.StrikePointTarget;
