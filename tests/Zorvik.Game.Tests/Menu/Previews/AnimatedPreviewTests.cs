@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Storage;
+using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
 using Zorvik.Presentation;
@@ -74,6 +75,34 @@ public sealed class AnimatedPreviewTests
     /// <summary>Runs until the preview is as far into its run as it was when its start was taken.</summary>
     private static void RunToStartTime(EffectListPage page, PreviewLoop loop, float startTime) =>
         page.game.RunUntil(() => loop.elapsed >= startTime - 1e-4f, 5, "as far into the run as at the start");
+
+    [Fact]
+    public void TheSlowMotionPreviewSlowsItsPointInTheThornsZoneAndNotTheGame()
+    {
+        using var page = new EffectListPage();
+        Preview preview = page.See<Preview>(nameof(SlowMotionPreview));
+        PointStrike strike = preview.gameObject.GetComponentInChildren<PointStrike>()!;
+        page.game.RunUntil(() => strike.elapsed > strike.growTime + 0.1f, 120, "the point in flight");
+        float free = Step(page, strike);
+
+        page.game.RunUntil(() => strike.IsClose, 180, "the point in its thorn's zone");
+        page.game.RunFrames(1);
+        float slowed = Step(page, strike);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(SlowMotionValue.FromLevel(PreviewAnimationSettings.EffectLevel).slowSpeed, slowed / free, 0.01f);
+
+        page.game.RunUntil(() => strike.IsPopped, 180, "the point struck");
+        page.game.RunFrames(1);
+        Assert.Equal(1f, strike.timeFactor);
+    }
+
+    /// <summary>How far the point flies in one frame.</summary>
+    private static float Step(EffectListPage page, PointStrike strike)
+    {
+        Vector2 before = strike.point.anchoredPosition;
+        page.game.RunFrames(1);
+        return Vector2.Distance(before, strike.point.anchoredPosition);
+    }
 
     [Fact]
     public void WhilePlayingNoPreviewTouchesThePreferencesOrDrawsFromTheGamesRandomSequence()
