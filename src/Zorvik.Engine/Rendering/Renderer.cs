@@ -17,7 +17,7 @@ public abstract class Renderer : Behaviour
     internal int registryIndex = -1;
     internal long registrationSerial;
 
-    /// <summary>True while enabled under an <see cref="UI.InterfaceRenderers"/>: the interface draws it, no camera does.</summary>
+    /// <summary>True while enabled below an <see cref="UI.InterfaceRenderers"/>: the interface draws it, no camera does.</summary>
     internal bool isHosted;
 
     public string sortingLayerName
@@ -55,7 +55,7 @@ public abstract class Renderer : Behaviour
 
     protected override void OnEnable()
     {
-        isHosted = GetComponentInParent<UI.InterfaceRenderers>() is not null;
+        isHosted = transform.parent?.gameObject.GetComponentInParent<UI.InterfaceRenderers>() is not null;
         RenderRegistry.Current.Add(this);
     }
 

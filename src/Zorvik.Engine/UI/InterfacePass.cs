@@ -59,6 +59,11 @@ public sealed class InterfacePass : IRenderPass
             }
         }
 
+        if (node.childCount == 0)
+        {
+            return;
+        }
+
         Rect? inner = clip;
         if (node is RectTransform && obj.GetComponent<RectMask2D>() is { enabled: true } mask)
         {

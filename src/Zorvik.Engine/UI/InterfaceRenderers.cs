@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Engine.UI;
 
 /// <summary>
-/// Puts world renderers into the interface: the renderers on this object and below it are drawn by the interface
+/// Puts world renderers into the interface: the renderers on the objects below this one are drawn by the interface
 /// pass at this element's place in the interface (after its own graphic, before its children), clipped by the
 /// masks above and faded with the groups above, back to front as cameras draw them; no camera draws them. Their positions are interface world
 /// units, so sprites, particles and lines follow the canvas and the elements they hang under. A renderer counts as

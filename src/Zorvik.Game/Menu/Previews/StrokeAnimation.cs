@@ -60,9 +60,6 @@ public class StrokeAnimation : Behaviour
     private bool struck;
     private bool arrived;
 
-    /// <summary>Seconds since the stroke started.</summary>
-    protected float strokeTime => time;
-
     /// <summary>The dot the finger last reached, while it is down.</summary>
     protected Vector2 lastDot => path[drawn];
 

@@ -1,7 +1,9 @@
+using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu;
 using Zorvik.Menu.Previews;
+using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Scenes.Main;
 using Zorvik.Scenes.Main.Previews;
@@ -161,6 +163,20 @@ public sealed class EffectPreviewTests
             [(nameof(PointExplodePreview), true), (nameof(LineAuroraPreview), false), (nameof(LineDistortionPreview), false), (nameof(PointThornPreview), true)],
             [.. ((string[])[nameof(PointExplodePreview), nameof(LineAuroraPreview), nameof(LineDistortionPreview), nameof(PointThornPreview)]).Select(m => (m, SwitchShowsOn(page, m)))]);
         Assert.False(Prefs.LineAuroraEffect);
+    }
+
+    [Fact]
+    public void APreviewShowsThePointSkinAndLineColourChosenSinceTheMenuWasBuilt()
+    {
+        using var page = new EffectListPage();
+        var red = new Color(1f, 0f, 0f, 1f);
+        Prefs.PointMaterial = 1;
+        Prefs.LineColor = red;
+
+        PointExplodePreview preview = page.See<PointExplodePreview>(nameof(PointExplodePreview));
+
+        Assert.Same(CustomManager.Points[1], preview.transform.Find("Card/Stage/Point")!.GetComponent<Image>()!.sprite);
+        Assert.Equal(red, preview.transform.Find("Card/Stage/Strike")!.GetComponent<Image>()!.color);
     }
 
     private static bool SwitchShowsOn(EffectListPage page, string member) =>

@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
 using Zorvik.Play;
@@ -24,6 +25,7 @@ public static class LineAuroraPreviewContent
             for (int band = 0; band < aurora.transform.childCount; band++)
             {
                 aurora.transform.GetChild(band).gameObject.SetActive(true);
+                field.look.glows.Add(aurora.transform.GetChild(band).GetComponent<SpriteRenderer>()!);
             }
 
             stroke.segmentLooks.Add(aurora);

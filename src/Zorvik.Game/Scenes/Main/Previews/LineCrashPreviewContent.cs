@@ -22,7 +22,7 @@ public static class LineCrashPreviewContent
             stroke.strikeTo = stroke.strikeFrom with { Y = 0f };
 
             // The puff flies back the way the line came, as a line's fire leaves the border.
-            stroke.arriveBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineFire(), space, stroke.strikeTo, StrokeContent.OutwardAngle(stroke)));
+            stroke.arriveBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineFire(), field, space, stroke.strikeTo, StrokeContent.OutwardAngle(stroke)));
         }
 
         return preview;

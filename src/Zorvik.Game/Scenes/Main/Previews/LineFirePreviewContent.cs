@@ -14,7 +14,7 @@ public static class LineFirePreviewContent
         var space = field.PlaySpace("Effects");
         for (int i = 0; i + 1 < stroke.path.Length; i++)
         {
-            stroke.liftBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineFire(), space, StrokeContent.SegmentMiddle(stroke, i), StrokeContent.OutwardAngle(stroke)));
+            stroke.liftBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineFire(), field, space, StrokeContent.SegmentMiddle(stroke, i), StrokeContent.OutwardAngle(stroke)));
         }
 
         return preview;

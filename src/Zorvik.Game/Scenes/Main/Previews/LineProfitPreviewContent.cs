@@ -15,7 +15,7 @@ public static class LineProfitPreviewContent
         for (int i = 0; i + 1 < stroke.path.Length; i++)
         {
             // Play turns the sparks of a horizontal segment by 0: they fly along the field's up.
-            stroke.segmentBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineAdd(), space, StrokeContent.SegmentMiddle(stroke, i)));
+            stroke.segmentBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineAdd(), field, space, StrokeContent.SegmentMiddle(stroke, i)));
         }
 
         return preview;

@@ -18,6 +18,7 @@ public static class LineProgressPreviewContent
         stroke.progress = field.Line("Progress", 2, PlayWidth * PreviewSettings.Scale);
         stroke.progress.material = PlayEffects.PreviewMaterial;
         stroke.progress.startColor = stroke.progress.endColor = Prefs.LineColor;
+        field.look.strokes.Add(stroke.progress);
         stroke.progress.enabled = false;
         return preview;
     }

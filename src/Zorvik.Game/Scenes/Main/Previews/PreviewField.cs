@@ -3,7 +3,6 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes.Play;
@@ -26,12 +25,16 @@ public sealed class PreviewField
     {
         this.stage = stage;
         this.grid = grid;
+        look = stage.gameObject.AddComponent<PreviewLook>();
     }
 
     /// <summary>The clipped square everything of the preview is drawn on; pictures added later draw over the field.</summary>
     public RectTransform stage { get; }
 
     public Grid grid { get; }
+
+    /// <summary>Keeps the pictures that follow the player's look in it each time the preview is shown; effects placed on the stage join it.</summary>
+    public PreviewLook look { get; }
 
     /// <summary>A new field of <paramref name="grid"/> on a stage centred at <paramref name="position"/> in <paramref name="parent"/>.</summary>
     public static PreviewField Build(Transform parent, Vector2 position, Grid grid = PreviewSettings.DefaultGrid)
@@ -60,10 +63,9 @@ public sealed class PreviewField
     /// </summary>
     public Image Point(string name, Vector2 position, float size, Color? color = null)
     {
-        IReadOnlyList<Sprite> skins = CustomManager.Points;
-        int skin = Prefs.PointMaterial;
-        Sprite sprite = skin >= 0 && skin < skins.Count ? skins[skin] : skins[0];
-        return PlayInterface.Picture(stage, name, position, new Vector2(size), sprite, color ?? PreviewSettings.PointColor);
+        Image point = PlayInterface.Picture(stage, name, position, new Vector2(size), PreviewLook.PointSkin, color ?? PreviewSettings.PointColor);
+        look.points.Add(point);
+        return point;
     }
 
     /// <summary>
@@ -140,7 +142,9 @@ public sealed class PreviewField
         Vector2 b = DotPosition(to);
         const float thickness = PreviewSettings.StrikeLineThickness;
         Vector2 size = a.Y == b.Y ? new Vector2(MathF.Abs(b.X - a.X), thickness) : new Vector2(thickness, MathF.Abs(b.Y - a.Y));
-        return PlayInterface.Picture(stage, name, (a + b) / 2f, size, ProceduralSprites.square, Prefs.LineColor);
+        Image line = PlayInterface.Picture(stage, name, (a + b) / 2f, size, ProceduralSprites.square, Prefs.LineColor);
+        look.lines.Add(line);
+        return line;
     }
 
     private void BuildBorder()

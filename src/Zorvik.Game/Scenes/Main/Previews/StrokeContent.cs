@@ -42,7 +42,9 @@ public static class StrokeContent
 
         Vector2 start = (stroke.path[0] + stroke.path[^1]) / 2f;
         float width = MathF.Abs(stroke.path[^1].X - stroke.path[0].X);
-        stroke.strike = PlayInterface.Picture(field.stage, "Strike", start, new Vector2(width, PreviewSettings.StrikeLineThickness), ProceduralSprites.square, Prefs.LineColor).rectTransform;
+        Image strike = PlayInterface.Picture(field.stage, "Strike", start, new Vector2(width, PreviewSettings.StrikeLineThickness), ProceduralSprites.square, Prefs.LineColor);
+        field.look.lines.Add(strike);
+        stroke.strike = strike.rectTransform;
         stroke.strikeFrom = start;
         stroke.strikeTo = start with { Y = -start.Y };
         if (withPoint)
@@ -71,11 +73,15 @@ public static class StrokeContent
         return placed;
     }
 
-    /// <summary>A new, hidden spark burst of <paramref name="prefab"/>, as <see cref="Place"/> puts it, its sparks grown so the miniature shows them.</summary>
-    public static GameObject PlaceSparks(Prefab prefab, Transform playSpace, Vector2 stagePosition, float angle = 0f)
+    /// <summary>
+    /// A new, hidden spark burst of <paramref name="prefab"/>, as <see cref="Place"/> puts it, its sparks grown so
+    /// the miniature shows them and in the line colour of each showing of <paramref name="field"/>.
+    /// </summary>
+    public static GameObject PlaceSparks(Prefab prefab, PreviewField field, Transform playSpace, Vector2 stagePosition, float angle = 0f)
     {
         GameObject placed = Place(prefab, playSpace, stagePosition, angle);
         ParticleSystem sparks = placed.GetComponent<ParticleSystem>()!;
+        field.look.sparks.Add(sparks);
         FloatRange size = sparks.startSize;
         sparks.startSize = new FloatRange(size.min * PreviewSettings.SparkMagnification, size.max * PreviewSettings.SparkMagnification);
         return placed;
