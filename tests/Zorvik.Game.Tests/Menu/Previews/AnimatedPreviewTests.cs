@@ -112,14 +112,14 @@ public sealed class AnimatedPreviewTests
         Canvas canvas = new GameObject("Canvas", new RectTransform(), null).AddComponent<Canvas>();
         RectTransform frame = RectTransform.CreateStretched(canvas.transform, "Frame");
         List<Preview> previews = [.. Names.Select(name => EffectPreviewTable.Of(name).build(frame))];
-        runtime.RunFrames(1);
-        store.uses = 0;
-
         foreach (Preview preview in previews)
         {
             preview.gameObject.SetActive(true);
         }
 
+        // Showing a preview dresses it in the player's point skin and line colour; from then on it plays by itself.
+        runtime.RunFrames(1);
+        store.uses = 0;
         runtime.RunFrames(240);
 
         Assert.Equal(0, store.uses);
