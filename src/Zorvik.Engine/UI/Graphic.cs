@@ -38,7 +38,7 @@ public abstract class Graphic : Behaviour, IFadeTarget
     internal Color tint { get; set; } = Color.white;
 
     /// <summary>The device has no overlay program yet, so overlay graphics draw alpha blended until it has one.</summary>
-    private protected static ShaderKind shader => ShaderKind.Default;
+    private protected ShaderKind shader => material == InterfaceMaterial.Invert ? ShaderKind.Invert : ShaderKind.Default;
 
     /// <summary>Builds the mesh again before the next draw, for a mesh modifier whose settings changed.</summary>
     public void SetVerticesDirty() => OnAppearanceChanged();

@@ -88,10 +88,14 @@ public sealed class Image : Graphic
         Matrix3x2 toCanvas = transform.localToWorldMatrix;
         ReadOnlySpan<Vertex2D> built = CollectionsMarshal.AsSpan(mesh);
         Span<Vertex2D> room = context.Scratch(built.Length);
+        bool invert = shader == ShaderKind.Invert;
         for (int i = 0; i < built.Length; i++)
         {
             ref readonly Vertex2D v = ref built[i];
-            room[i] = new Vertex2D(Vector2.Transform(v.position, toCanvas), v.uv, v.color * multiplier);
+            Color c = v.color * multiplier;
+
+            // The inverting blend reads colour only: a see-through negative is a darker colour, down to black, which inverts nothing.
+            room[i] = new Vertex2D(Vector2.Transform(v.position, toCanvas), v.uv, invert ? new Color(c.r * c.a, c.g * c.a, c.b * c.a, c.a) : c);
         }
 
         context.DrawScratch(built.Length, spriteValue?.texture, shader);

@@ -8,4 +8,7 @@ public enum InterfaceMaterial
 
     /// <summary>An overlay blend that darkens dark and lightens light backgrounds.</summary>
     Overlay,
+
+    /// <summary>The difference of the colour and what is behind: white shows the picture behind as its negative.</summary>
+    Invert,
 }

@@ -25,6 +25,11 @@ public sealed class FeverSystem : Behaviour
     /// <summary>The blue of the fever interface: it reads on the inverted, light picture.</summary>
     public static readonly Color FeverBlue = new(0f, 0f, 1f, 1f);
 
+    /// <summary>The faint score outside fever, and in fever, where it darkens on the light negative.</summary>
+    public static readonly Color ScoreColor = new(1f, 1f, 1f, 0.15f);
+
+    public static readonly Color FeverScoreColor = new(0f, 0f, 0f, 0.15f);
+
     /// <summary>The gold of the combo and rank labels outside fever.</summary>
     public static readonly Color ComboGold = new(1f, 0.85f, 0f, 1f);
 
@@ -93,7 +98,7 @@ public sealed class FeverSystem : Behaviour
         SetShown(true);
         Flash(Prefs.HadDoneFever ? Color.black : Color.white);
         SetColor(pauseButton, Color.black);
-        SetColor(score, new Color(0f, 0f, 0f, 0.15f));
+        SetColor(score, FeverScoreColor);
         SetColor(combo, FeverBlue);
         SetColor(gauge, FeverBlue);
         SetColor(rank, FeverBlue);
@@ -107,7 +112,7 @@ public sealed class FeverSystem : Behaviour
         SetShown(false);
         Flash(Color.white);
         SetColor(pauseButton, Color.white);
-        SetColor(score, new Color(1f, 1f, 1f, 0.15f));
+        SetColor(score, ScoreColor);
         SetColor(combo, ComboGold);
         SetColor(gauge, Color.white);
         SetColor(rank, ComboGold);

@@ -32,12 +32,14 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     /// <summary>The text that tells the score display to show the current score as a new best.</summary>
     public const string NewBestText = "-65535";
 
+    /// <summary>The camera's size a close call zooms toward.</summary>
+    public const float CloseCallCameraSize = 600f;
+
     private const string MusicKey = "Music";
     private const float GameOverTimeScale = 0.1f;
     private const float CloseUpMilliseconds = 1500f;
     private const float RecoverMilliseconds = 400f;
     private const float CameraDepth = -100f;
-    private const float CloseCallCameraSize = 600f;
 
     /// <summary>The entry of <see cref="disableObjects"/> that stays hidden in a continued run.</summary>
     private const int HiddenAfterContinue = 6;

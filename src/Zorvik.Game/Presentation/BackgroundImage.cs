@@ -29,6 +29,13 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     /// <summary>How far both hues drift during one breath.</summary>
     public const float BreatheRange = 1f / 24f;
 
+    // default: rich enough that the hue reads, dark enough that the white dots and the coloured points stand out.
+    public const float DefaultSaturation = 0.6f;
+    public const float DefaultValue = 0.25f;
+
+    // default: a slow drift the eye notices only over several seconds.
+    public const int DefaultBreatheTime = 4000;
+
     /// <summary>Top and bottom colours until the first hues are chosen: a deep indigo over a near-black navy.</summary>
     public static readonly Color DefaultTop = new(0.12f, 0.1f, 0.24f);
 
@@ -40,12 +47,9 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     public Color top = DefaultTop;
     public Color bottom = DefaultBottom;
 
-    // default: rich enough that the hue reads, dark enough that the white dots and the coloured points stand out.
-    public float saturation = 0.6f;
-    public float value = 0.25f;
-
-    // default: a slow drift the eye notices only over several seconds.
-    public int breatheTime = 4000;
+    public float saturation = DefaultSaturation;
+    public float value = DefaultValue;
+    public int breatheTime = DefaultBreatheTime;
 
     private Coroutine? colorBreathing;
 
@@ -55,7 +59,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
         get => HueOf(top);
         set
         {
-            top = Color.HSVToRGB(Wrap(value), saturation, this.value);
+            top = HueColor(value, saturation, this.value);
             renderer.startColor = top;
         }
     }
@@ -66,7 +70,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
         get => HueOf(bottom);
         set
         {
-            bottom = Color.HSVToRGB(Wrap(value), saturation, this.value);
+            bottom = HueColor(value, saturation, this.value);
             renderer.endColor = bottom;
         }
     }
@@ -84,6 +88,31 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     }
 
     /// <summary>
+    /// The hue pair after a strike, not yet wrapped: the pair's centre moves on by 60° ± 20° and the two hues spread
+    /// 40° to 120° apart.
+    /// </summary>
+    public static (float start, float end) NextHues(float start, float end, RandomSource random)
+    {
+        float centre = RepeatAverage(start, end);
+        float nextStart = centre + MaxAngle + random.Range(MinAngle, MaxAngle);
+        return (nextStart, centre + MaxAngle - random.Range(MinAngle, MaxAngle));
+    }
+
+    /// <summary>
+    /// How far both hues stray from their base <paramref name="elapsed"/> into a half-breath of
+    /// <paramref name="halfTime"/>: easing out from the base while rising, back to it while falling.
+    /// </summary>
+    public static float BreathOffset(float elapsed, float halfTime, bool rising)
+    {
+        float t = elapsed / halfTime;
+        t *= t;
+        return (rising ? t : 1f - t) * BreatheRange;
+    }
+
+    /// <summary>A gradient colour of <paramref name="hue"/>, wrapped round the circle.</summary>
+    public static Color HueColor(float hue, float saturation, float value) => Color.HSVToRGB(Wrap(hue), saturation, value);
+
+    /// <summary>
     /// A strike hit: the pair's centre moves on by 60° ± 20° and the two hues spread 40° to 120° apart; the
     /// breathing starts again from the new hues.
     /// </summary>
@@ -94,9 +123,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
             return;
         }
 
-        float centre = RepeatAverage(StartHue, EndHue);
-        StartHue = centre + MaxAngle + Random.Range(MinAngle, MaxAngle);
-        EndHue = centre + MaxAngle - Random.Range(MinAngle, MaxAngle);
+        (StartHue, EndHue) = NextHues(StartHue, EndHue, EngineRuntime.Current.random);
         if (Prefs.BackgroundGradientChange)
         {
             StopCoroutine(colorBreathing);
@@ -135,9 +162,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
                 elapsedMs = 0f;
             }
 
-            float t = elapsedMs / breatheTime;
-            t *= t;
-            float offset = (rising ? t : 1f - t) * BreatheRange;
+            float offset = BreathOffset(elapsedMs, breatheTime, rising);
             StartHue = startBase + offset;
             EndHue = endBase + offset;
             yield return null;
@@ -151,7 +176,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     }
 
     /// <summary>Into [0, 1): floating-point rounding can land a wrapped hue on exactly 1.</summary>
-    private static float Wrap(float hue)
+    public static float Wrap(float hue)
     {
         float wrapped = hue - MathF.Floor(hue);
         return wrapped >= 1f ? 0f : wrapped;

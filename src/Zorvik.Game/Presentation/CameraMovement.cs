@@ -47,6 +47,13 @@ public sealed class CameraMovement : Behaviour
         return side * Vector3.Distance(a, b);
     }
 
+    /// <summary>
+    /// What the segment from <paramref name="start"/> to <paramref name="end"/> adds to the lean at
+    /// <paramref name="weight"/>: its extent, and the side its strike line will sweep to.
+    /// </summary>
+    public static Vector3 Contribution(Vector3 start, Vector3 end, float weight, float forceByPosition, float forceByDirection) =>
+        (end - start) * weight * forceByPosition + GetDirection(end, start) * weight * forceByDirection;
+
     protected override void Awake() => SetCameraMovementValue(Prefs.CameraMovementValue);
 
     protected override void LateUpdate()
@@ -92,12 +99,8 @@ public sealed class CameraMovement : Behaviour
         }
     }
 
-    private Vector3 Contribution(LineRenderer line, float weight)
-    {
-        Vector3 start = line.GetPosition(0);
-        Vector3 end = line.GetPosition(1);
-        return (end - start) * weight * forceByPosition + GetDirection(end, start) * weight * forceByDirection;
-    }
+    private Vector3 Contribution(LineRenderer line, float weight) =>
+        Contribution(line.GetPosition(0), line.GetPosition(1), weight, forceByPosition, forceByDirection);
 
     private bool AnySegmentHolds(Vector3 point)
     {

@@ -33,25 +33,35 @@ public sealed class CameraShaker : Behaviour
             yield break;
         }
 
-        var vertical = new Vector3(direction.Y, direction.X, 0f);
-        while (true)
+        foreach ((Vector3 camera, Vector3 ui) in Pushes(direction, shakeForce, verticalShakeForce, uiShakeForce, uiVerticalShakeForce, multiplier))
         {
-            if (direction.LengthSquared() <= StopSqrLength)
-            {
-                transform.localPosition = positionOrigin;
-                yield break;
-            }
-
-            transform.localPosition = positionOrigin + direction * shakeForce + vertical * verticalShakeForce;
+            transform.localPosition = positionOrigin + camera;
             if (shakingUI is not null)
             {
-                Vector3 ui = positionOrigin - direction * uiShakeForce - vertical * uiVerticalShakeForce;
-                shakingUI.anchoredPosition = new Vector2(ui.X, ui.Y);
+                Vector3 against = positionOrigin - ui;
+                shakingUI.anchoredPosition = new Vector2(against.X, against.Y);
             }
 
+            yield return null;
+        }
+
+        transform.localPosition = positionOrigin;
+    }
+
+    /// <summary>
+    /// One shake frame by frame: how far the camera is pushed from its rest and how far the interface layer against
+    /// it. The push runs along <paramref name="direction"/> and across it, flips side and shrinks by
+    /// <paramref name="multiplier"/> every frame, and ends once its squared length is too small to see.
+    /// </summary>
+    public static IEnumerable<(Vector3 camera, Vector3 ui)> Pushes(
+        Vector3 direction, float shakeForce, float verticalShakeForce, float uiShakeForce, float uiVerticalShakeForce, float multiplier)
+    {
+        var vertical = new Vector3(direction.Y, direction.X, 0f);
+        while (direction.LengthSquared() > StopSqrLength)
+        {
+            yield return (direction * shakeForce + vertical * verticalShakeForce, direction * uiShakeForce + vertical * uiVerticalShakeForce);
             direction *= multiplier;
             vertical *= multiplier;
-            yield return null;
         }
     }
 

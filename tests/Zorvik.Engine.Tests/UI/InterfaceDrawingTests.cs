@@ -1,8 +1,10 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Tests.Typography;
 using Zorvik.Engine.Typography;
 using Zorvik.Engine.UI;
+using Zorvik.Testing;
 
 namespace Zorvik.Engine.Tests.UI;
 
@@ -37,6 +39,24 @@ public sealed class InterfaceDrawingTests
 
         outer.alpha = 0f;
         Assert.Empty(scene.Draw().vertices);
+    }
+
+    [Fact]
+    public void An_inverting_image_draws_with_the_inverting_blend_and_a_faded_one_inverts_less()
+    {
+        using var scene = new InterfaceScene();
+        RectTransform panel = InterfaceScene.Rect("panel", scene.canvas.transform, Center, Size);
+        CanvasGroup group = panel.gameObject.AddComponent<CanvasGroup>();
+        InterfaceScene.Image("negative", panel, Vector2.Zero, Size, Color.white).material = InterfaceMaterial.Invert;
+        InterfaceScene.Image("plain", scene.canvas.transform, Center, Size, Color.white);
+
+        RecordingGraphicsDevice.DrawCall[] calls = [.. scene.Draw().calls];
+        Assert.Equal([ShaderKind.Invert, ShaderKind.Default], calls.Select(c => c.shader));
+        Assert.Equal(Color.white, calls[0].vertices[0].color);
+
+        // The blend reads colour alone, so the group's fade darkens the negative's colour toward black, which inverts nothing.
+        group.alpha = 0.25f;
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.25f), scene.Draw().calls[0].vertices[0].color);
     }
 
     [Fact]

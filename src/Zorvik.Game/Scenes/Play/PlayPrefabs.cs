@@ -22,7 +22,7 @@ namespace Zorvik.Scenes.Play;
 public static class PlayPrefabs
 {
     /// <summary>A square frame of side 1 with a thin band, for the grid's beat.</summary>
-    private static readonly Sprite Frame = ProceduralSprites.FromSignedDistance("Frame", 256, static p =>
+    public static readonly Sprite Frame = ProceduralSprites.FromSignedDistance("Frame", 256, static p =>
     {
         const float band = 0.012f;
         float square = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - (0.5f - band * 0.5f);
@@ -197,20 +197,20 @@ public static class PlayPrefabs
         return thorn;
     }
 
-    /// <summary>The grid's beat: a faint square frame that swells out of the border once a second and fades.</summary>
+    /// <summary>The grid's beat: a faint square frame that swells out of the border every beat and fades.</summary>
     public static GameObject GridBeat(Transform? parent = null)
     {
         var beat = new GameObject("Grid Beat", parent);
         ParticleSystem frames = beat.AddComponent<ParticleSystem>();
         frames.sprite = Frame;
         frames.loop = true;
-        frames.rateOverTime = 1f;
+        frames.rateOverTime = 1f / PlaySettings.GridBeat.Interval;
         frames.maxParticles = 2;
-        frames.startLifetime = 1f;
+        frames.startLifetime = PlaySettings.GridBeat.Interval;
         frames.startSpeed = 0f;
         frames.startSize = GridGeometry.Side;
-        frames.sizeOverLifetimeEnd = 1.12f;
-        frames.startColor = new Color(1f, 1f, 1f, 0.22f);
+        frames.sizeOverLifetimeEnd = PlaySettings.GridBeat.EndScale;
+        frames.startColor = PlaySettings.GridBeat.Color;
         frames.colorOverLifetimeEnd = Color.white with { a = 0f };
         frames.sortingLayerName = GameLayers.BackgroundSorting;
         frames.sortingOrder = 2;

@@ -152,6 +152,18 @@ public static class PlaySettings
     }
 
     /// <summary>The drawing effects.</summary>
+    public static class GridBeat
+    {
+        /// <summary>One beat a second, each frame fading out as the next swells: a calm pulse under play.</summary>
+        public const float Interval = 1f;
+
+        /// <summary>A frame swells to 1.12 times the field's side over its beat.</summary>
+        public const float EndScale = 1.12f;
+
+        /// <summary>Faint, so the beat is felt more than seen.</summary>
+        public static readonly Color Color = new(1f, 1f, 1f, 0.22f);
+    }
+
     public static class Effects
     {
         /// <summary>A small fountain of sparks per new segment: a reward for each segment without hiding the next dot.</summary>

@@ -1,0 +1,75 @@
+using System.Collections;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.UI;
+using Zorvik.Presentation;
+
+namespace Zorvik.Menu.Previews;
+
+/// <summary>
+/// The camera shake of a pop, in miniature: when the strike pops its point, the field jolts the way the line swept
+/// and swings back and forth, shrinking each frame, with the real shake's forces at the miniature's scale; the
+/// interface layer sways with it, less far.
+/// </summary>
+public sealed class StrikeShake : Behaviour
+{
+    public PointStrike strike = null!;
+
+    /// <summary>The miniature's world: what the play camera sees.</summary>
+    public RectTransform field = null!;
+
+    public RectTransform? shakingUI;
+
+    public CameraShakingValue value;
+
+    /// <summary>Canvas units per world unit of the miniature.</summary>
+    public float scale = 1f;
+
+    private Coroutine? shaking;
+
+    protected override void Awake()
+    {
+        strike.Began += () =>
+        {
+            StopCoroutine(shaking);
+            Rest();
+        };
+        strike.Popped += (_, sweep) =>
+        {
+            StopCoroutine(shaking);
+            shaking = StartCoroutine(Shake(sweep));
+        };
+    }
+
+    /// <summary>
+    /// Play shakes the camera against the line's sweep, so the picture jolts along it; the miniature moves the
+    /// picture itself, by the camera's push reversed.
+    /// </summary>
+    private IEnumerator Shake(Vector2 sweep)
+    {
+        Vector3 direction = -sweep.ToVector3();
+        foreach ((Vector3 camera, Vector3 ui) in CameraShaker.Pushes(
+            direction, value.shakeForce, value.verticalShakeForce, value.uiShakeForce, value.uiVerticalShakeForce, value.multiplier))
+        {
+            field.anchoredPosition = -camera.XY() * scale;
+            if (shakingUI is not null)
+            {
+                shakingUI.anchoredPosition = -ui.XY() * scale;
+            }
+
+            yield return null;
+        }
+
+        Rest();
+    }
+
+    private void Rest()
+    {
+        field.anchoredPosition = Vector2.Zero;
+        if (shakingUI is not null)
+        {
+            shakingUI.anchoredPosition = Vector2.Zero;
+        }
+    }
+}

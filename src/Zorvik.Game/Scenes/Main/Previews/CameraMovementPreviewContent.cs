@@ -1,0 +1,33 @@
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Menu.Previews;
+using Zorvik.Presentation;
+using Zorvik.Scenes.Play;
+using S = Zorvik.Scenes.Main.Previews.PreviewAnimationSettings;
+
+namespace Zorvik.Scenes.Main.Previews;
+
+/// <summary>The lean's content: a finger draws down the right side and the field leans with the stroke.</summary>
+public static class CameraMovementPreviewContent
+{
+    public static CameraMovementPreview Build(RectTransform frame)
+    {
+        (CameraMovementPreview preview, PreviewField field) = PreviewContent.Create<CameraMovementPreview>(frame);
+        StrokeLean lean = PreviewScenes.Animation<StrokeLean>(preview, "Lean");
+        lean.path = [.. S.LeanPath.Select(field.DotPosition)];
+        lean.segments = [.. S.LeanPath.Skip(1).Select((dot, i) => field.StrikeLine($"Segment ({i})", S.LeanPath[i], dot).rectTransform)];
+        lean.finger = PlayInterface.Picture(field.stage, "Finger", lean.path[0], new Vector2(PreviewSettings.FingerSize), ProceduralSprites.softCircle, PreviewSettings.FingerColor).rectTransform;
+        lean.field = PreviewScenes.World(field);
+        lean.shakingUI = PreviewScenes.Interface(field);
+        PreviewScenes.Score(lean.shakingUI);
+        lean.segmentTime = S.LeanSegmentTime;
+        lean.liftTime = S.LeanLiftTime;
+        lean.loopTime = S.LeanLoopTime;
+        lean.thickness = PreviewSettings.StrikeLineThickness;
+        lean.segmentOffset = PreviewSettings.SegmentOffset;
+        lean.value = CameraMovementValue.FromLevel(S.EffectLevel);
+        lean.scale = PreviewSettings.Scale;
+        lean.launch = PreviewScenes.LineLaunch();
+        return preview;
+    }
+}

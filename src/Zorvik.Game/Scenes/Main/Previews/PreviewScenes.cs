@@ -1,0 +1,104 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.UI;
+using Zorvik.Level;
+using Zorvik.Menu.Previews;
+using Zorvik.Play;
+using Zorvik.Presentation;
+using Zorvik.Scenes.Play;
+using S = Zorvik.Scenes.Main.Previews.PreviewAnimationSettings;
+
+namespace Zorvik.Scenes.Main.Previews;
+
+/// <summary>The pieces the animated previews share: their animation objects, the moving world, the strike scene and the background.</summary>
+public static class PreviewScenes
+{
+    public const string WorldName = "World";
+    public const string FloorName = "Field";
+    public const string InterfaceName = "Interface";
+
+    /// <summary>An animation component on its own object under the content.</summary>
+    public static T Animation<T>(Preview preview, string name) where T : Behaviour, new() =>
+        RectTransform.CreateStretched(preview.transform, name).gameObject.AddComponent<T>();
+
+    /// <summary>
+    /// Gathers everything drawn on the stage so far into one world the preview can move, scale and shake as the
+    /// play camera would; the stage still clips it.
+    /// </summary>
+    public static RectTransform World(PreviewField field)
+    {
+        List<Transform> pieces = [];
+        for (int i = 0; i < field.stage.childCount; i++)
+        {
+            pieces.Add(field.stage.GetChild(i));
+        }
+
+        RectTransform world = RectTransform.CreateStretched(field.stage, WorldName);
+        foreach (Transform piece in pieces)
+        {
+            piece.SetParent(world, worldPositionStays: false);
+        }
+
+        return world;
+    }
+
+    /// <summary>
+    /// A point, its thorn and the strike line that pops it: a point just launched that the line from the far side
+    /// sweeps away, or, for a close call, a point almost at its thorn that a line from the thorn's side meets head-on.
+    /// </summary>
+    public static PointStrike Strike(Preview preview, PreviewField field, bool closeCall)
+    {
+        PointStrike strike = Animation<PointStrike>(preview, "Strike");
+        strike.pointSize = PreviewSettings.PointSize;
+        strike.growTime = PlaySettings.Point.ProduceTime;
+        strike.pointStart = closeCall ? S.CloseCallPointStart : S.StrikePointStart;
+        strike.pointTarget = closeCall ? S.CloseCallPointTarget : S.StrikePointTarget;
+        strike.pointSpeed = closeCall ? S.CloseCallPointSpeed : S.StrikePointSpeed;
+        strike.closeDistance = S.CloseCallDistance;
+        strike.thorn = field.Thorn("Thorn", strike.pointTarget);
+        strike.point = field.Point("Point", strike.pointStart, 0f).rectTransform;
+
+        strike.line = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
+        strike.lineStart = strike.line.anchoredPosition;
+
+        // Drawn on the top side, the line crosses to the mirror place on the bottom.
+        strike.lineTarget = new Vector2(strike.lineStart.X, -strike.lineStart.Y);
+        strike.fireTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
+        strike.loopTime = closeCall ? S.CloseCallLoopTime : S.StrikeLoopTime;
+        strike.launch = LineLaunch();
+        return strike;
+    }
+
+    /// <summary>A strike line leaving as play's lines do, at the miniature's scale.</summary>
+    public static StrikeLineMotion LineLaunch() => new(
+        PlaySettings.Line.StartSpeed * PreviewSettings.Scale,
+        PlaySettings.Line.AccelerationOrigin * PreviewSettings.Scale,
+        PlaySettings.Line.AccelerationDelta * PreviewSettings.Scale);
+
+    /// <summary>
+    /// The play interface's layer over the world: pieces built in it at play's size and place (from the field's
+    /// centre) come out at the miniature's scale.
+    /// </summary>
+    public static RectTransform Interface(PreviewField field)
+    {
+        RectTransform layer = RectTransform.CreateStretched(field.stage, InterfaceName);
+        layer.localScale = new Vector3(PreviewSettings.Scale, PreviewSettings.Scale, 1f);
+        return layer;
+    }
+
+    /// <summary>Play's score in its layer: the enormous faint number over the field's middle, at a run's start.</summary>
+    public static TextCustom Score(RectTransform layer) =>
+        PlayInterface.Label(layer, "Score", Vector2.Zero, PlayInterface.ScoreFontSize, PlayInterface.ScoreColor, TextCustom.TextType.Number, text: GameManager.FormatScore(GameManager.StartScore));
+
+    /// <summary>The play background over the whole stage: the field's floor, painted as the two-colour gradient.</summary>
+    public static MiniatureBackground Background(PreviewField field)
+    {
+        Image floor = field.stage.Find(FloorName)!.GetComponent<Image>()!;
+        floor.color = Color.white;
+        floor.rectTransform.sizeDelta = new Vector2(PreviewSettings.StageSize);
+        MiniatureBackground background = floor.gameObject.AddComponent<MiniatureBackground>();
+        background.gradient = floor.gameObject.AddComponent<NewUIGradient>();
+        background.Paint(S.StartHue, S.EndHue);
+        return background;
+    }
+}
