@@ -2,7 +2,9 @@ using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Timing;
 using Zorvik.Level;
 using Zorvik.Menu;
+using Zorvik.Persistence;
 using Zorvik.Play;
+using Zorvik.Tutorial;
 
 namespace Zorvik.Autoplay;
 
@@ -10,19 +12,30 @@ namespace Zorvik.Autoplay;
 /// The built-in player, as an input source: every frame it looks at the game and moves its fingers through the
 /// same input path as a player's. In a run it draws the strikes its planner picks, with a second finger for a
 /// face-to-face pair; on the menu it taps the control that starts the next run. It uses no randomness, so a seed
-/// always plays the same game, and what it does can be kept as an input script.
+/// always plays the same game, and what it does can be kept as an input script. Its <see cref="AutoplayPlan"/> can
+/// cut runs short and vary the menu's choice from run to run.
 /// </summary>
-public sealed class AutoplayInput(InputRecording? recording = null) : IInputSource
+public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan? plan = null) : IInputSource
 {
     private readonly VirtualInputSource fingers = new();
     private readonly StrikePlanner planner = new();
     private readonly List<FingerStroke> strokes = [];
+    private readonly AutoplayPlan plan = plan ?? new AutoplayPlan();
+    private readonly MenuChoice choice = new();
 
     /// <summary>Strikes lifted, with the frame of the lift, to be checked for the lines they should have launched.</summary>
     private readonly List<(Strike strike, int frame)> landed = [];
     private GameManager? run;
+    private float runStarted;
+    private PlayedRun played;
     private int menuFrames;
     private bool tapping;
+
+    /// <summary>Runs played to their end and left for the menu.</summary>
+    public int runsEnded { get; private set; }
+
+    /// <summary>Raised on the menu's first frame after a run.</summary>
+    public event Action<PlayedRun>? RunEnded;
 
     public void Poll(InputFrame frame)
     {
@@ -45,8 +58,11 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
         if (manager != run)
         {
             run = manager;
+            runStarted = Time.unscaledTime;
             planner.Reset();
         }
+
+        played = new PlayedRun(Prefs.GameMode, LevelManager.Instance.Grid, Time.unscaledTime - runStarted, manager.Score);
 
         foreach ((Strike lifted, int frame) in landed)
         {
@@ -67,7 +83,7 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
         }
 
         strokes.RemoveAll(s => s.IsDone);
-        if (manager.IsGameOver || !manager.CanDrawLine)
+        if (manager.IsGameOver || !manager.CanDrawLine || PastRunLength())
         {
             return;
         }
@@ -90,6 +106,11 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
         }
     }
 
+    /// <summary>Whether the plan's run length is over; points a lesson holds are struck all the same, or the run would never end.</summary>
+    private bool PastRunLength() =>
+        plan.runSeconds is { } length && Time.unscaledTime - runStarted >= length
+        && !InitialTutorial.IsTutorial && LevelManager.Instance.TimeScale != 0f;
+
     private void Begin(Grid grid, float[] path, int cost, Strike strike, FingerActions actions)
     {
         int finger = Enumerable.Range(0, AutoplaySettings.Fingers).First(f => strokes.All(s => s.Finger != f));
@@ -100,13 +121,21 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
 
     /// <summary>
     /// On the menu, once it has settled: a window that opened after the run (a review prompt, a mission) is closed
-    /// with the back key, then the start control is tapped, down one frame and up the next.
+    /// with the back key, then the start control is tapped, down one frame and up the next. A mixing plan first
+    /// taps its choice of mode and grid.
     /// </summary>
     private void AtMenu(FingerActions actions)
     {
         strokes.Clear();
         landed.Clear();
-        run = null;
+        if (run is not null)
+        {
+            run = null;
+            runsEnded++;
+            choice.Played();
+            RunEnded?.Invoke(played);
+        }
+
         if (tapping)
         {
             actions.Release(0);
@@ -124,9 +153,9 @@ public sealed class AutoplayInput(InputRecording? recording = null) : IInputSour
         {
             actions.Back();
         }
-        else if (StartControl.Find() is { } start)
+        else if (MenuControl.Find(plan.mix ? choice.NextTap() : nameof(MainManager.GameStart)) is { } control)
         {
-            actions.Press(0, start);
+            actions.Press(0, control);
             tapping = true;
         }
     }

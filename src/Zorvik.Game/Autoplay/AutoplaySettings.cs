@@ -38,4 +38,7 @@ public static class AutoplaySettings
 
     /// <summary>Frames to let the menu settle before the start control is tapped, and between taps that did not start a run.</summary>
     public const int MenuWaitFrames = 45;
+
+    /// <summary>Menu taps a mixing player tries for one choice before passing over it: a mode, a grid and the start, and an unlock show's length.</summary>
+    public const int ChoiceTries = 8;
 }

@@ -1,3 +1,4 @@
+using Zorvik.Autoplay;
 using Zorvik.Common;
 using Zorvik.Level;
 using Zorvik.Menu;
@@ -68,5 +69,28 @@ public sealed class AutoplayInputTests
         int struckBefore = Prefs.PointCount;
         played.RunUntil(() => Prefs.PointCount > struckBefore, 1200, "a strike in the second run");
         Assert.False(played.game!.IsGameOver);
+    }
+
+    public static TheoryData<string, (Mode, Grid)[]> MixedChoices => new()
+    {
+        { "1", [(Mode.Classic, Grid.Grid2), (Mode.Decimal, Grid.Grid2), (Mode.Classic, Grid.Grid3), (Mode.Decimal, Grid.Grid3)] },
+        // Decimal still locked: its turns are passed over, as are the larger Classic grids play has not reached.
+        { "0", [(Mode.Classic, Grid.Grid2), (Mode.Classic, Grid.Grid3), (Mode.Classic, Grid.Grid2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MixedChoices))]
+    public void WithARunLengthEachRunEndsByItselfAndTheMenuChoiceAlternatesModesAndGrids(string decimalOpen, (Mode, Grid)[] expected)
+    {
+        const float length = 15f;
+        using var played = new AutoplayRun(SceneNames.Main, 5, new AutoplayPlan { runSeconds = length, mix = true }, ("isUnlockDecimal", decimalOpen));
+        var runs = new List<(Mode, Grid, PlayedRun)>();
+        played.player!.RunEnded += run => runs.Add((Prefs.GameMode, Prefs.SelectedGrid, run));
+
+        played.RunUntil(() => runs.Count == expected.Length, expected.Length * 60 * 60, $"{expected.Length} runs");
+
+        Assert.Equal(expected, runs.Select(r => (r.Item1, r.Item2)));
+        Assert.All(runs, r => Assert.InRange(r.Item3.seconds, length, length + 30f));
+        Assert.Equal(expected.Length, Prefs.PlayCount);
     }
 }
