@@ -83,7 +83,7 @@ public static class DesktopCommand
         var autoplay = new Option<bool>("--autoplay") { Description = "The built-in player plays through the real input path, deterministic for a seed." };
         var autoplayScript = new Option<string>("--autoplay-script") { HelpName = "FILE", Description = "With --autoplay: at exit, write what it played as an input script that --input replays." };
         var runSeconds = new Option<float?>("--autoplay-run-seconds") { HelpName = "S", Description = "With --autoplay: stop drawing after S seconds of each run, so it ends by itself.", CustomParser = PositiveSeconds };
-        var mix = new Option<bool>("--autoplay-mix") { Description = "With --autoplay: on the menu, alternate Classic and Decimal and take the open grids in turn." };
+        var mix = new Option<bool>("--autoplay-mix") { Description = "With --autoplay: alternate Classic and Decimal and the open grids on the menu, pause each run (leaving every fifth), continue every third by video." };
         var runs = new Option<int?>("--autoplay-runs") { HelpName = "N", Description = "With --autoplay: quit after N runs with a summary (memory, errors logged); exit code 3 if anything failed.", CustomParser = PositiveNumber };
         var renderAudio = new Option<string>("--render-audio") { HelpName = "DIR", Description = "Write every sound and the music (forwards and reversed) as WAV files into DIR, then quit." };
 

@@ -30,6 +30,7 @@ public sealed class SoakReport
     private MemoryReading start;
     private double lastEnded;
     private int ended;
+    private int continued;
     private float seconds;
 
     public SoakReport(int runs, float? runSeconds, AutoplayInput player, LogTally tally, ILogger log, EngineRuntime runtime)
@@ -75,16 +76,17 @@ public sealed class SoakReport
         ended++;
         lastEnded = runtime.time.unscaledTime;
         seconds += run.seconds;
+        continued += run.continued ? 1 : 0;
         played[(run.mode, run.grid)] = played.GetValueOrDefault((run.mode, run.grid)) + 1;
-        log.LogInformation("Soak: run {Run} ended at frame {Frame}: {Mode}, {Grid}, {Seconds:F1} s, score {Score}", ended, runtime.time.frameCount, run.mode, run.grid, run.seconds, run.score);
+        log.LogInformation("Soak: run {Run} ended at frame {Frame}: {Mode}, {Grid}, {Seconds:F1} s, score {Score}{Continued}", ended, runtime.time.frameCount, run.mode, run.grid, run.seconds, run.score, run.continued ? ", continued" : "");
         if (ended == 1 || ended % Math.Max(1, runs / 10) == 0)
         {
             log.LogInformation("Soak: memory after run {Run}: {Reading}; errors {Errors}", ended, MemoryReading.Take(), tally.Errors);
         }
     }
 
-    /// <summary>How many runs ended on each mode and grid, and their mean length.</summary>
+    /// <summary>How many runs ended on each mode and grid, how many were continued, and their mean length.</summary>
     private string Mix() =>
         string.Join(", ", played.Select(p => $"{p.Key.Item1} {p.Key.Item2}: {p.Value}"))
-        + string.Create(CultureInfo.InvariantCulture, $"; mean run {seconds / Math.Max(1, ended):F1} s");
+        + string.Create(CultureInfo.InvariantCulture, $"; {continued} continued; mean run {seconds / Math.Max(1, ended):F1} s");
 }

@@ -1,3 +1,4 @@
+using Zorvik.Ads;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Timing;
 using Zorvik.Level;
@@ -22,11 +23,14 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
     private readonly List<FingerStroke> strokes = [];
     private readonly AutoplayPlan plan = plan ?? new AutoplayPlan();
     private readonly MenuChoice choice = new();
+    private readonly PauseBreak pause = new();
 
     /// <summary>Strikes lifted, with the frame of the lift, to be checked for the lines they should have launched.</summary>
     private readonly List<(Strike strike, int frame)> landed = [];
     private GameManager? run;
     private float runStarted;
+    private float sceneStarted;
+    private bool continueTapped;
     private PlayedRun played;
     private int menuFrames;
     private bool tapping;
@@ -40,7 +44,13 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
     public void Poll(InputFrame frame)
     {
         var actions = new FingerActions(fingers, recording);
-        if (GameManager.IfPresent is { } manager)
+        if (tapping)
+        {
+            // A tap lifts the frame after it pressed.
+            actions.Release(0);
+            tapping = false;
+        }
+        else if (GameManager.IfPresent is { } manager)
         {
             Play(manager, actions);
         }
@@ -57,12 +67,16 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
         menuFrames = 0;
         if (manager != run)
         {
+            // A continued run is a fresh play scene, played for the run length again.
+            runStarted = run is null ? Time.unscaledTime : runStarted;
+            sceneStarted = Time.unscaledTime;
             run = manager;
-            runStarted = Time.unscaledTime;
+            continueTapped = false;
+            pause.Reset();
             planner.Reset();
         }
 
-        played = new PlayedRun(Prefs.GameMode, LevelManager.Instance.Grid, Time.unscaledTime - runStarted, manager.Score);
+        played = new PlayedRun(Prefs.GameMode, LevelManager.Instance.Grid, Time.unscaledTime - runStarted, manager.Score, manager.Continued);
 
         foreach ((Strike lifted, int frame) in landed)
         {
@@ -83,7 +97,13 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
         }
 
         strokes.RemoveAll(s => s.IsDone);
-        if (manager.IsGameOver || !manager.CanDrawLine || PastRunLength())
+        if (manager.IsGameOver)
+        {
+            OfferedContinue(manager, actions);
+            return;
+        }
+
+        if (!manager.CanDrawLine || PastRunLength() || PauseHolds(actions))
         {
             return;
         }
@@ -106,9 +126,32 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
         }
     }
 
+    /// <summary>A mixing plan continues every few runs: once the continue panel shows its video, it is tapped and watched.</summary>
+    private void OfferedContinue(GameManager manager, FingerActions actions)
+    {
+        if (plan.mix && !continueTapped && !manager.Continued && strokes.Count == 0
+            && (runsEnded + 1) % AutoplaySettings.ContinueEvery == 0
+            && BoundControl.Find(nameof(RewardedVideo.Show)) is { } video)
+        {
+            Tap(video, actions);
+            continueTapped = true;
+        }
+    }
+
+    /// <summary>A mixing plan with a run length pauses each run once, between strokes, and leaves every few runs from the pause panel.</summary>
+    private bool PauseHolds(FingerActions actions) =>
+        plan is { mix: true, runSeconds: { } length } && strokes.Count == 0
+        && pause.Holds(Time.unscaledTime - sceneStarted, length, (runsEnded + 1) % AutoplaySettings.LeaveEvery == 0, control => Tap(control, actions));
+
+    private void Tap(Vector2 control, FingerActions actions)
+    {
+        actions.Press(0, control);
+        tapping = true;
+    }
+
     /// <summary>Whether the plan's run length is over; points a lesson holds are struck all the same, or the run would never end.</summary>
     private bool PastRunLength() =>
-        plan.runSeconds is { } length && Time.unscaledTime - runStarted >= length
+        plan.runSeconds is { } length && Time.unscaledTime - sceneStarted >= length
         && !InitialTutorial.IsTutorial && LevelManager.Instance.TimeScale != 0f;
 
     private void Begin(Grid grid, float[] path, int cost, Strike strike, FingerActions actions)
@@ -136,13 +179,6 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
             RunEnded?.Invoke(played);
         }
 
-        if (tapping)
-        {
-            actions.Release(0);
-            tapping = false;
-            return;
-        }
-
         if (++menuFrames < AutoplaySettings.MenuWaitFrames)
         {
             return;
@@ -153,10 +189,9 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
         {
             actions.Back();
         }
-        else if (MenuControl.Find(plan.mix ? choice.NextTap() : nameof(MainManager.GameStart)) is { } control)
+        else if (BoundControl.Find(plan.mix ? choice.NextTap() : nameof(MainManager.GameStart)) is { } control)
         {
-            actions.Press(0, control);
-            tapping = true;
+            Tap(control, actions);
         }
     }
 }

@@ -9,6 +9,10 @@ public sealed record AutoplayPlan
     /// </summary>
     public float? runSeconds { get; init; }
 
-    /// <summary>On the menu, alternate Classic and Decimal and take the grids in turn, passing over a choice that stays locked.</summary>
+    /// <summary>
+    /// On the menu, alternate Classic and Decimal and take the grids in turn, passing over a choice that stays locked;
+    /// with a run length, pause once in each run (and leave for the menu from the pause every few runs); after a game
+    /// over, continue every few runs by watching the video.
+    /// </summary>
     public bool mix { get; init; }
 }

@@ -6,8 +6,11 @@ using Zorvik.Engine.UI;
 
 namespace Zorvik.Autoplay;
 
-/// <summary>Finds a menu control by the handler its click is bound to (the start button, the mode switch, a grid button), where a player would tap it.</summary>
-internal static class MenuControl
+/// <summary>
+/// Finds a control by the handler its click is bound to (the menu's start button, mode switch and grid buttons, the
+/// continue panel's video, the pause button and the pause panel's), where a player would tap it.
+/// </summary>
+internal static class BoundControl
 {
     /// <summary>The centre of the active, interactable button bound to <paramref name="handler"/> in view pixels (origin top left), or null.</summary>
     public static Vector2? Find(string handler)
@@ -28,6 +31,9 @@ internal static class MenuControl
 
         return null;
     }
+
+    /// <summary>The same, among <paramref name="within"/> and its children only: where two buttons share a handler.</summary>
+    public static Vector2? Find(string handler, Transform within) => Search(within, handler);
 
     private static Vector2? Search(Transform at, string handler)
     {
