@@ -99,7 +99,7 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
         strokes.RemoveAll(s => s.IsDone);
         if (manager.IsGameOver)
         {
-            OfferedContinue(manager, actions);
+            WatchContinueVideo(manager, actions);
             return;
         }
 
@@ -127,7 +127,7 @@ public sealed class AutoplayInput(InputRecording? recording = null, AutoplayPlan
     }
 
     /// <summary>A mixing plan continues every few runs: once the continue panel shows its video, it is tapped and watched.</summary>
-    private void OfferedContinue(GameManager manager, FingerActions actions)
+    private void WatchContinueVideo(GameManager manager, FingerActions actions)
     {
         if (plan.mix && !continueTapped && !manager.Continued && strokes.Count == 0
             && (runsEnded + 1) % AutoplaySettings.ContinueEvery == 0
