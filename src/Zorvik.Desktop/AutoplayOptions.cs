@@ -7,9 +7,9 @@ public static class AutoplayOptions
 {
     public static void Check(LaunchOptions options)
     {
-        if (options.AutoplayScriptPath is not null && !options.Autoplay)
+        if (!options.Autoplay && Without(options) is { } option)
         {
-            throw new LaunchException("--autoplay-script needs --autoplay.");
+            throw new LaunchException($"{option} needs --autoplay.");
         }
 
         if (options.Autoplay && options.Script is not null)
@@ -22,6 +22,14 @@ public static class AutoplayOptions
             PathProblem.CheckWritableFile("--autoplay-script", path);
         }
     }
+
+    /// <summary>The first option given that only the built-in player uses, or null.</summary>
+    private static string? Without(LaunchOptions options) =>
+        options.AutoplayScriptPath is not null ? "--autoplay-script"
+        : options.AutoplayPlan.runSeconds is not null ? "--autoplay-run-seconds"
+        : options.AutoplayPlan.mix ? "--autoplay-mix"
+        : options.AutoplayRuns is not null ? "--autoplay-runs"
+        : null;
 
     /// <summary>Writes the recording as an input script, headed by the seed it was played with.</summary>
     public static void Write(string path, InputRecording recording, int seed)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Zorvik.Autoplay;
 using Zorvik.Desktop.Scripting;
 
 namespace Zorvik.Desktop;
@@ -81,11 +82,14 @@ public static class DesktopCommand
         var developer = new Option<bool>("--developer") { Description = "Developer tools: F2 opens the camera tuning panel during a run." };
         var autoplay = new Option<bool>("--autoplay") { Description = "The built-in player plays through the real input path, deterministic for a seed." };
         var autoplayScript = new Option<string>("--autoplay-script") { HelpName = "FILE", Description = "With --autoplay: at exit, write what it played as an input script that --input replays." };
+        var runSeconds = new Option<float?>("--autoplay-run-seconds") { HelpName = "S", Description = "With --autoplay: stop drawing after S seconds of each run, so it ends by itself.", CustomParser = PositiveSeconds };
+        var mix = new Option<bool>("--autoplay-mix") { Description = "With --autoplay: alternate Classic and Decimal and the open grids on the menu, pause each run (leaving every fifth), continue every third by video." };
+        var runs = new Option<int?>("--autoplay-runs") { HelpName = "N", Description = "With --autoplay: quit after N runs with a summary (memory, errors logged); exit code 3 if anything failed.", CustomParser = PositiveNumber };
         var renderAudio = new Option<string>("--render-audio") { HelpName = "DIR", Description = "Write every sound and the music (forwards and reversed) as WAV files into DIR, then quit." };
 
         var root = new RootCommand("Zorvik: draw along the border, strike the points.")
         {
-            dataDir, cloudDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, autoplay, autoplayScript, renderAudio,
+            dataDir, cloudDir, headless, frames, seed, input, scene, prefs, report, screenshot, screenshotFrame, window, fullscreen, verbose, developer, autoplay, autoplayScript, runSeconds, mix, runs, renderAudio,
         };
 
         root.SetAction(result =>
@@ -117,6 +121,8 @@ public static class DesktopCommand
                     Developer = result.GetValue(developer),
                     Autoplay = result.GetValue(autoplay),
                     AutoplayScriptPath = result.GetValue(autoplayScript),
+                    AutoplayPlan = new AutoplayPlan { runSeconds = result.GetValue(runSeconds), mix = result.GetValue(mix) },
+                    AutoplayRuns = result.GetValue(runs),
                 };
                 CheckScreenshot(options, result.GetValue(screenshotFrame) is not null);
             }
@@ -166,6 +172,18 @@ public static class DesktopCommand
         return null;
     }
 
+    private static float? PositiveSeconds(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) && value > 0f && float.IsFinite(value))
+        {
+            return value;
+        }
+
+        result.AddError($"--autoplay-run-seconds expects a number of seconds above 0, such as 60, not \"{text}\".");
+        return null;
+    }
+
     private static int? PositiveNumber(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
@@ -175,7 +193,8 @@ public static class DesktopCommand
         }
 
         string option = result.Parent is OptionResult parent ? parent.Option.Name : "the option";
-        result.AddError($"{option} expects a whole number of frames, 1 or more, not \"{text}\".");
+        string unit = option == "--autoplay-runs" ? "runs" : "frames";
+        result.AddError($"{option} expects a whole number of {unit}, 1 or more, not \"{text}\".");
         return null;
     }
 }

@@ -27,7 +27,8 @@ namespace Zorvik.Desktop;
 /// Runs the game for one set of <see cref="LaunchOptions"/>: checks every input, opens the data folder and the
 /// preference store, builds the engine and plays frames until <c>--frames</c> or the window closes.
 /// Exit codes: 0 after a run (also one ended by SIGTERM or Ctrl-C), 1 when the window cannot open, 2 for bad input
-/// or a store that cannot be used (found before the first frame); a crash is <see cref="DesktopCommand.CrashExitCode"/>.
+/// or a store that cannot be used (found before the first frame), <see cref="SoakReport.FaultExitCode"/> after a soak
+/// that logged errors; a crash is <see cref="DesktopCommand.CrashExitCode"/>.
 /// </summary>
 public sealed class GameHost(LaunchOptions options)
 {
@@ -36,6 +37,8 @@ public sealed class GameHost(LaunchOptions options)
     /// <summary>What to run instead, in the command the README gives for playing.</summary>
     public const string NoDisplayHint =
         "Run without a window: dotnet run --project src/Zorvik.Desktop -- --headless, or in a window on a virtual X server: xvfb-run -a dotnet run --project src/Zorvik.Desktop";
+
+    private readonly LogTally tally = new();
 
     public int Run()
     {
@@ -46,7 +49,8 @@ public sealed class GameHost(LaunchOptions options)
                 console.SingleLine = true;
                 console.IncludeScopes = false;
             })
-            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace));
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace)
+            .AddProvider(tally));
         GameLog.Factory = loggers;
         try
         {
@@ -93,7 +97,7 @@ public sealed class GameHost(LaunchOptions options)
 
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         InputRecording? played = options.AutoplayScriptPath is null ? null : new InputRecording();
-        AutoplayInput? autoplay = options.Autoplay ? new AutoplayInput(played) : null;
+        AutoplayInput? autoplay = options.Autoplay ? new AutoplayInput(played, options.AutoplayPlan) : null;
         bool quitRequested = false;
         EngineRuntime runtime = GameComposition.Compose(new GameSetup
         {
@@ -109,6 +113,9 @@ public sealed class GameHost(LaunchOptions options)
                 ? null
                 : new DesktopDevice(window.SetClipboardText, notice => log.LogInformation("{Notice}", notice), () => quitRequested = true),
         });
+        SoakReport? soak = autoplay is not null && options.AutoplayRuns is { } runs
+            ? new SoakReport(runs, options.AutoplayPlan.runSeconds, autoplay, tally, log, runtime)
+            : null;
         if (window is not null)
         {
             Texture2D.rasteriseAhead = true;
@@ -124,7 +131,7 @@ public sealed class GameHost(LaunchOptions options)
         var watch = Stopwatch.StartNew();
         try
         {
-            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true && !quitRequested && signals.Received is null)
+            while (runtime.time.frameCount != options.Frames && window?.closeRequested != true && !quitRequested && signals.Received is null && soak?.Done != true)
             {
                 if (screenshot is { } shot && runtime.time.frameCount + 1 == options.ScreenshotFrame)
                 {
@@ -158,7 +165,7 @@ public sealed class GameHost(LaunchOptions options)
             AutoplayOptions.Write(options.AutoplayScriptPath!, played, options.Seed);
         }
 
-        return 0;
+        return soak?.Finish() ?? 0;
     }
 
     /// <summary>Time since the process started, read only when the start-up line will be logged (the Debug level).</summary>

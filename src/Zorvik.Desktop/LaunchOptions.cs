@@ -1,3 +1,4 @@
+using Zorvik.Autoplay;
 using Zorvik.Desktop.Scripting;
 
 namespace Zorvik.Desktop;
@@ -27,6 +28,12 @@ public sealed record LaunchOptions
 
     /// <summary>With <see cref="Autoplay"/>: at exit, write what it played here as an input script.</summary>
     public string? AutoplayScriptPath { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: how long each run is played and whether the menu's choice is varied.</summary>
+    public AutoplayPlan AutoplayPlan { get; init; } = new();
+
+    /// <summary>With <see cref="Autoplay"/>: quit after this many runs with a soak summary; null plays on.</summary>
+    public int? AutoplayRuns { get; init; }
 
     public IReadOnlyList<PreferenceAssignment> Preferences { get; init; } = [];
 

@@ -38,4 +38,13 @@ public static class AutoplaySettings
 
     /// <summary>Frames to let the menu settle before the start control is tapped, and between taps that did not start a run.</summary>
     public const int MenuWaitFrames = 45;
+
+    /// <summary>Menu taps a mixing player tries for one choice before passing over it: a mode, a grid and the start, and an unlock show's length.</summary>
+    public const int ChoiceTries = 8;
+
+    /// <summary>A mixing player continues every third run by video: often enough to play the continue, rarely enough that most runs end at the countdown.</summary>
+    public const int ContinueEvery = 3;
+
+    /// <summary>A mixing player leaves every fifth run from the pause panel, so runs also end by the player's choice.</summary>
+    public const int LeaveEvery = 5;
 }

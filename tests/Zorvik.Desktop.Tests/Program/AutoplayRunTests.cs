@@ -28,6 +28,7 @@ public sealed class AutoplayRunTests : IDisposable
     [Theory]
     [InlineData("--autoplay-script needs --autoplay", "--autoplay-script", "x.txt")]
     [InlineData("give one of them", "--autoplay", "--input", "script.txt")]
+    [InlineData("--autoplay-runs needs --autoplay", "--autoplay-runs", "3")]
     public void ConflictingOptionsStopBeforeTheFirstFrame(string message, params string[] args)
     {
         File.WriteAllText(Path.Combine(folder, "script.txt"), "1 back\n");
@@ -36,6 +37,30 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Contains(message, error);
         Assert.False(Directory.Exists(Path.Combine(folder, "data")));
+    }
+
+    [Theory]
+    [InlineData(false, 0, "errors logged 0, exceptions logged 0")]
+    [InlineData(true, SoakReport.FaultExitCode, "errors logged 1")]
+    public void ASoakQuitsAfterItsRunsWithASummaryAndFailsWhenAnErrorWasLogged(bool damagedSettings, int exitCode, string tally)
+    {
+        string data = Path.Combine(folder, "soak");
+        Directory.CreateDirectory(data);
+        if (damagedSettings)
+        {
+            File.WriteAllText(Path.Combine(data, "settings.json"), "{");
+        }
+
+        // The log goes to the error stream.
+        (int code, _, string log) = DesktopProcess.Run(
+            ["--headless", "--seed", "4", "--data-dir", data, "--pref", "TutorialFinished=1", "--pref", "isUnlockDecimal=1", "--autoplay", "--autoplay-runs", "2", "--autoplay-run-seconds", "10", "--autoplay-mix"]);
+
+        Assert.True(code == exitCode, $"zorvik exited with {code}:\n{log}");
+        Assert.Contains("Soak: run 1 ended at frame", log);
+        Assert.Contains("Soak: run 2 ended at frame", log);
+        Assert.Contains("Soak: 2 of 2 runs", log);
+        Assert.Contains("Soak: memory at the end: resident", log);
+        Assert.Contains(tally, log);
     }
 
     private JsonElement Run(string name, string[] args)

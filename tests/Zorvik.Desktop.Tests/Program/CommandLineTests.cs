@@ -69,6 +69,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     [InlineData("needs --screenshot", "--screenshot-frame", "5")]
     [InlineData("after the last frame", "--screenshot", "s.png", "--frames", "10", "--screenshot-frame", "11")]
+    [InlineData("--autoplay-run-seconds expects a number of seconds above 0", "--autoplay-run-seconds", "0")]
+    [InlineData("--autoplay-runs expects a whole number of runs", "--autoplay-runs", "x")]
     public void BadInputExitsWithTwoBeforeRunning(string message, params string[] args)
     {
         (int code, LaunchOptions? options, string error) = Parse(args);

@@ -1,3 +1,4 @@
+using Zorvik.Autoplay;
 using Zorvik.Common;
 using Zorvik.Level;
 using Zorvik.Menu;
@@ -68,5 +69,48 @@ public sealed class AutoplayInputTests
         int struckBefore = Prefs.PointCount;
         played.RunUntil(() => Prefs.PointCount > struckBefore, 1200, "a strike in the second run");
         Assert.False(played.game!.IsGameOver);
+    }
+
+    public static TheoryData<string, (Mode, Grid)[]> MixedChoices => new()
+    {
+        // Classic Grid4 is passed over: play has not reached it yet.
+        { "1", [(Mode.Classic, Grid.Grid2), (Mode.Decimal, Grid.Grid2), (Mode.Classic, Grid.Grid3), (Mode.Decimal, Grid.Grid3), (Mode.Decimal, Grid.Grid4)] },
+        // Decimal still locked: its turns are passed over too.
+        { "0", [(Mode.Classic, Grid.Grid2), (Mode.Classic, Grid.Grid3), (Mode.Classic, Grid.Grid2), (Mode.Classic, Grid.Grid3), (Mode.Classic, Grid.Grid2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MixedChoices))]
+    public void AMixingPlanAlternatesModesAndGridsPausesEachRunContinuesEveryThirdAndLeavesTheFifth(string decimalOpen, (Mode, Grid)[] expected)
+    {
+        const float length = 15f;
+        using var played = new AutoplayRun(SceneNames.Main, 5, new AutoplayPlan { runSeconds = length, mix = true }, ("isUnlockDecimal", decimalOpen));
+        var runs = new List<(Mode mode, Grid grid, PlayedRun run)>();
+        played.player!.RunEnded += run => runs.Add((Prefs.GameMode, Prefs.SelectedGrid, run));
+        int pauses = 0;
+        bool paused = false;
+
+        played.RunUntil(
+            () =>
+            {
+                bool now = GameUIManager.IfPresent is { isPause: true };
+                pauses += now && !paused ? 1 : 0;
+                paused = now;
+                return runs.Count == expected.Length;
+            },
+            expected.Length * 60 * 60,
+            $"{expected.Length} runs");
+
+        Assert.Equal(expected, runs.Select(r => (r.mode, r.grid)));
+        Assert.Equal(runs.Select((_, i) => i == 2), runs.Select(r => r.run.continued));
+        // One pause in each play scene: the continued run has two.
+        Assert.Equal(expected.Length + 1, pauses);
+        // Every game over is counted: the continued run has two, the run left from the pause none.
+        Assert.Equal(expected.Length, Prefs.PlayCount);
+        for (int i = 0; i < runs.Count; i++)
+        {
+            (float shortest, float longest) = i == 4 ? (length / 2, length) : runs[i].run.continued ? (2 * length, 2 * (length + 30f)) : (length, length + 30f);
+            Assert.InRange(runs[i].run.seconds, shortest, longest);
+        }
     }
 }

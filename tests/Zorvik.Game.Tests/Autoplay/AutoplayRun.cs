@@ -15,9 +15,16 @@ namespace Zorvik.Tests.Autoplay;
 public sealed class AutoplayRun : IDisposable
 {
     public AutoplayRun(string scene, int seed, bool autoplay, params (string key, string value)[] prefs)
+        : this(scene, seed, autoplay ? new AutoplayPlan() : null, prefs)
+    {
+    }
+
+    /// <param name="plan">The built-in player's plan; null leaves the game alone.</param>
+    public AutoplayRun(string scene, int seed, AutoplayPlan? plan, params (string key, string value)[] prefs)
     {
         recording = new InputRecording();
-        IInputSource input = autoplay ? new AutoplayInput(recording) : new VirtualInputSource();
+        player = plan is null ? null : new AutoplayInput(recording, plan);
+        IInputSource input = (IInputSource?)player ?? new VirtualInputSource();
         runtime = GameComposition.Compose(new GameSetup { input = input, seed = seed });
         // Past the first-run tutorial and the grid lessons, which hold their points until they are struck: an idle
         // run would never end.
@@ -33,6 +40,9 @@ public sealed class AutoplayRun : IDisposable
     }
 
     public EngineRuntime runtime { get; }
+
+    /// <summary>The built-in player, or null when the game is left alone.</summary>
+    public AutoplayInput? player { get; }
 
     /// <summary>What the player did, as input-script lines.</summary>
     public InputRecording recording { get; }

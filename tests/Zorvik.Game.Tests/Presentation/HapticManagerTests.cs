@@ -1,8 +1,11 @@
+using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Persistence;
 using Zorvik.Platform.Device;
 using Zorvik.Presentation;
+using Zorvik.Scenes;
+using Zorvik.Tests.Autoplay;
 using Zorvik.Tests.Play;
 
 namespace Zorvik.Tests.Presentation;
@@ -87,6 +90,18 @@ public sealed class HapticManagerTests
         play.Slide(0, 0, 1, 2);
 
         Assert.Equal([(24L, 100), (24L, 100)], device.vibrations);
+    }
+
+    [Fact]
+    public void AHeadlessRunKeepsOnlyTheLatestVibrationsHoweverLongItPlays()
+    {
+        using var played = new AutoplayRun(SceneNames.Game, 3, autoplay: true);
+        var headless = (HeadlessDevice)GameScenes.device;
+
+        // A minute of play: hundreds of segments and pops, each asking for a vibration.
+        played.RunFrames(3600);
+
+        Assert.Equal(HeadlessDevice.KeptVibrations, headless.vibrations.Count);
     }
 
     private HapticManager Create()

@@ -3,15 +3,17 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
-using Zorvik.Menu;
 
 namespace Zorvik.Autoplay;
 
-/// <summary>Finds the menu's control that starts a run (the button bound to the menu's start handler), where a player would tap it.</summary>
-internal static class StartControl
+/// <summary>
+/// Finds a control by the handler its click is bound to (the menu's start button, mode switch and grid buttons, the
+/// continue panel's video, the pause button and the pause panel's), where a player would tap it.
+/// </summary>
+internal static class BoundControl
 {
-    /// <summary>The centre of the active, interactable start control in view pixels (origin top left), or null.</summary>
-    public static Vector2? Find()
+    /// <summary>The centre of the active, interactable button bound to <paramref name="handler"/> in view pixels (origin top left), or null.</summary>
+    public static Vector2? Find(string handler)
     {
         var roots = new List<GameObject>();
         foreach (Scene scene in EngineRuntime.Current.scenes.loadedScenes)
@@ -20,7 +22,7 @@ internal static class StartControl
             scene.GetRootGameObjects(roots);
             foreach (GameObject root in roots)
             {
-                if (Search(root.transform) is { } found)
+                if (Search(root.transform, handler) is { } found)
                 {
                     return found;
                 }
@@ -30,7 +32,10 @@ internal static class StartControl
         return null;
     }
 
-    private static Vector2? Search(Transform at)
+    /// <summary>The same, among <paramref name="within"/> and its children only: where two buttons share a handler.</summary>
+    public static Vector2? Find(string handler, Transform within) => Search(within, handler);
+
+    private static Vector2? Search(Transform at, string handler)
     {
         if (!at.gameObject.activeInHierarchy)
         {
@@ -38,7 +43,7 @@ internal static class StartControl
         }
 
         if (at is RectTransform rect && at.gameObject.GetComponent<Button>() is { isActiveAndEnabled: true } button
-            && button.IsInteractable() && button.onClick.HasListener(nameof(MainManager.GameStart)))
+            && button.IsInteractable() && button.onClick.HasListener(handler))
         {
             Span<Vector3> corners = stackalloc Vector3[4];
             rect.GetWorldCorners(corners);
@@ -48,7 +53,7 @@ internal static class StartControl
 
         for (int i = 0; i < at.childCount; i++)
         {
-            if (Search(at.GetChild(i)) is { } found)
+            if (Search(at.GetChild(i), handler) is { } found)
             {
                 return found;
             }
