@@ -50,6 +50,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this component; it runs at once up to its first yield.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => EngineRuntime.Current.routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartCoroutine"/> does, for a caller that keeps no handle to stop or wait on
+    /// it: the scheduler reuses its bookkeeping, so a routine started often allocates no more than its iterator.
+    /// </summary>
+    public void StartPooledCoroutine(IEnumerator routine) => EngineRuntime.Current.routines.Start(this, routine, pooled: true);
+
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
     public void StopAllCoroutines()

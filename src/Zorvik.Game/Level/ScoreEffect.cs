@@ -38,6 +38,11 @@ public sealed class ScoreEffect : Behaviour
 
     private Coroutine? effect;
 
+    /// <summary>What the label shows, as set (zeros still digits), and the best score's text when one is shown.</summary>
+    private char[] shown = [];
+    private int shownCount;
+    private readonly char[] best = new char[GameManager.ScoreCharacters];
+
     public RectTransform rectTransform => (RectTransform)transform;
 
     /// <summary>The scale the pulses return to.</summary>
@@ -48,29 +53,29 @@ public sealed class ScoreEffect : Behaviour
 
     public string Text
     {
-        set
+        set => SetText(value);
+    }
+
+    /// <summary>Shows <paramref name="value"/>, as <see cref="Text"/> does, without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        bool newBest = value.SequenceEqual(GameManager.NewBestText);
+        if (newBest)
         {
-            bool newBest = value == GameManager.NewBestText;
-            if (newBest)
-            {
-                value = GameManager.FormatScore(GameManager.IfPresent?.Score ?? 0m);
-            }
-
-            SizeFor(value);
-            if (Prefs.TextEffect && !doingHighScore)
-            {
-                rectTransform.localScale = origin;
-                StopCoroutine(effect);
-                effect = newBest ? StartCoroutine(HighScorePulse())
-                    : CompareDigits(value, text?.Text ?? "") > 0 ? StartCoroutine(Pulse(2.5f))
-                    : StartCoroutine(Pulse(1.15f));
-            }
-
-            if (text is not null)
-            {
-                text.Text = value;
-            }
+            value = GameManager.FormatScore(GameManager.IfPresent?.Score ?? 0m, best);
         }
+
+        SizeFor(value);
+        if (Prefs.TextEffect && !doingHighScore)
+        {
+            rectTransform.localScale = origin;
+            StopCoroutine(effect);
+            effect = newBest ? StartCoroutine(HighScorePulse())
+                : CompareDigits(value, shown.AsSpan(0, shownCount)) > 0 ? StartCoroutine(Pulse(2.5f))
+                : StartCoroutine(Pulse(1.15f));
+        }
+
+        Show(value);
     }
 
     /// <summary>Shows <paramref name="value"/> at the rest size of its length, without a pulse: the score a run starts with.</summary>
@@ -78,33 +83,91 @@ public sealed class ScoreEffect : Behaviour
     {
         SizeFor(value);
         rectTransform.localScale = origin;
-        if (text is not null)
-        {
-            text.Text = value;
-        }
+        Show(value);
     }
 
     /// <summary>
     /// Compares the numbers formed by the digits alone of two texts. Any number of digits compares; a text without
     /// digits counts as zero.
     /// </summary>
-    public static int CompareDigits(string a, string b)
+    public static int CompareDigits(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
     {
-        string x = Digits(a);
-        string y = Digits(b);
-        return x.Length != y.Length ? x.Length.CompareTo(y.Length) : string.CompareOrdinal(x, y);
+        int i = FirstSignificant(a), j = FirstSignificant(b);
+        int x = CountDigits(a[i..]), y = CountDigits(b[j..]);
+        if (x != y)
+        {
+            return x.CompareTo(y);
+        }
+
+        while (true)
+        {
+            i = NextDigit(a, i);
+            j = NextDigit(b, j);
+            if (i == a.Length)
+            {
+                return 0;
+            }
+
+            if (a[i] != b[j])
+            {
+                return a[i].CompareTo(b[j]);
+            }
+
+            i++;
+            j++;
+        }
+    }
+
+    /// <summary>Keeps what the label shows, before its zeros become O, for the next comparison.</summary>
+    private void Show(ReadOnlySpan<char> value)
+    {
+        if (shown.Length < value.Length)
+        {
+            shown = new char[Math.Max(value.Length, 2 * shown.Length)];
+        }
+
+        value.CopyTo(shown);
+        shownCount = value.Length;
+        text?.SetCharacters(value);
+    }
+
+    /// <summary>The index of the first digit that is not a leading zero; the length when there is none.</summary>
+    private static int FirstSignificant(ReadOnlySpan<char> value)
+    {
+        int i = NextDigit(value, 0);
+        while (i < value.Length && value[i] == '0')
+        {
+            i = NextDigit(value, i + 1);
+        }
+
+        return i;
+    }
+
+    private static int NextDigit(ReadOnlySpan<char> value, int from)
+    {
+        int found = value[from..].IndexOfAnyInRange('0', '9');
+        return found < 0 ? value.Length : from + found;
+    }
+
+    private static int CountDigits(ReadOnlySpan<char> value)
+    {
+        int count = 0;
+        foreach (char c in value)
+        {
+            count += char.IsAsciiDigit(c) ? 1 : 0;
+        }
+
+        return count;
     }
 
     /// <summary>Picks the rest scale by the number of characters; other lengths keep the previous one.</summary>
-    private void SizeFor(string value)
+    private void SizeFor(ReadOnlySpan<char> value)
     {
         if (value.Length is >= 1 and <= 6)
         {
             origin = Origins[value.Length - 1];
         }
     }
-
-    private static string Digits(string value) => string.Concat(value.Where(char.IsAsciiDigit)).TrimStart('0');
 
     /// <summary>Blows the score up by <paramref name="factor"/>, then eases it back every frame until replaced.</summary>
     private IEnumerator Pulse(float factor)

@@ -29,6 +29,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     /// <summary>What a run starts with, and the least a continued run resumes with.</summary>
     public const decimal StartScore = 3m;
 
+    /// <summary>Room for any score as text: a sign, 29 digits, a point and two decimals.</summary>
+    public const int ScoreCharacters = 40;
+
     /// <summary>The text that tells the score display to show the current score as a new best.</summary>
     public const string NewBestText = "-65535";
 
@@ -84,6 +87,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     private readonly List<int> trailMaterials = [];
 
     private decimal score = StartScore;
+    private readonly char[] scoreCharacters = new char[ScoreCharacters];
     private Action? highScoreNotify;
     private Coroutine? shakeCameraCoroutine;
 
@@ -106,7 +110,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             }
             else
             {
-                GameUIManager.Instance.SetScoreText(FormatScore(score));
+                GameUIManager.Instance.SetScoreText(FormatScore(score, scoreCharacters));
             }
         }
     }
@@ -146,6 +150,15 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
         Prefs.GameMode == Mode.Decimal
             ? value.ToString("F2", CultureInfo.InvariantCulture)
             : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary><see cref="FormatScore(decimal)"/> into <paramref name="into"/> (at least <see cref="ScoreCharacters"/> long), making no string.</summary>
+    public static ReadOnlySpan<char> FormatScore(decimal value, Span<char> into)
+    {
+        bool written = Prefs.GameMode == Mode.Decimal
+            ? value.TryFormat(into, out int length, "F2", CultureInfo.InvariantCulture)
+            : value.TryFormat(into, out length, default, CultureInfo.InvariantCulture);
+        return written ? into[..length] : throw new ArgumentException("Too short for a score.", nameof(into));
+    }
 
     /// <summary>Ends the run because <paramref name="point"/> reached its destination; a second call does nothing.</summary>
     public void GameOver(Point point)

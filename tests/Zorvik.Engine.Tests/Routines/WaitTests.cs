@@ -81,6 +81,75 @@ public sealed class WaitTests
         Assert.Equal(1, ticks);
     }
 
+    [Fact]
+    public void A_kept_wait_yielded_again_with_a_new_length_ends_each_yield_at_the_length_it_had_then()
+    {
+        var runtime = new EngineRuntime();
+        var host = new GameObject("host").AddComponent<RoutineHost>();
+        var scaled = new WaitForSeconds(0f);
+        var real = new WaitForSecondsRealtime(0f);
+        var done = new List<(string, int)>();
+
+        IEnumerator Twice(string name, object wait, Action<float> setLength, float first, float second)
+        {
+            setLength(first);
+            yield return wait;
+            done.Add((name + " first", Time.frameCount));
+            setLength(second);
+            yield return wait;
+            done.Add((name + " second", Time.frameCount));
+        }
+
+        host.StartCoroutine(Twice("long", scaled, s => scaled.seconds = s, 1f, 0.25f));
+        host.StartCoroutine(Twice("short", scaled, s => scaled.seconds = s, 0.5f, 1f));
+        host.StartCoroutine(Twice("real", real, s => real.seconds = s, 0.5f, 1.25f));
+        runtime.RunFrames(120);
+
+        // Frames of 1/60 s: both first short waits end at 30, the long ones at 60 and 75, then the later two at 90 and 105.
+        Assert.Equal(["short first", "real first", "long first", "long second", "short second", "real second"], done.Select(d => d.Item1));
+        Assert.All(done.Zip([30, 30, 60, 75, 90, 105]), d => Assert.InRange(d.First.Item2, d.Second, d.Second + 1));
+    }
+
+    [Fact]
+    public void Routines_started_without_a_handle_reuse_ended_handles_and_never_touch_a_later_routine()
+    {
+        var runtime = new EngineRuntime();
+        var host = new GameObject("host").AddComponent<RoutineHost>();
+        int ticks = 0, later = 0;
+
+        // A routine with a handle waits on a nested routine, whose handle is the scheduler's own and is reused.
+        Coroutine outer = host.StartCoroutine(Wrap(Inner([])));
+        runtime.RunFrames(2);
+        Assert.Equal(CoroutineState.Finished, outer.state);
+        host.StartPooledCoroutine(Forever(() => later++));
+        Coroutine held = host.StartCoroutine(Wrap(Forever(() => ticks++)));
+        host.StopCoroutine(held);
+        host.StopCoroutine(outer);
+        runtime.RunFrames(3);
+        Assert.Equal(4, later);
+
+        // Once ended, handles come back: starting as many routines again allocates nothing but their iterators.
+        host.StopAllCoroutines();
+        for (int i = 0; i < 8; i++)
+        {
+            host.StartPooledCoroutine(Inner([]));
+        }
+
+        runtime.RunFrames(2);
+        var log = new List<string>();
+        IEnumerator[] bodies = [.. Enumerable.Range(0, 8).Select(_ => Inner(log))];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (IEnumerator body in bodies)
+        {
+            host.StartPooledCoroutine(body);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        runtime.RunFrames(1);
+        Assert.Equal(8, log.Count);
+        Assert.Equal(1, ticks);
+    }
+
     private static IEnumerator After(object wait, Action done)
     {
         yield return wait;
