@@ -40,6 +40,9 @@ public sealed class ComboEffect : Behaviour
     /// <summary>The pool of reward images, all hidden when idle; it bounds the images in flight.</summary>
     public List<Image> images = [];
 
+    /// <summary>Shared by every image's fade: a wait's length is read when it is yielded.</summary>
+    private readonly WaitForSeconds fadeWait = new(0f);
+
     /// <summary>Flies <paramref name="count"/> images from a strike that moved in <paramref name="direction"/>.</summary>
     public void CollectReward(int count, Vector2 direction)
     {
@@ -73,7 +76,7 @@ public sealed class ComboEffect : Behaviour
                 return;
             }
 
-            StartCoroutine(CollectImage(image, launch, duration + interval * i));
+            StartPooledCoroutine(CollectImage(image, launch, duration + interval * i));
         }
     }
 
@@ -83,7 +86,7 @@ public sealed class ComboEffect : Behaviour
         rect.anchoredPosition = startPosition;
         rect.localScale = Vector3.One;
         image.gameObject.SetActive(true);
-        StartCoroutine(FadeImage(rect, flightTime));
+        StartPooledCoroutine(FadeImage(rect, flightTime));
         float force = Random.Range(forceMin, forceMax);
         for (float elapsed = 0f; elapsed < flightTime; elapsed += Time.deltaTime)
         {
@@ -98,10 +101,11 @@ public sealed class ComboEffect : Behaviour
     }
 
     /// <summary>Shrinks the image away over the last tenth of its flight.</summary>
-    private static IEnumerator FadeImage(RectTransform rect, float flightTime)
+    private IEnumerator FadeImage(RectTransform rect, float flightTime)
     {
         float fadeDuration = 0.1f * flightTime;
-        yield return new WaitForSeconds(flightTime - fadeDuration);
+        fadeWait.seconds = flightTime - fadeDuration;
+        yield return fadeWait;
         for (float elapsed = 0f; elapsed < fadeDuration; elapsed += Time.deltaTime)
         {
             rect.localScale = Vector3.One * Mathf.Lerp(1f, 0f, elapsed / fadeDuration);

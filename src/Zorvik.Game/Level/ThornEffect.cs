@@ -81,7 +81,7 @@ public sealed class ThornEffect : Behaviour
         float size = SizeOn(LevelManager.Instance.Grid);
         transform.localScale = new Vector3(size, size, 1f);
         PlaceSpikes(AlongEdgeShift(position));
-        StartCoroutine(Grow(growTime));
+        StartPooledCoroutine(Grow(growTime));
     }
 
     /// <summary>Degrees that turn the thorn's local up into the grid from the edge it stands on.</summary>

@@ -88,6 +88,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
 
     private decimal score = StartScore;
     private readonly char[] scoreCharacters = new char[ScoreCharacters];
+    private readonly WaitForSeconds pointWait = new(0f);
     private Action? highScoreNotify;
     private Coroutine? shakeCameraCoroutine;
 
@@ -292,7 +293,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
 
     public IEnumerator ProducePointCoroutine(float waitTime, float position, float speed, Color color, float scale)
     {
-        yield return new WaitForSeconds(waitTime);
+        // One wait serves every pending point: its length is read when yielded.
+        pointWait.seconds = waitTime;
+        yield return pointWait;
         ProducePoint(position, speed, color, scale);
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using Zorvik.Common;
 using Zorvik.Engine.Core;
@@ -44,8 +45,9 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool.</summary>
     public float trailTime;
 
-    /// <summary>The wait of <see cref="DisableAfterTrail"/>, kept while <see cref="trailTime"/> stands.</summary>
-    private WaitForSeconds? trailWait;
+    /// <summary>The waits of <see cref="DisableAfterTrail"/> and of <see cref="ScoreAll"/>, kept: a wait's length is read when it is yielded.</summary>
+    private readonly WaitForSeconds trailWait = new(0f);
+    private readonly WaitForSecondsRealtime scoreWait = new(0f);
 
     /// <summary>Units per second at launch.</summary>
     public float startSpeed;
@@ -132,11 +134,11 @@ public sealed class Line : Behaviour, IPlayObject
         SetTargetAndSpawnpoint(position0, position1);
         if (!InitialTutorial.IsTutorial)
         {
-            StartCoroutine(CheckOppositeSide());
+            StartPooledCoroutine(CheckOppositeSide());
         }
 
         trail.material = CustomManager.Trails[Prefs.RandomCustom ? RandomEntry(Manager.TrailMaterials, Prefs.TrailMaterial) : Prefs.TrailMaterial];
-        StartCoroutine(Move());
+        StartPooledCoroutine(Move());
         if (!InitialTutorial.IsTutorial)
         {
             Prefs.LineCount++;
@@ -175,7 +177,8 @@ public sealed class Line : Behaviour, IPlayObject
             yield break;
         }
 
-        var points = new Point[count];
+        // Rented, as strikes overlap; a point left out of the scoring is taken off the list.
+        Point?[] points = ArrayPool<Point?>.Shared.Rent(count);
         for (int i = 0; i < count; i++)
         {
             points[i] = collected[i].GetComponent<Point>()!;
@@ -190,36 +193,41 @@ public sealed class Line : Behaviour, IPlayObject
 
         BackgroundImage.IfPresent?.ChangeColor();
         manager.ScoreCombo(strike.comboCount, true, true, strike.direction, count);
-        var eligible = new bool[count];
         float halfWidthSquared = manager.SqrLineWidth * 0.25f;
         for (int i = 0; i < count; i++)
         {
-            eligible[i] = target is not null
-                || FeverSystem.IsFever
-                || Vector2.DistanceSquared(points[i].Target, Target) > halfWidthSquared;
-            if (eligible[i])
+            Point point = points[i]!;
+            if (target is not null || FeverSystem.IsFever || Vector2.DistanceSquared(point.Target, Target) > halfWidthSquared)
             {
-                points[i].IsScored = true;
+                point.IsScored = true;
+            }
+            else
+            {
+                points[i] = null;
             }
         }
 
         int scored = 0;
         for (int i = 0; i < count; i++)
         {
-            if (!eligible[i])
+            if (points[i] is not { } point)
             {
                 continue;
             }
 
-            points[i].Score(strike.axis, strike.reference);
+            point.Score(strike.axis, strike.reference);
             scored++;
             if (Prefs.Vibration)
             {
                 HapticManager.IfPresent?.PopHaptic();
             }
 
-            yield return new WaitForSecondsRealtime(Random.Range(scoreDurationMin, scoreDurationMax));
+            // One wait per line serves its strikes in turn: its length is read when yielded.
+            scoreWait.seconds = Random.Range(scoreDurationMin, scoreDurationMax);
+            yield return scoreWait;
         }
+
+        ArrayPool<Point?>.Shared.Return(points, clearArray: true);
 
         if (scored > 1)
         {
@@ -429,24 +437,20 @@ public sealed class Line : Behaviour, IPlayObject
     {
         StopAllCoroutines();
         isMoving = false;
-        StartCoroutine(DisableAfterTrail());
+        StartPooledCoroutine(DisableAfterTrail());
         rigidbody.velocity = Vector2.Zero;
         transform.position = new Vector3(position, transform.position.Z);
         collider.enabled = false;
         if (!Manager.IsGameOver)
         {
-            Manager.StartCoroutine(ScoreAll(TargetLine));
+            Manager.StartPooledCoroutine(ScoreAll(TargetLine));
         }
     }
 
     /// <summary>A delayed return to the pool that belongs to this life of the line: deactivating it cancels the wait.</summary>
     private IEnumerator DisableAfterTrail()
     {
-        if (trailWait?.seconds != trailTime)
-        {
-            trailWait = new WaitForSeconds(trailTime);
-        }
-
+        trailWait.seconds = trailTime;
         yield return trailWait;
         DisableObject();
     }

@@ -93,7 +93,7 @@ public sealed class Point : Behaviour, IPlayObject
         renderer.sprite = CustomManager.Points[Prefs.RandomCustom ? Line.RandomEntry(unlocked, Prefs.PointMaterial) : Prefs.PointMaterial];
         transform.localScale = new Vector3(2f * this.scale, 2f * this.scale, 0f);
         SetTargetAndSpawnpoint(position);
-        StartCoroutine(GrowIn());
+        StartPooledCoroutine(GrowIn());
     }
 
     /// <summary>Scored by <paramref name="line"/>: pops where the line stopped, in line with the point.</summary>
@@ -174,7 +174,7 @@ public sealed class Point : Behaviour, IPlayObject
         transform.position = start - VectorMath.Normalized(start) * SpawnInset;
         if (Prefs.PointTracerOn && tracer is not null)
         {
-            StartCoroutine(FadeInTracer());
+            StartPooledCoroutine(FadeInTracer());
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class Point : Behaviour, IPlayObject
         }
 
         transform.localScale = new Vector3(goal, 0f);
-        StartCoroutine(Move());
+        StartPooledCoroutine(Move());
     }
 
     private IEnumerator Move()

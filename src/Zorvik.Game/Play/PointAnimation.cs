@@ -17,6 +17,7 @@ public sealed class PointAnimation : Behaviour
 
     private ParticleSystem particle = null!;
     private ParticleSystem circle = null!;
+    private readonly WaitForSeconds disappear = new(0f);
 
     /// <summary>Bursts at <paramref name="position"/> for a point of size <paramref name="scale"/>.</summary>
     public void PopAnimation(Color color, Vector3 position, float scale)
@@ -26,7 +27,7 @@ public sealed class PointAnimation : Behaviour
         transform.localScale = new Vector3(1.75f * scale, 1.75f * scale, 1f);
         particle.startColor = color;
         circle.startColor = color;
-        StartCoroutine(DisableAfter(disappearTime));
+        StartPooledCoroutine(DisableAfter(disappearTime));
     }
 
     public void DisableObject() => gameObject.SetActive(false);
@@ -44,7 +45,8 @@ public sealed class PointAnimation : Behaviour
     /// <summary>Belongs to this pop: a pop that is switched off early never gets switched off again by a stale wait.</summary>
     private IEnumerator DisableAfter(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        disappear.seconds = seconds;
+        yield return disappear;
         DisableObject();
     }
 }

@@ -152,7 +152,7 @@ public sealed class DistortionTests
     }
 
     [Fact]
-    public void A_pop_in_the_play_scene_spreads_a_ripple_that_removes_itself_and_a_flying_line_bends_its_wake()
+    public void A_pop_in_the_play_scene_spreads_a_ripple_that_switches_itself_off_and_a_flying_line_bends_its_wake()
     {
         using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
         GameManager manager = GameManager.Instance;
@@ -179,7 +179,7 @@ public sealed class DistortionTests
         Assert.True(layers[1].cameraObject.activeSelf);
         Assert.True(layers[0].grabTexture!.enabled);
 
-        game.RunUntil(() => ripple.isDestroyed, 60, "gone");
+        game.RunUntil(() => !ripple.activeSelf, 60, "gone");
         Assert.Empty(layers[1].distortionObjects);
         Assert.False(layers[1].cameraObject.activeSelf);
 
