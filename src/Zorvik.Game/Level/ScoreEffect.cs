@@ -36,7 +36,12 @@ public sealed class ScoreEffect : Behaviour
     /// <summary>Easing rate of the pulses, per second.</summary>
     public float speed;
 
+    /// <summary>The best-score pulse while it runs.</summary>
     private Coroutine? effect;
+
+    /// <summary>A pulse eases the score back every frame after the one it began in.</summary>
+    private bool pulsing;
+    private int pulseFrame;
 
     /// <summary>What the label shows, as set (zeros still digits), and the best score's text when one is shown.</summary>
     private char[] shown = [];
@@ -70,9 +75,15 @@ public sealed class ScoreEffect : Behaviour
         {
             rectTransform.localScale = origin;
             StopCoroutine(effect);
-            effect = newBest ? StartCoroutine(HighScorePulse())
-                : CompareDigits(value, shown.AsSpan(0, shownCount)) > 0 ? StartCoroutine(Pulse(2.5f))
-                : StartCoroutine(Pulse(1.15f));
+            pulsing = false;
+            if (newBest)
+            {
+                effect = StartCoroutine(HighScorePulse());
+            }
+            else
+            {
+                Pulse(CompareDigits(value, shown.AsSpan(0, shownCount)) > 0 ? 2.5f : 1.15f);
+            }
         }
 
         Show(value);
@@ -169,16 +180,29 @@ public sealed class ScoreEffect : Behaviour
         }
     }
 
-    /// <summary>Blows the score up by <paramref name="factor"/>, then eases it back every frame until replaced.</summary>
-    private IEnumerator Pulse(float factor)
+    /// <summary>
+    /// Blows the score up by <paramref name="factor"/> and eases it back a first step at once, then a step every
+    /// later frame until replaced: a score that changes often starts nothing new.
+    /// </summary>
+    private void Pulse(float factor)
     {
         rectTransform.localScale = origin * factor;
-        while (true)
+        EaseBack();
+        pulsing = true;
+        pulseFrame = Time.frameCount;
+    }
+
+    private void EaseBack() => rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, Time.deltaTime * speed);
+
+    protected override void LateUpdate()
+    {
+        if (pulsing && Time.frameCount != pulseFrame)
         {
-            rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, Time.deltaTime * speed);
-            yield return null;
+            EaseBack();
         }
     }
+
+    protected override void OnDisable() => pulsing = false;
 
     /// <summary>
     /// A new best: the game slows to half speed while the score swells and brightens for a second of real time,

@@ -150,6 +150,37 @@ public sealed class WaitTests
         Assert.Equal(1, ticks);
     }
 
+    [Fact]
+    public void A_reusable_routine_runs_the_same_way_each_time_it_is_started_and_stays_busy_when_stopped_on_the_way()
+    {
+        var runtime = new EngineRuntime();
+        var host = new GameObject("host").AddComponent<RoutineHost>();
+        var countdown = new Countdown();
+
+        host.StartPooledCoroutine(countdown.Begin(3, 0.25f));
+        runtime.RunFrames(40);
+        Assert.False(countdown.isBusy);
+        host.StartPooledCoroutine(countdown.Begin(2, 0.25f));
+        runtime.RunFrames(40);
+
+        // Each run: a step at the start, one after the quarter-second wait, then one a frame until the count is out.
+        Assert.Equal([(3, 0), (2, 15), (1, 16), (0, 17), (2, 40), (1, 55), (0, 56)], countdown.log);
+
+        Coroutine held = host.StartCoroutine(countdown.Begin(5, 0f));
+        host.StopCoroutine(held);
+        Assert.True(countdown.isBusy);
+
+        // Started again once its run is over, it allocates nothing.
+        runtime.RunFrames(1);
+        var fresh = new Countdown();
+        host.StartPooledCoroutine(fresh.Begin(0, 0f));
+        runtime.RunFrames(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StartPooledCoroutine(fresh.Begin(1, 0f));
+        runtime.RunFrames(3);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static IEnumerator After(object wait, Action done)
     {
         yield return wait;
@@ -191,6 +222,34 @@ public sealed class WaitTests
         {
             tick();
             yield return null;
+        }
+    }
+
+    /// <summary>Counts down, one a frame, after a first wait; logs each count with its frame.</summary>
+    private sealed class Countdown : ReusableRoutine
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private int left;
+
+        public List<(int, int)> log { get; } = new(32);
+
+        public Countdown Begin(int from, float seconds)
+        {
+            left = from;
+            wait.seconds = seconds;
+            Restart();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (log.Count < log.Capacity)
+            {
+                log.Add((left, Time.frameCount));
+            }
+
+            Current = resumes == 0 ? wait : null;
+            return left-- > 0;
         }
     }
 }
