@@ -156,8 +156,14 @@ public sealed class ScoreEffect : Behaviour
 
     private static int NextDigit(ReadOnlySpan<char> value, int from)
     {
-        int found = value[from..].IndexOfAnyInRange('0', '9');
-        return found < 0 ? value.Length : from + found;
+        // A plain loop: the generic span search boxes until the compiler has optimised it.
+        int i = from;
+        while (i < value.Length && !char.IsAsciiDigit(value[i]))
+        {
+            i++;
+        }
+
+        return i;
     }
 
     private static int CountDigits(ReadOnlySpan<char> value)
