@@ -58,6 +58,24 @@ public abstract class Behaviour : Component
 
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
+    /// <summary>Stops this component's routine that runs <paramref name="body"/>, if one does: how a routine started without a handle is stopped.</summary>
+    public void StopCoroutine(IEnumerator? body)
+    {
+        if (routines is null || body is null)
+        {
+            return;
+        }
+
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (routines[i].body == body)
+            {
+                routines[i].Stop();
+                return;
+            }
+        }
+    }
+
     public void StopAllCoroutines()
     {
         if (routines is null)

@@ -51,6 +51,7 @@ public sealed class Coroutine : IWaitable
 
         state = CoroutineState.Stopped;
         owner.Release(this);
+        (body as ReusableRoutine)?.OnStopped();
         child?.Stop();
     }
 

@@ -9,7 +9,7 @@ namespace Zorvik.Engine.Routines;
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator
 {
-    /// <summary>True from <see cref="Restart"/> until the body has run to its end. A body stopped on the way stays busy and is not to be reused.</summary>
+    /// <summary>True from <see cref="Restart"/> until the body has run to its end or its routine was stopped: a busy body is not to be started again.</summary>
     public bool isBusy { get; private set; }
 
     public object? Current { get; protected set; }
@@ -27,9 +27,17 @@ public abstract class ReusableRoutine : IEnumerator
 
     void IEnumerator.Reset() => throw new NotSupportedException();
 
-    /// <summary>Readies the body for a new run; it is started on a component right after.</summary>
+    /// <summary>Its routine was stopped: it is never resumed again, so the body is free for a new run.</summary>
+    internal void OnStopped() => isBusy = false;
+
+    /// <summary>Readies the body for a new run, before its fields are set for it; it is started on a component right after.</summary>
     protected void Restart()
     {
+        if (isBusy)
+        {
+            throw new InvalidOperationException($"{GetType().Name} is still running and cannot start again.");
+        }
+
         isBusy = true;
         resumes = 0;
         Current = null;

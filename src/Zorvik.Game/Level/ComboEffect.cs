@@ -109,9 +109,9 @@ public sealed class ComboEffect : Behaviour
 
         public ImageFlight Begin(Vector2 launch, float flightTime)
         {
+            Restart();
             this.launch = launch;
             this.flightTime = flightTime;
-            Restart();
             return this;
         }
 
@@ -160,9 +160,9 @@ public sealed class ComboEffect : Behaviour
 
         public ImageFade Begin(float flightTime)
         {
+            Restart();
             fadeDuration = 0.1f * flightTime;
             wait.seconds = flightTime - fadeDuration;
-            Restart();
             return this;
         }
 

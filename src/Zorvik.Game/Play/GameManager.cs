@@ -90,7 +90,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     private readonly char[] scoreCharacters = new char[ScoreCharacters];
     private readonly WaitForSeconds pointWait = new(0f);
     private Action? highScoreNotify;
-    private Coroutine? shakeCameraCoroutine;
+    private IEnumerator? shakeCameraCoroutine;
 
     /// <summary>
     /// The run's score. Setting it stores the value (or the current score plus one for <see cref="AddOnePoint"/>) and
@@ -356,7 +356,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     {
         if (camera is not null)
         {
-            shakeCameraCoroutine = StartCoroutine(camera.ShakeCoroutine(direction));
+            shakeCameraCoroutine = camera.ShakeCoroutine(direction);
+            StartPooledCoroutine(shakeCameraCoroutine);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
@@ -47,7 +46,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     // default: a slow drift the eye notices only over several seconds.
     public int breatheTime = 4000;
 
-    private Coroutine? colorBreathing;
+    private Breathing? colorBreathing;
 
     /// <summary>Hue of the top colour in [0, 1); setting it wraps the hue and recolours the top.</summary>
     public float StartHue
@@ -100,7 +99,8 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
         if (Prefs.BackgroundGradientChange)
         {
             StopCoroutine(colorBreathing);
-            colorBreathing = StartCoroutine(Breathe());
+            colorBreathing ??= new Breathing(this);
+            StartPooledCoroutine(colorBreathing.Begin());
         }
     }
 
@@ -116,34 +116,6 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
         ChangeColor();
     }
 
-    /// <summary>
-    /// Both hues ease out from their base by <see cref="BreatheRange"/> over <see cref="breatheTime"/> and ease back
-    /// over the same time, for ever. Timed on the real clock so game speed and pause leave it alone.
-    /// </summary>
-    private IEnumerator Breathe()
-    {
-        float startBase = StartHue, endBase = EndHue;
-        bool rising = true;
-        float halfStartedAt = Time.realtimeSinceStartup;
-        while (true)
-        {
-            float elapsedMs = (Time.realtimeSinceStartup - halfStartedAt) * 1000f;
-            if (elapsedMs > breatheTime)
-            {
-                halfStartedAt = Time.realtimeSinceStartup;
-                rising = !rising;
-                elapsedMs = 0f;
-            }
-
-            float t = elapsedMs / breatheTime;
-            t *= t;
-            float offset = (rising ? t : 1f - t) * BreatheRange;
-            StartHue = startBase + offset;
-            EndHue = endBase + offset;
-            yield return null;
-        }
-    }
-
     private static float HueOf(Color color)
     {
         Color.RGBToHSV(color, out float hue, out _, out _);
@@ -155,5 +127,46 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     {
         float wrapped = hue - MathF.Floor(hue);
         return wrapped >= 1f ? 0f : wrapped;
+    }
+
+    /// <summary>
+    /// Both hues ease out from their base by <see cref="BreatheRange"/> over <see cref="breatheTime"/> and ease back
+    /// over the same time, for ever. Timed on the real clock so game speed and pause leave it alone. One body is
+    /// kept and started again from the new hues at every strike.
+    /// </summary>
+    private sealed class Breathing(BackgroundImage background) : ReusableRoutine
+    {
+        private float startBase;
+        private float endBase;
+        private bool rising;
+        private float halfStartedAt;
+
+        public Breathing Begin()
+        {
+            Restart();
+            startBase = background.StartHue;
+            endBase = background.EndHue;
+            rising = true;
+            halfStartedAt = Time.realtimeSinceStartup;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            float elapsedMs = (Time.realtimeSinceStartup - halfStartedAt) * 1000f;
+            if (elapsedMs > background.breatheTime)
+            {
+                halfStartedAt = Time.realtimeSinceStartup;
+                rising = !rising;
+                elapsedMs = 0f;
+            }
+
+            float t = elapsedMs / background.breatheTime;
+            t *= t;
+            float offset = (rising ? t : 1f - t) * BreatheRange;
+            background.StartHue = startBase + offset;
+            background.EndHue = endBase + offset;
+            return true;
+        }
     }
 }

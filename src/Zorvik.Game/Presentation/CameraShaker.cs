@@ -1,5 +1,5 @@
-using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -25,34 +25,26 @@ public sealed class CameraShaker : Behaviour
     /// <summary>Where the camera rests in its holder; every shake returns it there.</summary>
     public Vector3 positionOrigin;
 
-    /// <summary>Shakes along <paramref name="direction"/>, and across it by the direction's swapped axes.</summary>
-    public IEnumerator ShakeCoroutine(Vector3 direction)
+    /// <summary>Shakes, each kept once it has ended for a later pop to start again.</summary>
+    private readonly List<Shake> shakes = [];
+
+    /// <summary>
+    /// A shake along <paramref name="direction"/>, and across it by the direction's swapped axes, to be started as a
+    /// routine; shakes started one after another overlap, the latest moving the camera last.
+    /// </summary>
+    public ReusableRoutine ShakeCoroutine(Vector3 direction)
     {
-        if (GameManager.IfPresent is { IsGameOver: true })
+        foreach (Shake shake in shakes)
         {
-            yield break;
+            if (!shake.isBusy)
+            {
+                return shake.Begin(direction);
+            }
         }
 
-        var vertical = new Vector3(direction.Y, direction.X, 0f);
-        while (true)
-        {
-            if (direction.LengthSquared() <= StopSqrLength)
-            {
-                transform.localPosition = positionOrigin;
-                yield break;
-            }
-
-            transform.localPosition = positionOrigin + direction * shakeForce + vertical * verticalShakeForce;
-            if (shakingUI is not null)
-            {
-                Vector3 ui = positionOrigin - direction * uiShakeForce - vertical * uiVerticalShakeForce;
-                shakingUI.anchoredPosition = new Vector2(ui.X, ui.Y);
-            }
-
-            direction *= multiplier;
-            vertical *= multiplier;
-            yield return null;
-        }
+        var made = new Shake(this);
+        shakes.Add(made);
+        return made.Begin(direction);
     }
 
     protected override void Awake()
@@ -64,5 +56,49 @@ public sealed class CameraShaker : Behaviour
         uiVerticalShakeForce = value.uiVerticalShakeForce;
         multiplier = value.multiplier;
         positionOrigin = transform.localPosition;
+    }
+
+    private sealed class Shake(CameraShaker shaker) : ReusableRoutine
+    {
+        private Vector3 direction;
+        private Vector3 vertical;
+
+        public Shake Begin(Vector3 direction)
+        {
+            Restart();
+            this.direction = direction;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (resumes == 0)
+            {
+                if (GameManager.IfPresent is { IsGameOver: true })
+                {
+                    return false;
+                }
+
+                vertical = new Vector3(direction.Y, direction.X, 0f);
+            }
+
+            Transform transform = shaker.transform;
+            if (direction.LengthSquared() <= StopSqrLength)
+            {
+                transform.localPosition = shaker.positionOrigin;
+                return false;
+            }
+
+            transform.localPosition = shaker.positionOrigin + direction * shaker.shakeForce + vertical * shaker.verticalShakeForce;
+            if (shaker.shakingUI is not null)
+            {
+                Vector3 ui = shaker.positionOrigin - direction * shaker.uiShakeForce - vertical * shaker.uiVerticalShakeForce;
+                shaker.shakingUI.anchoredPosition = new Vector2(ui.X, ui.Y);
+            }
+
+            direction *= shaker.multiplier;
+            vertical *= shaker.multiplier;
+            return true;
+        }
     }
 }

@@ -151,7 +151,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void A_reusable_routine_runs_the_same_way_each_time_it_is_started_and_stays_busy_when_stopped_on_the_way()
+    public void A_reusable_routine_runs_the_same_way_each_time_it_is_started_and_is_free_again_once_stopped()
     {
         var runtime = new EngineRuntime();
         var host = new GameObject("host").AddComponent<RoutineHost>();
@@ -166,9 +166,20 @@ public sealed class WaitTests
         // Each run: a step at the start, one after the quarter-second wait, then one a frame until the count is out.
         Assert.Equal([(3, 0), (2, 15), (1, 16), (0, 17), (2, 40), (1, 55), (0, 56)], countdown.log);
 
-        Coroutine held = host.StartCoroutine(countdown.Begin(5, 0f));
-        host.StopCoroutine(held);
-        Assert.True(countdown.isBusy);
+        // Stopped by its body, as a routine started without a handle is; a body not running stops nothing.
+        host.StartPooledCoroutine(countdown.Begin(5, 0f));
+        Coroutine other = host.StartCoroutine(Forever(() => { }));
+        Assert.Throws<InvalidOperationException>(() => countdown.Begin(1, 0f));
+        host.StopCoroutine(countdown);
+        Assert.False(countdown.isBusy);
+        host.StopCoroutine(new Countdown());
+        Assert.True(other.isRunning);
+
+        // Started again in the frame it was stopped in, it runs once: the stopped routine never resumes it.
+        countdown.log.Clear();
+        host.StartPooledCoroutine(countdown.Begin(1, 0f));
+        runtime.RunFrames(3);
+        Assert.Equal([(1, 80), (0, 81)], countdown.log);
 
         // Started again once its run is over, it allocates nothing.
         runtime.RunFrames(1);
@@ -235,9 +246,9 @@ public sealed class WaitTests
 
         public Countdown Begin(int from, float seconds)
         {
+            Restart();
             left = from;
             wait.seconds = seconds;
-            Restart();
             return this;
         }
 
