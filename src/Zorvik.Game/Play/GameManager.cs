@@ -88,7 +88,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
 
     private decimal score = StartScore;
     private readonly char[] scoreCharacters = new char[ScoreCharacters];
-    private readonly WaitForSeconds pointWait = new(0f);
+    private readonly List<PendingPoint> pendingPoints = [];
     private Action? highScoreNotify;
     private IEnumerator? shakeCameraCoroutine;
 
@@ -291,12 +291,20 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     public void ProducePoint(float position, float speed, Color color, float scale) =>
         GetPoint()?.Produce(position, speed, color, scale);
 
+    /// <summary>Launches a point after <paramref name="waitTime"/> seconds, as a routine kept for the next point once done.</summary>
     public IEnumerator ProducePointCoroutine(float waitTime, float position, float speed, Color color, float scale)
     {
-        // One wait serves every pending point: its length is read when yielded.
-        pointWait.seconds = waitTime;
-        yield return pointWait;
-        ProducePoint(position, speed, color, scale);
+        foreach (PendingPoint idle in pendingPoints)
+        {
+            if (!idle.isBusy)
+            {
+                return idle.Begin(waitTime, position, speed, color, scale);
+            }
+        }
+
+        var pending = new PendingPoint(this);
+        pendingPoints.Add(pending);
+        return pending.Begin(waitTime, position, speed, color, scale);
     }
 
     /// <summary>The pop sound, and the pop burst when pops are on or <paramref name="forcePop"/> asks for it.</summary>
@@ -602,5 +610,36 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             resumed.Score = Math.Max(last, StartScore);
             resumed.Continued = true;
         };
+    }
+
+    /// <summary>A point's launch after a wait.</summary>
+    private sealed class PendingPoint(GameManager manager) : ReusableRoutine
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private float position;
+        private float speed;
+        private Color color;
+        private float scale;
+
+        public PendingPoint Begin(float waitTime, float position, float speed, Color color, float scale)
+        {
+            Restart();
+            wait.seconds = waitTime;
+            (this.position, this.speed, this.color, this.scale) = (position, speed, color, scale);
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (resumes == 0)
+            {
+                Current = wait;
+                return true;
+            }
+
+            Current = null;
+            manager.ProducePoint(position, speed, color, scale);
+            return false;
+        }
     }
 }

@@ -45,7 +45,7 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool.</summary>
     public float trailTime;
 
-    /// <summary>The waits of <see cref="DisableAfterTrail"/> and of <see cref="ScoreAll"/>, kept: a wait's length is read when it is yielded.</summary>
+    /// <summary>The waits of the return to the pool and of <see cref="ScoreAll"/>, kept: a wait's length is read when it is yielded.</summary>
     private readonly WaitForSeconds trailWait = new(0f);
     private readonly WaitForSecondsRealtime scoreWait = new(0f);
 
@@ -101,6 +101,15 @@ public sealed class Line : Behaviour, IPlayObject
     private int comboCount;
     private bool isMoving;
 
+    /// <summary>
+    /// The routines of a flight, kept with the line: the speed-up every frame, the opposite-side check one frame
+    /// after launch, and the return to the pool once the trail has gone, which belongs to this life of the line
+    /// (deactivating the line cancels it).
+    /// </summary>
+    private EveryFrameRoutine moving = null!;
+    private DelayedCallRoutine checkingOppositeSide = null!;
+    private DelayedCallRoutine disablingAfterTrail = null!;
+
     public MovingAxis Axis { get; private set; }
 
     /// <summary>Where the line is headed: its start mirrored across the grid's centre line.</summary>
@@ -134,11 +143,12 @@ public sealed class Line : Behaviour, IPlayObject
         SetTargetAndSpawnpoint(position0, position1);
         if (!InitialTutorial.IsTutorial)
         {
-            StartPooledCoroutine(CheckOppositeSide());
+            StartPooledCoroutine(checkingOppositeSide.Begin(null));
         }
 
         trail.material = CustomManager.Trails[Prefs.RandomCustom ? RandomEntry(Manager.TrailMaterials, Prefs.TrailMaterial) : Prefs.TrailMaterial];
-        StartPooledCoroutine(Move());
+        isMoving = true;
+        StartPooledCoroutine(moving.Begin());
         if (!InitialTutorial.IsTutorial)
         {
             Prefs.LineCount++;
@@ -237,6 +247,9 @@ public sealed class Line : Behaviour, IPlayObject
 
     protected override void Awake()
     {
+        moving = new EveryFrameRoutine(Move);
+        checkingOppositeSide = new DelayedCallRoutine(CheckOppositeSide);
+        disablingAfterTrail = new DelayedCallRoutine(DisableObject);
         rigidbody = GetComponent<Rigidbody2D>()!;
         collider = GetComponent<BoxCollider2D>()!;
         renderer = GetComponent<SpriteRenderer>()!;
@@ -370,29 +383,23 @@ public sealed class Line : Behaviour, IPlayObject
     /// Speeds up every frame in which game time passes (a paused line keeps its speed, so it does not come back
     /// from a pause fast enough to leap the border and the play-area boundary in one step).
     /// </summary>
-    private IEnumerator Move()
+    private void Move()
     {
-        isMoving = true;
-        while (true)
+        if (Time.deltaTime > 0f)
         {
-            if (Time.deltaTime > 0f)
-            {
-                acceleration += accelerationDelta * Time.deltaTime;
-                speed += acceleration;
-            }
-
-            rigidbody.velocity = moveDirection * speed * Manager.Multiplier;
-            yield return null;
+            acceleration += accelerationDelta * Time.deltaTime;
+            speed += acceleration;
         }
+
+        rigidbody.velocity = moveDirection * speed * Manager.Multiplier;
     }
 
     /// <summary>
     /// One frame after launch: warns when the line chases a point that is already heading for its own thorn
     /// along the line's way, with no line coming the other way to meet it.
     /// </summary>
-    private IEnumerator CheckOppositeSide()
+    private void CheckOppositeSide()
     {
-        yield return null;
         OppositeSideWarning? warning = OppositeSideWarning.IfPresent;
         int count = Physics2D.BoxCastNonAlloc(Position, WorldSize, 0f, moveDirection, hits, CastDistance, PointMask);
         for (int i = 0; i < count; i++)
@@ -437,7 +444,8 @@ public sealed class Line : Behaviour, IPlayObject
     {
         StopAllCoroutines();
         isMoving = false;
-        StartPooledCoroutine(DisableAfterTrail());
+        trailWait.seconds = trailTime;
+        StartPooledCoroutine(disablingAfterTrail.Begin(trailWait));
         rigidbody.velocity = Vector2.Zero;
         transform.position = new Vector3(position, transform.position.Z);
         collider.enabled = false;
@@ -445,14 +453,6 @@ public sealed class Line : Behaviour, IPlayObject
         {
             Manager.StartPooledCoroutine(ScoreAll(TargetLine));
         }
-    }
-
-    /// <summary>A delayed return to the pool that belongs to this life of the line: deactivating it cancels the wait.</summary>
-    private IEnumerator DisableAfterTrail()
-    {
-        trailWait.seconds = trailTime;
-        yield return trailWait;
-        DisableObject();
     }
 
     /// <summary>

@@ -192,6 +192,29 @@ public sealed class WaitTests
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_delayed_call_and_an_every_frame_routine_keep_their_schedule_and_a_second_start_while_running_gets_its_own_body()
+    {
+        var runtime = new EngineRuntime();
+        var host = new GameObject("host").AddComponent<RoutineHost>();
+        var calls = new List<(string, int)>();
+        var delayed = new DelayedCallRoutine(() => calls.Add(("delayed", Time.frameCount)));
+        var everyFrame = new EveryFrameRoutine(() => calls.Add(("frame", Time.frameCount)));
+
+        host.StartPooledCoroutine(delayed.Begin(new WaitForSeconds(0.5f)));
+        DelayedCallRoutine second = delayed.Begin(null);
+        host.StartPooledCoroutine(second);
+        host.StartPooledCoroutine(everyFrame.Begin());
+        runtime.RunFrames(2);
+        host.StopCoroutine(everyFrame);
+        runtime.RunFrames(30);
+
+        Assert.NotSame(delayed, second);
+        Assert.Equal([("frame", 0), ("delayed", 1), ("frame", 1), ("frame", 2), ("delayed", 30)], calls);
+        Assert.False(delayed.isBusy || second.isBusy || everyFrame.isBusy);
+        Assert.Same(delayed, delayed.Begin(null));
+    }
+
     private static IEnumerator After(object wait, Action done)
     {
         yield return wait;

@@ -49,7 +49,10 @@ public sealed class MobileDistortionManager : SceneSingleton<MobileDistortionMan
 
     public static string GetDistortionLayerName(int index) => DistortionLayerPrefix + index;
 
-    public static int GetDistortionLayer(int index) => LayerMask.NameToLayer(GetDistortionLayerName(index));
+    /// <summary>Objects change layer at every ripple: the names are made once.</summary>
+    private static readonly string[] LayerNames = [.. Enumerable.Range(0, DistortionLayerCount).Select(GetDistortionLayerName)];
+
+    public static int GetDistortionLayer(int index) => LayerMask.NameToLayer(LayerNames[index]);
 
     /// <summary>
     /// Moves <paramref name="obj"/> onto distortion layer <paramref name="layerIndex"/>. Does nothing for an index
