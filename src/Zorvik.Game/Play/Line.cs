@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using Zorvik.Common;
 using Zorvik.Engine.Core;
@@ -110,6 +109,9 @@ public sealed class Line : Behaviour, IPlayObject
     private DelayedCallRoutine checkingOppositeSide = null!;
     private DelayedCallRoutine disablingAfterTrail = null!;
 
+    /// <summary>The scoring of the line's last stop, kept for the next; a new one while that is still under way.</summary>
+    private Scoring? scoring;
+
     public MovingAxis Axis { get; private set; }
 
     /// <summary>Where the line is headed: its start mirrored across the grid's centre line.</summary>
@@ -160,89 +162,13 @@ public sealed class Line : Behaviour, IPlayObject
 
     /// <summary>
     /// Scores what lies in the strip where the line stopped (between it and <paramref name="target"/> when it met
-    /// one) and reports to its combo group. What the line is is read once, up front: the line may go back to the
-    /// pool and fly again while its points are still being scored.
+    /// one) and reports to its combo group, as a routine to run on the session controller. What the line is is read
+    /// once, up front: the line may go back to the pool and fly again while its points are still being scored.
     /// </summary>
     internal IEnumerator ScoreAll(Line? target)
     {
-        Strike strike = new(comboCount, moveDirection, Axis, target is null ? Target : target.Position);
-        GameManager manager = Manager;
-        if (isScored)
-        {
-            manager.ScoreCombo(strike.comboCount, isCombo, false, strike.direction, 0);
-            yield break;
-        }
-
-        isScored = true;
-        if (target is not null)
-        {
-            target.isScored = true;
-        }
-
-        int count = Collect(target ?? this);
-        if (count == 0)
-        {
-            yield return null;
-            manager.ScoreCombo(strike.comboCount, false, true, strike.direction, 0);
-            yield break;
-        }
-
-        // Rented, as strikes overlap; a point left out of the scoring is taken off the list.
-        Point?[] points = ArrayPool<Point?>.Shared.Rent(count);
-        for (int i = 0; i < count; i++)
-        {
-            points[i] = collected[i].GetComponent<Point>()!;
-            collected[i] = null!;
-        }
-
-        if (target is not null)
-        {
-            Prefs.M_FacedLine_PopCount++;
-            target.isCombo = true;
-        }
-
-        BackgroundImage.IfPresent?.ChangeColor();
-        manager.ScoreCombo(strike.comboCount, true, true, strike.direction, count);
-        float halfWidthSquared = manager.SqrLineWidth * 0.25f;
-        for (int i = 0; i < count; i++)
-        {
-            Point point = points[i]!;
-            if (target is not null || FeverSystem.IsFever || Vector2.DistanceSquared(point.Target, Target) > halfWidthSquared)
-            {
-                point.IsScored = true;
-            }
-            else
-            {
-                points[i] = null;
-            }
-        }
-
-        int scored = 0;
-        for (int i = 0; i < count; i++)
-        {
-            if (points[i] is not { } point)
-            {
-                continue;
-            }
-
-            point.Score(strike.axis, strike.reference);
-            scored++;
-            if (Prefs.Vibration)
-            {
-                HapticManager.IfPresent?.PopHaptic();
-            }
-
-            // One wait per line serves its strikes in turn: its length is read when yielded.
-            scoreWait.seconds = Random.Range(scoreDurationMin, scoreDurationMax);
-            yield return scoreWait;
-        }
-
-        ArrayPool<Point?>.Shared.Return(points, clearArray: true);
-
-        if (scored > 1)
-        {
-            Prefs.M_SeveralPoint_PopCount++;
-        }
+        scoring = scoring is { isBusy: false } ? scoring : new Scoring(this);
+        return scoring.Begin(target);
     }
 
     protected override void Awake()
@@ -470,4 +396,140 @@ public sealed class Line : Behaviour, IPlayObject
 
     /// <summary>What a stopped line strikes with, fixed when it stops.</summary>
     private readonly record struct Strike(int comboCount, Vector2 direction, MovingAxis axis, Vector2 reference);
+
+    /// <summary>
+    /// The scoring of one stop: the points eligible in the strip are claimed at once, then scored one after another
+    /// a moment of real time apart. A stop that strikes nothing reports to its group a frame later.
+    /// </summary>
+    private sealed class Scoring(Line line) : ReusableRoutine
+    {
+        private Strike strike;
+        private GameManager manager = null!;
+        private Line? target;
+        private bool reportsEmpty;
+
+        /// <summary>The points of the strip, null where one is not eligible; <see cref="next"/> is the next to score.</summary>
+        private Point?[] points = [];
+        private int count;
+        private int next;
+        private int scored;
+
+        public Scoring Begin(Line? target)
+        {
+            Restart();
+            this.target = target;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            Current = null;
+            if (resumes == 0)
+            {
+                return Start();
+            }
+
+            if (reportsEmpty)
+            {
+                manager.ScoreCombo(strike.comboCount, false, true, strike.direction, 0);
+                return false;
+            }
+
+            return ScoreNext();
+        }
+
+        private bool Start()
+        {
+            strike = new(line.comboCount, line.moveDirection, line.Axis, target is null ? line.Target : target.Position);
+            manager = Manager;
+            reportsEmpty = false;
+            if (line.isScored)
+            {
+                manager.ScoreCombo(strike.comboCount, line.isCombo, false, strike.direction, 0);
+                return false;
+            }
+
+            line.isScored = true;
+            if (target is not null)
+            {
+                target.isScored = true;
+            }
+
+            count = line.Collect(target ?? line);
+            if (count == 0)
+            {
+                reportsEmpty = true;
+                return true;
+            }
+
+            if (points.Length < count)
+            {
+                points = new Point?[Math.Max(count, 2 * points.Length)];
+            }
+
+            for (int i = 0; i < count; i++)
+            {
+                points[i] = line.collected[i].GetComponent<Point>()!;
+                line.collected[i] = null!;
+            }
+
+            if (target is not null)
+            {
+                Prefs.M_FacedLine_PopCount++;
+                target.isCombo = true;
+            }
+
+            BackgroundImage.IfPresent?.ChangeColor();
+            manager.ScoreCombo(strike.comboCount, true, true, strike.direction, count);
+            float halfWidthSquared = manager.SqrLineWidth * 0.25f;
+            for (int i = 0; i < count; i++)
+            {
+                Point point = points[i]!;
+                if (target is not null || FeverSystem.IsFever || Vector2.DistanceSquared(point.Target, line.Target) > halfWidthSquared)
+                {
+                    point.IsScored = true;
+                }
+                else
+                {
+                    points[i] = null;
+                }
+            }
+
+            next = 0;
+            scored = 0;
+            return ScoreNext();
+        }
+
+        /// <summary>Scores the next eligible point and waits; at the end, counts a strike of several.</summary>
+        private bool ScoreNext()
+        {
+            while (next < count && points[next] is null)
+            {
+                next++;
+            }
+
+            if (next == count)
+            {
+                if (scored > 1)
+                {
+                    Prefs.M_SeveralPoint_PopCount++;
+                }
+
+                Array.Clear(points, 0, count);
+                return false;
+            }
+
+            points[next++]!.Score(strike.axis, strike.reference);
+            scored++;
+            if (Prefs.Vibration)
+            {
+                HapticManager.IfPresent?.PopHaptic();
+            }
+
+            // One wait per line serves its strikes in turn: its length is read when yielded.
+            line.scoreWait.seconds = Random.Range(line.scoreDurationMin, line.scoreDurationMax);
+            Current = line.scoreWait;
+            return true;
+        }
+    }
 }
