@@ -101,11 +101,27 @@ public sealed class ComboEffect : Behaviour
     /// </summary>
     private sealed class ImageFlight(ComboEffect owner, Image image) : ReusableRoutine
     {
-        private ImageFade fade = new(image.rectTransform);
+        /// <summary>The image's fades: the last one may run a frame past its flight, into the next.</summary>
+        private readonly List<ImageFade> fades = [];
         private Vector2 launch;
         private float flightTime;
         private float force;
         private float elapsed;
+
+        private ImageFade IdleFade(RectTransform rect)
+        {
+            foreach (ImageFade idle in fades)
+            {
+                if (!idle.isBusy)
+                {
+                    return idle;
+                }
+            }
+
+            var fade = new ImageFade(rect);
+            fades.Add(fade);
+            return fade;
+        }
 
         public ImageFlight Begin(Vector2 launch, float flightTime)
         {
@@ -123,12 +139,7 @@ public sealed class ComboEffect : Behaviour
                 rect.anchoredPosition = owner.startPosition;
                 rect.localScale = Vector3.One;
                 image.gameObject.SetActive(true);
-                if (fade.isBusy)
-                {
-                    fade = new ImageFade(rect);
-                }
-
-                owner.StartPooledCoroutine(fade.Begin(flightTime));
+                owner.StartPooledCoroutine(IdleFade(rect).Begin(flightTime));
                 force = Random.Range(owner.forceMin, owner.forceMax);
                 elapsed = 0f;
             }

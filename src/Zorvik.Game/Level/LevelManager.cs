@@ -95,7 +95,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     /// <summary>The steps of one pattern of the current grid: of the fever group while fever is on, else of the current group.</summary>
     public IReadOnlyList<Step> GetSteps(int patternIndex)
     {
-        // The group is chosen now; a pattern's rows are read from its table the first time it plays.
+        // The group is chosen now; a pattern not read at the start is read from its table the first time it plays.
         bool fever = FeverSystem.IsFever;
         Level table = patterns[(int)Grid];
         var key = (table, gameMode, fever, fever ? default : Diff, fever ? default : DetailDiff, patternIndex);
@@ -213,6 +213,59 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         Game.CanDrawLine = true;
     }
 
+    /// <summary>Reads the steps of every pattern of every table now, so no pattern is read from its table in play.</summary>
+    private void ReadAllSteps()
+    {
+        var read = new Dictionary<(Level, Mode, bool, Difficulty, DetailedDifficulty, int), List<Step>>();
+        foreach (Level table in patterns)
+        {
+            foreach (Level.Param row in table.param)
+            {
+                if (!TryNamed(row.mode, out Mode mode))
+                {
+                    continue;
+                }
+
+                bool fever = row.difficulty == FeverDiff && row.detailedDifficulty == nameof(DetailedDifficulty.Easy);
+                Difficulty difficulty = default;
+                DetailedDifficulty detail = default;
+                if (!fever && !(TryNamed(row.difficulty, out difficulty) && TryNamed(row.detailedDifficulty, out detail)))
+                {
+                    continue;
+                }
+
+                var key = (table, mode, fever, difficulty, detail, row.patternIndex);
+                if (!read.TryGetValue(key, out List<Step>? steps))
+                {
+                    read[key] = steps = [];
+                }
+
+                steps.Add(new Step(row.waitTime, row.position, row.speed, row.color.ToColor(), row.scale));
+            }
+        }
+
+        foreach (((Level, Mode, bool, Difficulty, DetailedDifficulty, int) key, List<Step> steps) in read)
+        {
+            stepsRead.TryAdd(key, [.. steps]);
+        }
+    }
+
+    /// <summary>The value of <typeparamref name="T"/> whose name is exactly <paramref name="name"/>, as the tables write it.</summary>
+    private static bool TryNamed<T>(string name, out T value) where T : struct, Enum
+    {
+        foreach (T candidate in Enum.GetValues<T>())
+        {
+            if (candidate.ToString() == name)
+            {
+                value = candidate;
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
+    }
+
     /// <summary>At the first frame, once a continue has marked the new play controller as continued.</summary>
     protected override void Start()
     {
@@ -233,6 +286,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
         ShowGrid();
         InitFeverLevel();
+        ReadAllSteps();
         if (playsPatterns)
         {
             StartCoroutine(StartLevelManageCoroutine());

@@ -109,8 +109,8 @@ public sealed class Line : Behaviour, IPlayObject
     private DelayedCallRoutine checkingOppositeSide = null!;
     private DelayedCallRoutine disablingAfterTrail = null!;
 
-    /// <summary>The scoring of the line's last stop, kept for the next; a new one while that is still under way.</summary>
-    private Scoring? scoring;
+    /// <summary>The scorings of the line's stops, kept for the next: a stop may come while an earlier one still scores.</summary>
+    private readonly List<Scoring> scorings = [];
 
     public MovingAxis Axis { get; private set; }
 
@@ -167,7 +167,16 @@ public sealed class Line : Behaviour, IPlayObject
     /// </summary>
     internal IEnumerator ScoreAll(Line? target)
     {
-        scoring = scoring is { isBusy: false } ? scoring : new Scoring(this);
+        foreach (Scoring idle in scorings)
+        {
+            if (!idle.isBusy)
+            {
+                return idle.Begin(target);
+            }
+        }
+
+        var scoring = new Scoring(this);
+        scorings.Add(scoring);
         return scoring.Begin(target);
     }
 
