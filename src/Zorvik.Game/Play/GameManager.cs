@@ -346,9 +346,10 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             point.gameObject.SetActive(false);
         }
 
-        foreach (ThornEffect thorn in EffectManager.Instance.Thorns)
+        IReadOnlyList<ThornEffect> thorns = EffectManager.Instance.Thorns;
+        for (int i = 0; i < thorns.Count; i++)
         {
-            thorn.gameObject.SetActive(false);
+            thorns[i].gameObject.SetActive(false);
         }
     }
 
