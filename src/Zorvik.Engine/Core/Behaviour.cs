@@ -50,7 +50,31 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this component; it runs at once up to its first yield.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => EngineRuntime.Current.routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartCoroutine"/> does, for a caller that keeps no handle to stop or wait on
+    /// it: the scheduler reuses its bookkeeping, so a routine started often allocates no more than its iterator.
+    /// </summary>
+    public void StartPooledCoroutine(IEnumerator routine) => EngineRuntime.Current.routines.Start(this, routine, pooled: true);
+
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+
+    /// <summary>Stops this component's routine that runs <paramref name="body"/>, if one does: how a routine started without a handle is stopped.</summary>
+    public void StopCoroutine(IEnumerator? body)
+    {
+        if (routines is null || body is null)
+        {
+            return;
+        }
+
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (routines[i].body == body)
+            {
+                routines[i].Stop();
+                return;
+            }
+        }
+    }
 
     public void StopAllCoroutines()
     {

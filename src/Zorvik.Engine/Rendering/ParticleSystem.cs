@@ -94,7 +94,7 @@ public sealed class ParticleSystem : Renderer
     public int particleCount => live;
 
     /// <summary>Seeds the system's generator, for a repeatable look.</summary>
-    public void SetRandomSeed(int seed) => random = new RandomSource(seed);
+    public void SetRandomSeed(int seed) => random.InitState(seed);
 
     /// <summary>Starts emitting; the burst comes at the next step. Does nothing while already playing.</summary>
     public void Play()

@@ -14,9 +14,12 @@ public sealed class TrailRenderer : Renderer
 {
     private const int MaxPoints = 4096;
 
-    private Vector2[] positions = new Vector2[32];
-    private float[] times = new float[32];
-    private StripPoint[] strip = new StripPoint[33];
+    /// <summary>The ring a trail starts with when no grown one is spare.</summary>
+    private const int StartPoints = 32;
+
+    private Vector2[] positions = new Vector2[StartPoints];
+    private float[] times = new float[StartPoints];
+    private StripPoint[] strip = new StripPoint[StartPoints + 1];
     private int oldest;
     private int count;
     private Vector2? lastRecorded;
@@ -64,10 +67,28 @@ public sealed class TrailRenderer : Renderer
         return positions[(oldest + index) % positions.Length].ToVector3();
     }
 
+    /// <summary>Takes a ring a destroyed trail grew, when there is one.</summary>
+    protected override void Awake()
+    {
+        if (TrailBuffers.Of(gameObject.runtime).TryTake(out (Vector2[] positions, float[] times, StripPoint[] strip) grown))
+        {
+            (positions, times, strip) = grown;
+        }
+    }
+
     protected override void OnEnable()
     {
         Clear();
         base.OnEnable();
+    }
+
+    /// <summary>A ring that grew is kept for a later trail.</summary>
+    protected override void OnDestroy()
+    {
+        if (positions.Length > StartPoints)
+        {
+            TrailBuffers.Of(gameObject.runtime).Give(positions, times, strip);
+        }
     }
 
     protected override void LateUpdate()

@@ -6,13 +6,14 @@ namespace Zorvik.Engine.Routines;
 /// <summary>A handle to a running routine, owned by the component that started it.</summary>
 public sealed class Coroutine : IWaitable
 {
-    internal Coroutine(Behaviour owner, IEnumerator body)
+    internal Coroutine(Behaviour owner, IEnumerator body, bool pooled)
     {
         this.owner = owner;
         this.body = body;
+        this.pooled = pooled;
     }
 
-    public Behaviour owner { get; }
+    public Behaviour owner { get; private set; }
 
     public CoroutineState state { get; private set; }
 
@@ -20,7 +21,10 @@ public sealed class Coroutine : IWaitable
 
     bool IWaitable.keepWaiting => isRunning;
 
-    internal IEnumerator body { get; }
+    internal IEnumerator body { get; private set; }
+
+    /// <summary>No one outside the scheduler holds this handle, so it is reused for another routine once it has ended.</summary>
+    internal bool pooled { get; }
 
     internal WaitKind waitKind { get; set; }
 
@@ -47,7 +51,23 @@ public sealed class Coroutine : IWaitable
 
         state = CoroutineState.Stopped;
         owner.Release(this);
+        (body as ReusableRoutine)?.OnStopped();
         child?.Stop();
+    }
+
+    /// <summary>Makes an ended pooled handle new for <paramref name="newBody"/> on <paramref name="newOwner"/>.</summary>
+    internal Coroutine Reuse(Behaviour newOwner, IEnumerator newBody)
+    {
+        owner = newOwner;
+        body = newBody;
+        state = CoroutineState.Running;
+        waitKind = WaitKind.NextFrame;
+        waitUntil = 0;
+        waitingOn = null;
+        yieldFrame = 0;
+        parent = null;
+        child = null;
+        return this;
     }
 
     internal void Finish()

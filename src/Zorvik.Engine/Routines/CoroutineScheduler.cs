@@ -11,19 +11,31 @@ public sealed class CoroutineScheduler
 {
     private static readonly ILogger Log = GameLog.For("Routines");
     private readonly List<Coroutine> running = [];
+
+    /// <summary>Ended handles of routines started without one being handed out, for the next such start.</summary>
+    private readonly Stack<Coroutine> spare = new();
     private readonly FrameTime time;
 
     internal CoroutineScheduler(FrameTime time) => this.time = time;
 
     public int count => running.Count;
 
-    internal Coroutine Start(Behaviour owner, IEnumerator body)
+    /// <summary>
+    /// Starts <paramref name="body"/> on <paramref name="owner"/>. A <paramref name="pooled"/> start hands its handle
+    /// to no one outside, so the handle is taken from the ended ones and goes back once the routine has ended.
+    /// </summary>
+    internal Coroutine Start(Behaviour owner, IEnumerator body, bool pooled = false)
     {
-        var routine = new Coroutine(owner, body);
+        Coroutine routine = pooled && spare.TryPop(out Coroutine? reused) ? reused.Reuse(owner, body) : new Coroutine(owner, body, pooled);
         if (!owner.gameObject.activeInHierarchy || owner.isDestroyed)
         {
             Log.LogWarning("Routine not started: {Object} is inactive.", owner.gameObject.name);
             routine.Stop();
+            if (pooled)
+            {
+                spare.Push(routine);
+            }
+
             return routine;
         }
 
@@ -59,7 +71,21 @@ public sealed class CoroutineScheduler
             }
         }
 
-        running.RemoveAll(static r => !r.isRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            Coroutine r = running[i];
+            if (r.isRunning)
+            {
+                running[kept++] = r;
+            }
+            else if (r.pooled)
+            {
+                spare.Push(r);
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool IsDue(Coroutine r) => r.waitKind switch
@@ -125,7 +151,7 @@ public sealed class CoroutineScheduler
                 r.waitUntil = time.unscaledTime + w.seconds;
                 break;
             case IEnumerator nested:
-                Coroutine child = Start(r.owner, nested);
+                Coroutine child = Start(r.owner, nested, pooled: true);
                 if (child.isRunning)
                 {
                     child.parent = r;

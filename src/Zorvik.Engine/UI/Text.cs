@@ -21,7 +21,12 @@ public sealed class Text : Graphic
     private bool drawnStale = true;
     private Color drawnMultiplier;
 
-    private string textValue = "";
+    /// <summary>The text as a string; null while it is held only in <see cref="chars"/>, made when first read.</summary>
+    private string? textValue = "";
+
+    /// <summary>The text set through <see cref="SetCharacters"/>: a buffer reused, so a changing number makes no strings.</summary>
+    private char[] chars = [];
+    private int charCount;
     private FontFace? fontValue;
     private int fontSizeValue = 14;
     private FontStyle fontStyleValue;
@@ -34,8 +39,17 @@ public sealed class Text : Graphic
 
     public string text
     {
-        get => textValue;
-        set => SetAppearance(ref textValue, value ?? "");
+        get => textValue ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= "";
+            bool changed = !value.AsSpan().SequenceEqual(characters);
+            textValue = value;
+            if (changed)
+            {
+                OnAppearanceChanged();
+            }
+        }
     }
 
     public FontFace? font
@@ -114,6 +128,27 @@ public sealed class Text : Graphic
         }
     }
 
+    private ReadOnlySpan<char> characters => textValue is null ? chars.AsSpan(0, charCount) : textValue.AsSpan();
+
+    /// <summary>Sets the text from characters without making a string: the same as setting <see cref="text"/> to them.</summary>
+    public void SetCharacters(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(characters))
+        {
+            return;
+        }
+
+        if (chars.Length < value.Length)
+        {
+            chars = new char[Math.Max(value.Length, 2 * chars.Length)];
+        }
+
+        value.CopyTo(chars);
+        charCount = value.Length;
+        textValue = null;
+        OnAppearanceChanged();
+    }
+
     private protected override void OnAppearanceChanged() => layoutStale = true;
 
     internal override void Draw(InterfaceDrawContext context, float groupAlpha)
@@ -179,6 +214,6 @@ public sealed class Text : Graphic
             verticalOverflow = verticalOverflowValue,
             alignByGeometry = alignByGeometryValue,
         };
-        layout.Layout(textValue, settings);
+        layout.Layout(characters, settings);
     }
 }

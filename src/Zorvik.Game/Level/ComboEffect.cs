@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Logging;
@@ -40,6 +39,9 @@ public sealed class ComboEffect : Behaviour
     /// <summary>The pool of reward images, all hidden when idle; it bounds the images in flight.</summary>
     public List<Image> images = [];
 
+    /// <summary>Each image's flight, kept with it and started again once the image is back in the pool.</summary>
+    private ImageFlight?[] flights = [];
+
     /// <summary>Flies <paramref name="count"/> images from a strike that moved in <paramref name="direction"/>.</summary>
     public void CollectReward(int count, Vector2 direction)
     {
@@ -66,46 +68,132 @@ public sealed class ComboEffect : Behaviour
                 ? VectorMath.Normalized(new Vector2(spread, 1f))
                 : VectorMath.Normalized(direction + new Vector2(0f, spread));
 
-            Image? image = images.Find(image => !image.gameObject.activeSelf);
-            if (image is null)
+            int idle = images.FindIndex(image => !image.gameObject.activeSelf);
+            if (idle < 0)
             {
                 Log.LogWarning("Inactive image could not be found.");
                 return;
             }
 
-            StartCoroutine(CollectImage(image, launch, duration + interval * i));
+            StartPooledCoroutine(FlightOf(idle).Begin(launch, duration + interval * i));
         }
     }
 
-    private IEnumerator CollectImage(Image image, Vector2 launch, float flightTime)
+    /// <summary>The flight of image <paramref name="index"/>; a new one while the last is still under way.</summary>
+    private ImageFlight FlightOf(int index)
     {
-        RectTransform rect = image.rectTransform;
-        rect.anchoredPosition = startPosition;
-        rect.localScale = Vector3.One;
-        image.gameObject.SetActive(true);
-        StartCoroutine(FadeImage(rect, flightTime));
-        float force = Random.Range(forceMin, forceMax);
-        for (float elapsed = 0f; elapsed < flightTime; elapsed += Time.deltaTime)
+        if (flights.Length != images.Count)
         {
-            float t = MathF.Pow(elapsed / flightTime, 4f);
-            rect.anchoredPosition += (targetPosition - rect.anchoredPosition) * t + launch * (1f - t) * force;
-            yield return null;
+            Array.Resize(ref flights, images.Count);
         }
 
-        HapticManager.IfPresent?.DrawHaptic();
-        image.gameObject.SetActive(false);
-        GameManager.Instance.Score = GameManager.AddOnePoint;
+        if (flights[index] is not { isBusy: false } flight)
+        {
+            flights[index] = flight = new ImageFlight(this, images[index]);
+        }
+
+        return flight;
     }
 
-    /// <summary>Shrinks the image away over the last tenth of its flight.</summary>
-    private static IEnumerator FadeImage(RectTransform rect, float flightTime)
+    /// <summary>
+    /// An image bursts out from the start position, then homes in on the score ever faster; on arrival it hides and
+    /// adds a point. It shrinks away over the last tenth of its flight.
+    /// </summary>
+    private sealed class ImageFlight(ComboEffect owner, Image image) : ReusableRoutine
     {
-        float fadeDuration = 0.1f * flightTime;
-        yield return new WaitForSeconds(flightTime - fadeDuration);
-        for (float elapsed = 0f; elapsed < fadeDuration; elapsed += Time.deltaTime)
+        /// <summary>The image's fades: the last one may run a frame past its flight, into the next.</summary>
+        private readonly List<ImageFade> fades = [];
+        private Vector2 launch;
+        private float flightTime;
+        private float force;
+        private float elapsed;
+
+        private ImageFade IdleFade(RectTransform rect)
         {
-            rect.localScale = Vector3.One * Mathf.Lerp(1f, 0f, elapsed / fadeDuration);
-            yield return null;
+            foreach (ImageFade idle in fades)
+            {
+                if (!idle.isBusy)
+                {
+                    return idle;
+                }
+            }
+
+            var fade = new ImageFade(rect);
+            fades.Add(fade);
+            return fade;
+        }
+
+        public ImageFlight Begin(Vector2 launch, float flightTime)
+        {
+            Restart();
+            this.launch = launch;
+            this.flightTime = flightTime;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            RectTransform rect = image.rectTransform;
+            if (resumes == 0)
+            {
+                rect.anchoredPosition = owner.startPosition;
+                rect.localScale = Vector3.One;
+                image.gameObject.SetActive(true);
+                owner.StartPooledCoroutine(IdleFade(rect).Begin(flightTime));
+                force = Random.Range(owner.forceMin, owner.forceMax);
+                elapsed = 0f;
+            }
+            else
+            {
+                elapsed += Time.deltaTime;
+            }
+
+            if (elapsed < flightTime)
+            {
+                float t = MathF.Pow(elapsed / flightTime, 4f);
+                rect.anchoredPosition += (owner.targetPosition - rect.anchoredPosition) * t + launch * (1f - t) * force;
+                return true;
+            }
+
+            HapticManager.IfPresent?.DrawHaptic();
+            image.gameObject.SetActive(false);
+            GameManager.Instance.Score = GameManager.AddOnePoint;
+            return false;
+        }
+    }
+
+    /// <summary>Shrinks an image away over the last tenth of its flight.</summary>
+    private sealed class ImageFade(RectTransform rect) : ReusableRoutine
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private float fadeDuration;
+        private float elapsed;
+
+        public ImageFade Begin(float flightTime)
+        {
+            Restart();
+            fadeDuration = 0.1f * flightTime;
+            wait.seconds = flightTime - fadeDuration;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (resumes == 0)
+            {
+                Current = wait;
+                return true;
+            }
+
+            Current = null;
+            elapsed = resumes == 1 ? 0f : elapsed + Time.deltaTime;
+            if (elapsed < fadeDuration)
+            {
+                rect.localScale = Vector3.One * Mathf.Lerp(1f, 0f, elapsed / fadeDuration);
+                return true;
+            }
+
+            return false;
         }
     }
 }

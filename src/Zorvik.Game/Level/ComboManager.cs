@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
@@ -24,6 +23,9 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
     private static readonly Vector3 GaugeScale = new(1.5f, 1.5f, 1f);
     private static readonly Vector3 RewardScale = new(0.75f, 1f, 1f);
 
+    /// <summary>What follows the count on the combo label.</summary>
+    private const string ComboSuffix = " Combo";
+
     /// <summary>Easing rate of the label pulses, per second.</summary>
     private const float PulseRate = 5f;
 
@@ -42,9 +44,12 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
     private float decreaseValue;
     private float gauge;
     private int combo;
-    private Coroutine? rankAnimation;
-    private Coroutine? rewardAnimation;
-    private Coroutine? gaugeAnimation;
+    private readonly LabelPulse rankAnimation = new();
+    private readonly LabelPulse rewardAnimation = new();
+    private readonly LabelPulse gaugeAnimation = new();
+
+    /// <summary>The combo label's characters, reused as the count changes.</summary>
+    private readonly char[] comboCharacters = new char[16];
 
     /// <summary>Ignored during fever; otherwise moves the gauge through <see cref="UpdateComboUI"/>.</summary>
     public float Gauge
@@ -73,7 +78,7 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
             combo = value;
             if (comboText is not null)
             {
-                comboText.Text = value <= 0 ? "" : value.ToString(CultureInfo.InvariantCulture) + " Combo";
+                comboText.SetCharacters(ComboLabel(value));
             }
         }
     }
@@ -95,7 +100,10 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
     public void InvokeRewardAnimation()
     {
         StopCoroutine(rewardAnimation);
-        rewardAnimation = reward is null ? null : StartCoroutine(Pulse(RewardScale, 2f, reward.transform));
+        if (reward is not null)
+        {
+            StartPooledCoroutine(rewardAnimation.Begin(RewardScale, 2f, reward.transform));
+        }
     }
 
     /// <summary>The single place where the gauge changes value.</summary>
@@ -105,8 +113,15 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
         {
             StopCoroutine(rankAnimation);
             StopCoroutine(gaugeAnimation);
-            rankAnimation = rank is null ? null : StartCoroutine(Pulse(RankScale, 4f, rank.transform, comboText?.transform, 3f));
-            gaugeAnimation = gaugeImage is null ? null : StartCoroutine(Pulse(GaugeScale, 2f, gaugeImage.transform));
+            if (rank is not null)
+            {
+                StartPooledCoroutine(rankAnimation.Begin(RankScale, 4f, rank.transform, comboText?.transform, 3f));
+            }
+
+            if (gaugeImage is not null)
+            {
+                StartPooledCoroutine(gaugeAnimation.Begin(GaugeScale, 2f, gaugeImage.transform));
+            }
         }
 
         float previous = gauge;
@@ -258,20 +273,49 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
         }
     }
 
-    /// <summary>
-    /// Blows <paramref name="label"/> up to <paramref name="start"/> × <paramref name="target"/> (and the optional
-    /// second label to <paramref name="secondStart"/> × target), then eases both back every frame until replaced.
-    /// </summary>
-    private static IEnumerator Pulse(Vector3 target, float start, Transform label, Transform? second = null, float secondStart = 1f)
+    /// <summary>"12 Combo", or nothing at 0 or below, in <see cref="comboCharacters"/>.</summary>
+    private ReadOnlySpan<char> ComboLabel(int value)
     {
-        label.localScale = target * start;
-        if (second is not null)
+        if (value <= 0)
         {
-            second.localScale = target * secondStart;
+            return [];
         }
 
-        while (true)
+        value.TryFormat(comboCharacters, out int digits, default, CultureInfo.InvariantCulture);
+        ComboSuffix.CopyTo(comboCharacters.AsSpan(digits));
+        return comboCharacters.AsSpan(0, digits + ComboSuffix.Length);
+    }
+
+    /// <summary>
+    /// Blows a label up to start × target (and an optional second label to its own start × target), then eases both
+    /// back every frame until replaced. Each pulse of the manager keeps one body and starts it again.
+    /// </summary>
+    private sealed class LabelPulse : ReusableRoutine
+    {
+        private Vector3 target;
+        private float start;
+        private float secondStart;
+        private Transform label = null!;
+        private Transform? second;
+
+        public LabelPulse Begin(Vector3 target, float start, Transform label, Transform? second = null, float secondStart = 1f)
         {
+            Restart();
+            (this.target, this.start, this.label, this.second, this.secondStart) = (target, start, label, second, secondStart);
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (resumes == 0)
+            {
+                label.localScale = target * start;
+                if (second is not null)
+                {
+                    second.localScale = target * secondStart;
+                }
+            }
+
             float step = PulseRate * Time.deltaTime;
             label.localScale = VectorMath.Lerp(label.localScale, target, step);
             if (second is not null)
@@ -279,7 +323,7 @@ public sealed class ComboManager : SceneSingleton<ComboManager>
                 second.localScale = VectorMath.Lerp(second.localScale, target, step);
             }
 
-            yield return null;
+            return true;
         }
     }
 }

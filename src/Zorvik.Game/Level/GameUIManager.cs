@@ -55,15 +55,19 @@ public sealed class GameUIManager : SceneSingleton<GameUIManager>
     public bool isPause { get; private set; }
 
     /// <summary>The text last put into the score display.</summary>
-    public string? scoreText { get; private set; }
+    public string? scoreText => scoreCount < 0 ? null : scoreTextValue ??= new string(scoreCharacters, 0, scoreCount);
 
-    public void SetScoreText(string text)
+    private readonly char[] scoreCharacters = new char[GameManager.ScoreCharacters];
+    private int scoreCount = -1;
+    private string? scoreTextValue;
+
+    /// <summary>Puts a score (or <see cref="GameManager.NewBestText"/>) into the score display; the characters are copied.</summary>
+    public void SetScoreText(ReadOnlySpan<char> text)
     {
-        scoreText = text;
-        if (score is not null)
-        {
-            score.Text = text;
-        }
+        text.CopyTo(scoreCharacters);
+        scoreCount = text.Length;
+        scoreTextValue = null;
+        score?.SetText(text);
     }
 
     /// <summary>Ramps the music's own pitch between <see cref="pitchMin"/> and <see cref="pitchMax"/> over <see cref="pitchTime"/> real seconds.</summary>

@@ -34,6 +34,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     /// <summary>The spawn-pattern tables by grid value.</summary>
     public Level[] patterns = [];
 
+    /// <summary>The steps of each pattern already played, by table, mode, group and pattern.</summary>
+    private readonly Dictionary<(Level, Mode, bool, Difficulty, DetailedDifficulty, int), Step[]> stepsRead = [];
+
     /// <summary>Fever pattern count of each grid for the run's mode.</summary>
     public int[] feverGrids = new int[4];
 
@@ -90,16 +93,24 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     }
 
     /// <summary>The steps of one pattern of the current grid: of the fever group while fever is on, else of the current group.</summary>
-    public IEnumerable<Step> GetSteps(int patternIndex)
+    public IReadOnlyList<Step> GetSteps(int patternIndex)
     {
-        // The group is chosen now; the rows are read as the sequence is walked.
+        // The group is chosen now; a pattern not read at the start is read from its table the first time it plays.
         bool fever = FeverSystem.IsFever;
-        string mode = gameMode.ToString();
-        string difficulty = fever ? FeverDiff : Diff.ToString();
-        string detail = fever ? nameof(DetailedDifficulty.Easy) : DetailDiff.ToString();
-        return patterns[(int)Grid].param
-            .Where(row => row.mode == mode && row.difficulty == difficulty && row.detailedDifficulty == detail && row.patternIndex == patternIndex)
-            .Select(row => new Step(row.waitTime, row.position, row.speed, row.color.ToColor(), row.scale));
+        Level table = patterns[(int)Grid];
+        var key = (table, gameMode, fever, fever ? default : Diff, fever ? default : DetailDiff, patternIndex);
+        if (!stepsRead.TryGetValue(key, out Step[]? steps))
+        {
+            string mode = gameMode.ToString();
+            string difficulty = fever ? FeverDiff : Diff.ToString();
+            string detail = fever ? nameof(DetailedDifficulty.Easy) : DetailDiff.ToString();
+            steps = [.. table.param
+                .Where(row => row.mode == mode && row.difficulty == difficulty && row.detailedDifficulty == detail && row.patternIndex == patternIndex)
+                .Select(row => new Step(row.waitTime, row.position, row.speed, row.color.ToColor(), row.scale))];
+            stepsRead[key] = steps;
+        }
+
+        return steps;
     }
 
     /// <summary>The run: the first-run tutorial if it is due, then the groups one after another, forever.</summary>
@@ -163,13 +174,14 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     /// </summary>
     public IEnumerator CallPatternCoroutine(int patternIndex, bool isFeverPattern)
     {
-        IEnumerable<Step> steps = GetSteps(patternIndex);
+        IReadOnlyList<Step> steps = GetSteps(patternIndex);
         float offset = RotationOffset();
         Game.DeactivatePoints();
 
         bool switched = false;
-        foreach (Step step in steps)
+        for (int i = 0; i < steps.Count; i++)
         {
+            Step step = steps[i];
             if (FeverSystem.IsFever != isFeverPattern)
             {
                 switched = true;
@@ -201,6 +213,59 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         Game.CanDrawLine = true;
     }
 
+    /// <summary>Reads the steps of every pattern of every table now, so no pattern is read from its table in play.</summary>
+    private void ReadAllSteps()
+    {
+        var read = new Dictionary<(Level, Mode, bool, Difficulty, DetailedDifficulty, int), List<Step>>();
+        foreach (Level table in patterns)
+        {
+            foreach (Level.Param row in table.param)
+            {
+                if (!TryNamed(row.mode, out Mode mode))
+                {
+                    continue;
+                }
+
+                bool fever = row.difficulty == FeverDiff && row.detailedDifficulty == nameof(DetailedDifficulty.Easy);
+                Difficulty difficulty = default;
+                DetailedDifficulty detail = default;
+                if (!fever && !(TryNamed(row.difficulty, out difficulty) && TryNamed(row.detailedDifficulty, out detail)))
+                {
+                    continue;
+                }
+
+                var key = (table, mode, fever, difficulty, detail, row.patternIndex);
+                if (!read.TryGetValue(key, out List<Step>? steps))
+                {
+                    read[key] = steps = [];
+                }
+
+                steps.Add(new Step(row.waitTime, row.position, row.speed, row.color.ToColor(), row.scale));
+            }
+        }
+
+        foreach (((Level, Mode, bool, Difficulty, DetailedDifficulty, int) key, List<Step> steps) in read)
+        {
+            stepsRead.TryAdd(key, [.. steps]);
+        }
+    }
+
+    /// <summary>The value of <typeparamref name="T"/> whose name is exactly <paramref name="name"/>, as the tables write it.</summary>
+    private static bool TryNamed<T>(string name, out T value) where T : struct, Enum
+    {
+        foreach (T candidate in Enum.GetValues<T>())
+        {
+            if (candidate.ToString() == name)
+            {
+                value = candidate;
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
+    }
+
     /// <summary>At the first frame, once a continue has marked the new play controller as continued.</summary>
     protected override void Start()
     {
@@ -221,6 +286,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
         ShowGrid();
         InitFeverLevel();
+        ReadAllSteps();
         if (playsPatterns)
         {
             StartCoroutine(StartLevelManageCoroutine());

@@ -42,6 +42,10 @@ public sealed class Notification : Behaviour
 
     protected override void Awake() => notification ??= transform as RectTransform;
 
+    /// <summary>
+    /// Eases the banner toward the middle, then toward the exit, each for <see cref="notifyTime"/> seconds of real
+    /// time, and parks it: one routine for the whole visit.
+    /// </summary>
     private IEnumerator NotifyCoroutine()
     {
         if (Prefs.EffectStrength > 1 && effect is not null)
@@ -49,25 +53,23 @@ public sealed class Notification : Behaviour
             effect.SetActive(true);
         }
 
-        yield return Slide(Vector2.Zero);
-        yield return Slide(ExitPosition);
+        for (int phase = 0; phase < 2; phase++)
+        {
+            Vector2 goal = phase == 0 ? Vector2.Zero : ExitPosition;
+            for (float start = Time.realtimeSinceStartup; Time.realtimeSinceStartup - start < notifyTime;)
+            {
+                if (notification is not null)
+                {
+                    notification.anchoredPosition = VectorMath.Lerp(notification.anchoredPosition, goal, Time.deltaTime * speed);
+                }
+
+                yield return null;
+            }
+        }
+
         if (notification is not null)
         {
             notification.anchoredPosition = ParkedPosition;
-        }
-    }
-
-    /// <summary>For <see cref="notifyTime"/> seconds of real time, eases the banner toward <paramref name="goal"/>.</summary>
-    private IEnumerator Slide(Vector2 goal)
-    {
-        for (float start = Time.realtimeSinceStartup; Time.realtimeSinceStartup - start < notifyTime;)
-        {
-            if (notification is not null)
-            {
-                notification.anchoredPosition = VectorMath.Lerp(notification.anchoredPosition, goal, Time.deltaTime * speed);
-            }
-
-            yield return null;
         }
     }
 }

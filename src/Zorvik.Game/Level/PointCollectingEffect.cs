@@ -45,7 +45,7 @@ public sealed class PointCollectingEffect : PointFlightEffect
             return;
         }
 
-        StartCoroutine(Collect());
+        StartPooledCoroutine(Collect());
     }
 
     private IEnumerator Collect()

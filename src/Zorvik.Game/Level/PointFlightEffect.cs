@@ -74,7 +74,7 @@ public abstract class PointFlightEffect : Behaviour
         for (int i = 0; i < count && images.TryDequeue(out Image? image); i++)
         {
             Vector2 direction = VectorMath.Normalized(new Vector2(Random.Range(0f, 1f), Random.Range(-1f, 0f)));
-            StartCoroutine(FlyImage(image, direction, share));
+            StartPooledCoroutine(FlyImage(image, direction, share));
             left -= share;
             launched?.Invoke(left);
             yield return new WaitForSecondsRealtime(Wait);

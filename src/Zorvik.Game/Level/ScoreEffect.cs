@@ -36,7 +36,17 @@ public sealed class ScoreEffect : Behaviour
     /// <summary>Easing rate of the pulses, per second.</summary>
     public float speed;
 
+    /// <summary>The best-score pulse while it runs.</summary>
     private Coroutine? effect;
+
+    /// <summary>A pulse eases the score back every frame after the one it began in.</summary>
+    private bool pulsing;
+    private int pulseFrame;
+
+    /// <summary>What the label shows, as set (zeros still digits), and the best score's text when one is shown.</summary>
+    private char[] shown = [];
+    private int shownCount;
+    private readonly char[] best = new char[GameManager.ScoreCharacters];
 
     public RectTransform rectTransform => (RectTransform)transform;
 
@@ -48,29 +58,35 @@ public sealed class ScoreEffect : Behaviour
 
     public string Text
     {
-        set
+        set => SetText(value);
+    }
+
+    /// <summary>Shows <paramref name="value"/>, as <see cref="Text"/> does, without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        bool newBest = value.SequenceEqual(GameManager.NewBestText);
+        if (newBest)
         {
-            bool newBest = value == GameManager.NewBestText;
+            value = GameManager.FormatScore(GameManager.IfPresent?.Score ?? 0m, best);
+        }
+
+        SizeFor(value);
+        if (Prefs.TextEffect && !doingHighScore)
+        {
+            rectTransform.localScale = origin;
+            StopCoroutine(effect);
+            pulsing = false;
             if (newBest)
             {
-                value = GameManager.FormatScore(GameManager.IfPresent?.Score ?? 0m);
+                effect = StartCoroutine(HighScorePulse());
             }
-
-            SizeFor(value);
-            if (Prefs.TextEffect && !doingHighScore)
+            else
             {
-                rectTransform.localScale = origin;
-                StopCoroutine(effect);
-                effect = newBest ? StartCoroutine(HighScorePulse())
-                    : CompareDigits(value, text?.Text ?? "") > 0 ? StartCoroutine(Pulse(2.5f))
-                    : StartCoroutine(Pulse(1.15f));
-            }
-
-            if (text is not null)
-            {
-                text.Text = value;
+                Pulse(CompareDigits(value, shown.AsSpan(0, shownCount)) > 0 ? 2.5f : 1.15f);
             }
         }
+
+        Show(value);
     }
 
     /// <summary>Shows <paramref name="value"/> at the rest size of its length, without a pulse: the score a run starts with.</summary>
@@ -78,25 +94,91 @@ public sealed class ScoreEffect : Behaviour
     {
         SizeFor(value);
         rectTransform.localScale = origin;
-        if (text is not null)
-        {
-            text.Text = value;
-        }
+        Show(value);
     }
 
     /// <summary>
     /// Compares the numbers formed by the digits alone of two texts. Any number of digits compares; a text without
     /// digits counts as zero.
     /// </summary>
-    public static int CompareDigits(string a, string b)
+    public static int CompareDigits(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
     {
-        string x = Digits(a);
-        string y = Digits(b);
-        return x.Length != y.Length ? x.Length.CompareTo(y.Length) : string.CompareOrdinal(x, y);
+        int i = FirstSignificant(a), j = FirstSignificant(b);
+        int x = CountDigits(a[i..]), y = CountDigits(b[j..]);
+        if (x != y)
+        {
+            return x.CompareTo(y);
+        }
+
+        while (true)
+        {
+            i = NextDigit(a, i);
+            j = NextDigit(b, j);
+            if (i == a.Length)
+            {
+                return 0;
+            }
+
+            if (a[i] != b[j])
+            {
+                return a[i].CompareTo(b[j]);
+            }
+
+            i++;
+            j++;
+        }
+    }
+
+    /// <summary>Keeps what the label shows, before its zeros become O, for the next comparison.</summary>
+    private void Show(ReadOnlySpan<char> value)
+    {
+        if (shown.Length < value.Length)
+        {
+            shown = new char[Math.Max(value.Length, 2 * shown.Length)];
+        }
+
+        value.CopyTo(shown);
+        shownCount = value.Length;
+        text?.SetCharacters(value);
+    }
+
+    /// <summary>The index of the first digit that is not a leading zero; the length when there is none.</summary>
+    private static int FirstSignificant(ReadOnlySpan<char> value)
+    {
+        int i = NextDigit(value, 0);
+        while (i < value.Length && value[i] == '0')
+        {
+            i = NextDigit(value, i + 1);
+        }
+
+        return i;
+    }
+
+    private static int NextDigit(ReadOnlySpan<char> value, int from)
+    {
+        // A plain loop: the generic span search boxes until the compiler has optimised it.
+        int i = from;
+        while (i < value.Length && !char.IsAsciiDigit(value[i]))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    private static int CountDigits(ReadOnlySpan<char> value)
+    {
+        int count = 0;
+        foreach (char c in value)
+        {
+            count += char.IsAsciiDigit(c) ? 1 : 0;
+        }
+
+        return count;
     }
 
     /// <summary>Picks the rest scale by the number of characters; other lengths keep the previous one.</summary>
-    private void SizeFor(string value)
+    private void SizeFor(ReadOnlySpan<char> value)
     {
         if (value.Length is >= 1 and <= 6)
         {
@@ -104,18 +186,29 @@ public sealed class ScoreEffect : Behaviour
         }
     }
 
-    private static string Digits(string value) => string.Concat(value.Where(char.IsAsciiDigit)).TrimStart('0');
-
-    /// <summary>Blows the score up by <paramref name="factor"/>, then eases it back every frame until replaced.</summary>
-    private IEnumerator Pulse(float factor)
+    /// <summary>
+    /// Blows the score up by <paramref name="factor"/> and eases it back a first step at once, then a step every
+    /// later frame until replaced: a score that changes often starts nothing new.
+    /// </summary>
+    private void Pulse(float factor)
     {
         rectTransform.localScale = origin * factor;
-        while (true)
+        EaseBack();
+        pulsing = true;
+        pulseFrame = Time.frameCount;
+    }
+
+    private void EaseBack() => rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, Time.deltaTime * speed);
+
+    protected override void LateUpdate()
+    {
+        if (pulsing && Time.frameCount != pulseFrame)
         {
-            rectTransform.localScale = VectorMath.Lerp(rectTransform.localScale, origin, Time.deltaTime * speed);
-            yield return null;
+            EaseBack();
         }
     }
+
+    protected override void OnDisable() => pulsing = false;
 
     /// <summary>
     /// A new best: the game slows to half speed while the score swells and brightens for a second of real time,

@@ -36,21 +36,30 @@ public sealed class TextCustom : Behaviour
     /// <summary>The engine's text element; the one on this object when not set.</summary>
     public Text? textUI;
 
-    private string text = "";
+    /// <summary>The characters shown, zeros already turned into O; reused, so a changing number makes no strings.</summary>
+    private char[] shown = [];
+    private int shownCount;
     private Color color = Color.black;
 
     /// <summary>Set turns every "0" into "O" before storing and showing; get turns every "O" back into "0".</summary>
     public string Text
     {
-        get => text.Replace('O', '0');
-        set
+        get => new string(shown, 0, shownCount).Replace('O', '0');
+        set => SetCharacters(value);
+    }
+
+    /// <summary>Sets the text from characters, as <see cref="Text"/> does, without making a string.</summary>
+    public void SetCharacters(ReadOnlySpan<char> value)
+    {
+        if (shown.Length < value.Length)
         {
-            text = value.Replace('0', 'O');
-            if (textUI is not null)
-            {
-                textUI.text = text;
-            }
+            shown = new char[Math.Max(value.Length, 2 * shown.Length)];
         }
+
+        value.CopyTo(shown);
+        shown.AsSpan(0, value.Length).Replace('0', 'O');
+        shownCount = value.Length;
+        textUI?.SetCharacters(shown.AsSpan(0, shownCount));
     }
 
     public Color Color
@@ -74,7 +83,7 @@ public sealed class TextCustom : Behaviour
         scale.X = textType == TextType.Number ? NumberCondense : StringCondense;
         transform.localScale = scale * sizeMultiplier;
 
-        Text = Text;
+        textUI?.SetCharacters(shown.AsSpan(0, shownCount));
         if (textUI is null)
         {
             return;

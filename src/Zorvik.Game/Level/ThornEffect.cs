@@ -1,9 +1,9 @@
-using System.Collections;
 using Zorvik.Common;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -47,6 +47,10 @@ public sealed class ThornEffect : Behaviour
     private readonly int[] spikeOrder = [0, 1, 2, 3];
     private readonly float[] spikeKeys = new float[4];
 
+    /// <summary>Made once, so linking to a point and letting go of it allocate nothing.</summary>
+    private Action? onLinkedPointPopped;
+    private Growth? growth;
+
     /// <summary>True while the linked point is inside the zone.</summary>
     public bool IsMoving { get; private set; }
 
@@ -81,7 +85,8 @@ public sealed class ThornEffect : Behaviour
         float size = SizeOn(LevelManager.Instance.Grid);
         transform.localScale = new Vector3(size, size, 1f);
         PlaceSpikes(AlongEdgeShift(position));
-        StartCoroutine(Grow(growTime));
+        growth = growth is { isBusy: false } ? growth : new Growth(this);
+        StartPooledCoroutine(growth.Begin(growTime));
     }
 
     /// <summary>Degrees that turn the thorn's local up into the grid from the edge it stands on.</summary>
@@ -139,13 +144,13 @@ public sealed class ThornEffect : Behaviour
     {
         if (linkedPoint is not null)
         {
-            linkedPoint.PopPoint -= OnLinkedPointPopped;
+            linkedPoint.PopPoint -= onLinkedPointPopped;
         }
 
         linkedPoint = point;
         if (point is not null)
         {
-            point.PopPoint += OnLinkedPointPopped;
+            point.PopPoint += onLinkedPointPopped ??= OnLinkedPointPopped;
         }
     }
 
@@ -206,32 +211,59 @@ public sealed class ThornEffect : Behaviour
         }
     }
 
-    private IEnumerator Grow(float growTime)
+    /// <summary>Grows the image in over the grow time, then slides it in for ever while the solid marker fades into the spikes.</summary>
+    private sealed class Growth(ThornEffect effect) : ReusableRoutine
     {
-        float t = 0f;
-        while (t < growTime)
+        private float growTime;
+        private float t;
+        private bool growing;
+        private Vector3 target;
+
+        public Growth Begin(float growTime)
         {
-            float s = t / growTime;
-            image.localScale = new Vector3(s, s, 1f);
-            yield return null;
-            t += Time.deltaTime;
+            Restart();
+            this.growTime = growTime;
+            return this;
         }
 
-        image.localScale = Vector3.One;
-        var target = new Vector3(0f, innerDistance, 0f);
-        while (true)
+        protected override bool Step()
         {
-            float k = Time.deltaTime * moveSpeed;
-            image.localPosition = VectorMath.Lerp(image.localPosition, target, k);
-            thornAlpha = Mathf.Lerp(thorn.color.a, 0f, k);
-            thorn.color = color * new Color(1f, 1f, 1f, thornAlpha);
-            rendererAlpha = Mathf.Lerp(renderers[0].color.a, 1f, k);
-            foreach (SpriteRenderer spike in renderers)
+            Transform image = effect.image;
+            if (resumes == 0)
             {
-                spike.color = color * new Color(1f, 1f, 1f, rendererAlpha);
+                t = 0f;
+                growing = true;
+            }
+            else if (growing)
+            {
+                t += Time.deltaTime;
             }
 
-            yield return null;
+            if (growing)
+            {
+                if (t < growTime)
+                {
+                    float s = t / growTime;
+                    image.localScale = new Vector3(s, s, 1f);
+                    return true;
+                }
+
+                image.localScale = Vector3.One;
+                target = new Vector3(0f, effect.innerDistance, 0f);
+                growing = false;
+            }
+
+            float k = Time.deltaTime * effect.moveSpeed;
+            image.localPosition = VectorMath.Lerp(image.localPosition, target, k);
+            effect.thornAlpha = Mathf.Lerp(effect.thorn.color.a, 0f, k);
+            effect.thorn.color = effect.color * new Color(1f, 1f, 1f, effect.thornAlpha);
+            effect.rendererAlpha = Mathf.Lerp(effect.renderers[0].color.a, 1f, k);
+            foreach (SpriteRenderer spike in effect.renderers)
+            {
+                spike.color = effect.color * new Color(1f, 1f, 1f, effect.rendererAlpha);
+            }
+
+            return true;
         }
     }
 }

@@ -39,7 +39,11 @@ public sealed partial class GameManager
     /// <summary>Per finger, the segments drawn so far as (lower, higher) dot indices, in drawing order.</summary>
     internal readonly Dictionary<int, Queue<(int, int)>> lineQueues = [];
     private readonly Dictionary<int, int> PrevDotIndices = [];
-    private readonly Dictionary<int, SortedSet<float>> accPositions = [];
+    /// <summary>Per finger, the perimeter positions a Decimal sweep has reached, ascending and each once.</summary>
+    private readonly Dictionary<int, List<float>> accPositions = [];
+
+    /// <summary>The continuous runs of the last <see cref="Runs"/>, reused.</summary>
+    private readonly List<(float left, float right)> runs = [];
     private readonly Dictionary<int, float> prevAccPosition = [];
     /// <summary>Per combo group: lines that have not reported yet, lines launched, and whether any has struck.</summary>
     internal readonly Dictionary<int, int> combo = [];
@@ -310,14 +314,15 @@ public sealed partial class GameManager
     private void AddDecimalSample(int finger, int dot, Vector3 hitPoint)
     {
         float position = GridGeometry.PerimeterPosition(GridInPlay, dot, hitPoint.XY());
-        SortedSet<float> reached = accPositions[finger];
+        List<float> reached = accPositions[finger];
         if (prevAccPosition.TryGetValue(finger, out float last))
         {
             float distance = MathF.Abs(last - position);
             var cost = (decimal)distance;
-            if (!reached.Contains(position) && distance <= epsilon && score - cost >= 0m)
+            int at = reached.BinarySearch(position);
+            if (at < 0 && distance <= epsilon && score - cost >= 0m)
             {
-                reached.Add(position);
+                reached.Insert(~at, position);
                 if (!InitialTutorial.IsTutorial && !FeverSystem.IsFever)
                 {
                     Score = score - cost;
@@ -330,12 +335,19 @@ public sealed partial class GameManager
                 }
 
                 previews.Clear();
-                LineMethod(finger, (left, right, _) => previews.Enqueue(CreateRunPreview(left, right)));
+                foreach ((float left, float right) in Runs(finger))
+                {
+                    previews.Enqueue(CreateRunPreview(left, right));
+                }
             }
         }
         else
         {
-            reached.Add(position);
+            int at = reached.BinarySearch(position);
+            if (at < 0)
+            {
+                reached.Insert(~at, position);
+            }
         }
 
         prevAccPosition[finger] = position;
@@ -350,12 +362,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Calls <paramref name="action"/> once per continuous run of the finger's positions, in ascending order: a run
-    /// breaks at a gap wider than <see cref="epsilon"/> and is never carried over a corner. A lone position is a run
-    /// when another run follows it; the last run counts only when it spans two positions.
+    /// The continuous runs of the finger's positions, in ascending order: a run breaks at a gap wider than
+    /// <see cref="epsilon"/> and is never carried over a corner. A lone position is a run when another run follows
+    /// it; the last run counts only when it spans two positions. The list is reused by the next call.
     /// </summary>
-    private void LineMethod(int finger, Action<float, float, int> action)
+    private List<(float left, float right)> Runs(int finger)
     {
+        runs.Clear();
         const float None = -1f;
         float start = None;
         float previous = None;
@@ -371,15 +384,17 @@ public sealed partial class GameManager
             }
             else
             {
-                action(start, previous, comboCount);
+                runs.Add((start, previous));
                 start = previous = x;
             }
         }
 
         if (start != previous)
         {
-            action(start, previous, comboCount);
+            runs.Add((start, previous));
         }
+
+        return runs;
     }
 
     /// <summary>At the lift: the finger's drawing becomes strike lines of one new combo group.</summary>
@@ -391,7 +406,10 @@ public sealed partial class GameManager
         comboScore[group] = false;
         if (Prefs.GameMode == Mode.Decimal)
         {
-            LineMethod(finger, (left, right, g) => LaunchLine(left, right, g));
+            foreach ((float left, float right) in Runs(finger))
+            {
+                LaunchLine(left, right, group);
+            }
         }
         else
         {

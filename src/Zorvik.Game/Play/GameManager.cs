@@ -29,6 +29,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     /// <summary>What a run starts with, and the least a continued run resumes with.</summary>
     public const decimal StartScore = 3m;
 
+    /// <summary>Room for any score as text: a sign, 29 digits, a point and two decimals.</summary>
+    public const int ScoreCharacters = 40;
+
     /// <summary>The text that tells the score display to show the current score as a new best.</summary>
     public const string NewBestText = "-65535";
 
@@ -86,8 +89,10 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     private readonly List<int> trailMaterials = [];
 
     private decimal score = StartScore;
+    private readonly char[] scoreCharacters = new char[ScoreCharacters];
+    private readonly List<PendingPoint> pendingPoints = [];
     private Action? highScoreNotify;
-    private Coroutine? shakeCameraCoroutine;
+    private IEnumerator? shakeCameraCoroutine;
 
     /// <summary>
     /// The run's score. Setting it stores the value (or the current score plus one for <see cref="AddOnePoint"/>) and
@@ -108,7 +113,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             }
             else
             {
-                GameUIManager.Instance.SetScoreText(FormatScore(score));
+                GameUIManager.Instance.SetScoreText(FormatScore(score, scoreCharacters));
             }
         }
     }
@@ -148,6 +153,15 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
         Prefs.GameMode == Mode.Decimal
             ? value.ToString("F2", CultureInfo.InvariantCulture)
             : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary><see cref="FormatScore(decimal)"/> into <paramref name="into"/> (at least <see cref="ScoreCharacters"/> long), making no string.</summary>
+    public static ReadOnlySpan<char> FormatScore(decimal value, Span<char> into)
+    {
+        bool written = Prefs.GameMode == Mode.Decimal
+            ? value.TryFormat(into, out int length, "F2", CultureInfo.InvariantCulture)
+            : value.TryFormat(into, out length, default, CultureInfo.InvariantCulture);
+        return written ? into[..length] : throw new ArgumentException("Too short for a score.", nameof(into));
+    }
 
     /// <summary>Ends the run because <paramref name="point"/> reached its destination; a second call does nothing.</summary>
     public void GameOver(Point point)
@@ -279,10 +293,20 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     public void ProducePoint(float position, float speed, Color color, float scale) =>
         GetPoint()?.Produce(position, speed, color, scale);
 
+    /// <summary>Launches a point after <paramref name="waitTime"/> seconds, as a routine kept for the next point once done.</summary>
     public IEnumerator ProducePointCoroutine(float waitTime, float position, float speed, Color color, float scale)
     {
-        yield return new WaitForSeconds(waitTime);
-        ProducePoint(position, speed, color, scale);
+        foreach (PendingPoint idle in pendingPoints)
+        {
+            if (!idle.isBusy)
+            {
+                return idle.Begin(waitTime, position, speed, color, scale);
+            }
+        }
+
+        var pending = new PendingPoint(this);
+        pendingPoints.Add(pending);
+        return pending.Begin(waitTime, position, speed, color, scale);
     }
 
     /// <summary>The pop sound, and the pop burst when pops are on or <paramref name="forcePop"/> asks for it.</summary>
@@ -324,9 +348,10 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             point.gameObject.SetActive(false);
         }
 
-        foreach (ThornEffect thorn in EffectManager.Instance.Thorns)
+        IReadOnlyList<ThornEffect> thorns = EffectManager.Instance.Thorns;
+        for (int i = 0; i < thorns.Count; i++)
         {
-            thorn.gameObject.SetActive(false);
+            thorns[i].gameObject.SetActive(false);
         }
     }
 
@@ -342,7 +367,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     {
         if (camera is not null)
         {
-            shakeCameraCoroutine = StartCoroutine(camera.ShakeCoroutine(direction));
+            shakeCameraCoroutine = camera.ShakeCoroutine(direction);
+            StartPooledCoroutine(shakeCameraCoroutine);
         }
     }
 
@@ -587,5 +613,36 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             resumed.Score = Math.Max(last, StartScore);
             resumed.Continued = true;
         };
+    }
+
+    /// <summary>A point's launch after a wait.</summary>
+    private sealed class PendingPoint(GameManager manager) : ReusableRoutine
+    {
+        private readonly WaitForSeconds wait = new(0f);
+        private float position;
+        private float speed;
+        private Color color;
+        private float scale;
+
+        public PendingPoint Begin(float waitTime, float position, float speed, Color color, float scale)
+        {
+            Restart();
+            wait.seconds = waitTime;
+            (this.position, this.speed, this.color, this.scale) = (position, speed, color, scale);
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (resumes == 0)
+            {
+                Current = wait;
+                return true;
+            }
+
+            Current = null;
+            manager.ProducePoint(position, speed, color, scale);
+            return false;
+        }
     }
 }

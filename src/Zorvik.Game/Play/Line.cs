@@ -44,8 +44,9 @@ public sealed class Line : Behaviour, IPlayObject
     /// <summary>Seconds of trail, and how long a stopped line lingers before it returns to the pool.</summary>
     public float trailTime;
 
-    /// <summary>The wait of <see cref="DisableAfterTrail"/>, kept while <see cref="trailTime"/> stands.</summary>
-    private WaitForSeconds? trailWait;
+    /// <summary>The waits of the return to the pool and of <see cref="ScoreAll"/>, kept: a wait's length is read when it is yielded.</summary>
+    private readonly WaitForSeconds trailWait = new(0f);
+    private readonly WaitForSecondsRealtime scoreWait = new(0f);
 
     /// <summary>Units per second at launch.</summary>
     public float startSpeed;
@@ -102,6 +103,18 @@ public sealed class Line : Behaviour, IPlayObject
     private int comboCount;
     private bool isMoving;
 
+    /// <summary>
+    /// The routines of a flight, kept with the line: the speed-up every frame, the opposite-side check one frame
+    /// after launch, and the return to the pool once the trail has gone, which belongs to this life of the line
+    /// (deactivating the line cancels it).
+    /// </summary>
+    private EveryFrameRoutine moving = null!;
+    private DelayedCallRoutine checkingOppositeSide = null!;
+    private DelayedCallRoutine disablingAfterTrail = null!;
+
+    /// <summary>The scorings of the line's stops, kept for the next: a stop may come while an earlier one still scores.</summary>
+    private readonly List<Scoring> scorings = [];
+
     public MovingAxis Axis { get; private set; }
 
     /// <summary>Where the line is headed: its start mirrored across the grid's centre line.</summary>
@@ -134,11 +147,12 @@ public sealed class Line : Behaviour, IPlayObject
         SetTargetAndSpawnpoint(position0, position1);
         if (!InitialTutorial.IsTutorial)
         {
-            StartCoroutine(CheckOppositeSide());
+            StartPooledCoroutine(checkingOppositeSide.Begin(null));
         }
 
         trail.material = CustomManager.Trails[Prefs.RandomCustom ? RandomEntry(Manager.TrailMaterials, Prefs.TrailMaterial) : Prefs.TrailMaterial];
-        StartCoroutine(Move());
+        isMoving = true;
+        StartPooledCoroutine(moving.Begin());
         if (!InitialTutorial.IsTutorial)
         {
             Prefs.LineCount++;
@@ -150,87 +164,29 @@ public sealed class Line : Behaviour, IPlayObject
 
     /// <summary>
     /// Scores what lies in the strip where the line stopped (between it and <paramref name="target"/> when it met
-    /// one) and reports to its combo group. What the line is is read once, up front: the line may go back to the
-    /// pool and fly again while its points are still being scored.
+    /// one) and reports to its combo group, as a routine to run on the session controller. What the line is is read
+    /// once, up front: the line may go back to the pool and fly again while its points are still being scored.
     /// </summary>
     internal IEnumerator ScoreAll(Line? target)
     {
-        Strike strike = new(comboCount, moveDirection, Axis, target is null ? Target : target.Position);
-        GameManager manager = Manager;
-        if (isScored)
+        foreach (Scoring idle in scorings)
         {
-            manager.ScoreCombo(strike.comboCount, isCombo, false, strike.direction, 0);
-            yield break;
-        }
-
-        isScored = true;
-        if (target is not null)
-        {
-            target.isScored = true;
-        }
-
-        int count = Collect(target ?? this);
-        if (count == 0)
-        {
-            yield return null;
-            manager.ScoreCombo(strike.comboCount, false, true, strike.direction, 0);
-            yield break;
-        }
-
-        var points = new Point[count];
-        for (int i = 0; i < count; i++)
-        {
-            points[i] = collected[i].GetComponent<Point>()!;
-            collected[i] = null!;
-        }
-
-        if (target is not null)
-        {
-            Prefs.M_FacedLine_PopCount++;
-            target.isCombo = true;
-        }
-
-        BackgroundImage.IfPresent?.ChangeColor();
-        manager.ScoreCombo(strike.comboCount, true, true, strike.direction, count);
-        var eligible = new bool[count];
-        float halfWidthSquared = manager.SqrLineWidth * 0.25f;
-        for (int i = 0; i < count; i++)
-        {
-            eligible[i] = target is not null
-                || FeverSystem.IsFever
-                || Vector2.DistanceSquared(points[i].Target, Target) > halfWidthSquared;
-            if (eligible[i])
+            if (!idle.isBusy)
             {
-                points[i].IsScored = true;
+                return idle.Begin(target);
             }
         }
 
-        int scored = 0;
-        for (int i = 0; i < count; i++)
-        {
-            if (!eligible[i])
-            {
-                continue;
-            }
-
-            points[i].Score(strike.axis, strike.reference);
-            scored++;
-            if (Prefs.Vibration)
-            {
-                HapticManager.IfPresent?.PopHaptic();
-            }
-
-            yield return new WaitForSecondsRealtime(Random.Range(scoreDurationMin, scoreDurationMax));
-        }
-
-        if (scored > 1)
-        {
-            Prefs.M_SeveralPoint_PopCount++;
-        }
+        var scoring = new Scoring(this);
+        scorings.Add(scoring);
+        return scoring.Begin(target);
     }
 
     protected override void Awake()
     {
+        moving = new EveryFrameRoutine(Move);
+        checkingOppositeSide = new DelayedCallRoutine(CheckOppositeSide);
+        disablingAfterTrail = new DelayedCallRoutine(DisableObject);
         rigidbody = GetComponent<Rigidbody2D>()!;
         collider = GetComponent<BoxCollider2D>()!;
         renderer = GetComponent<SpriteRenderer>()!;
@@ -365,29 +321,23 @@ public sealed class Line : Behaviour, IPlayObject
     /// Speeds up every frame in which game time passes (a paused line keeps its speed, so it does not come back
     /// from a pause fast enough to leap the border and the play-area boundary in one step).
     /// </summary>
-    private IEnumerator Move()
+    private void Move()
     {
-        isMoving = true;
-        while (true)
+        if (Time.deltaTime > 0f)
         {
-            if (Time.deltaTime > 0f)
-            {
-                acceleration += accelerationDelta * Time.deltaTime;
-                speed += acceleration;
-            }
-
-            rigidbody.velocity = moveDirection * speed * Manager.Multiplier;
-            yield return null;
+            acceleration += accelerationDelta * Time.deltaTime;
+            speed += acceleration;
         }
+
+        rigidbody.velocity = moveDirection * speed * Manager.Multiplier;
     }
 
     /// <summary>
     /// One frame after launch: warns when the line chases a point that is already heading for its own thorn
     /// along the line's way, with no line coming the other way to meet it.
     /// </summary>
-    private IEnumerator CheckOppositeSide()
+    private void CheckOppositeSide()
     {
-        yield return null;
         OppositeSideWarning? warning = OppositeSideWarning.IfPresent;
         int count = Physics2D.BoxCastNonAlloc(Position, WorldSize, 0f, moveDirection, hits, CastDistance, PointMask);
         for (int i = 0; i < count; i++)
@@ -432,26 +382,15 @@ public sealed class Line : Behaviour, IPlayObject
     {
         StopAllCoroutines();
         isMoving = false;
-        StartCoroutine(DisableAfterTrail());
+        trailWait.seconds = trailTime;
+        StartPooledCoroutine(disablingAfterTrail.Begin(trailWait));
         rigidbody.velocity = Vector2.Zero;
         transform.position = new Vector3(position, transform.position.Z);
         collider.enabled = false;
         if (!Manager.IsGameOver)
         {
-            Manager.StartCoroutine(ScoreAll(TargetLine));
+            Manager.StartPooledCoroutine(ScoreAll(TargetLine));
         }
-    }
-
-    /// <summary>A delayed return to the pool that belongs to this life of the line: deactivating it cancels the wait.</summary>
-    private IEnumerator DisableAfterTrail()
-    {
-        if (trailWait?.seconds != trailTime)
-        {
-            trailWait = new WaitForSeconds(trailTime);
-        }
-
-        yield return trailWait;
-        DisableObject();
     }
 
     /// <summary>
@@ -469,4 +408,140 @@ public sealed class Line : Behaviour, IPlayObject
 
     /// <summary>What a stopped line strikes with, fixed when it stops.</summary>
     private readonly record struct Strike(int comboCount, Vector2 direction, MovingAxis axis, Vector2 reference);
+
+    /// <summary>
+    /// The scoring of one stop: the points eligible in the strip are claimed at once, then scored one after another
+    /// a moment of real time apart. A stop that strikes nothing reports to its group a frame later.
+    /// </summary>
+    private sealed class Scoring(Line line) : ReusableRoutine
+    {
+        private Strike strike;
+        private GameManager manager = null!;
+        private Line? target;
+        private bool reportsEmpty;
+
+        /// <summary>The points of the strip, null where one is not eligible; <see cref="next"/> is the next to score.</summary>
+        private Point?[] points = [];
+        private int count;
+        private int next;
+        private int scored;
+
+        public Scoring Begin(Line? target)
+        {
+            Restart();
+            this.target = target;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            Current = null;
+            if (resumes == 0)
+            {
+                return Start();
+            }
+
+            if (reportsEmpty)
+            {
+                manager.ScoreCombo(strike.comboCount, false, true, strike.direction, 0);
+                return false;
+            }
+
+            return ScoreNext();
+        }
+
+        private bool Start()
+        {
+            strike = new(line.comboCount, line.moveDirection, line.Axis, target is null ? line.Target : target.Position);
+            manager = Manager;
+            reportsEmpty = false;
+            if (line.isScored)
+            {
+                manager.ScoreCombo(strike.comboCount, line.isCombo, false, strike.direction, 0);
+                return false;
+            }
+
+            line.isScored = true;
+            if (target is not null)
+            {
+                target.isScored = true;
+            }
+
+            count = line.Collect(target ?? line);
+            if (count == 0)
+            {
+                reportsEmpty = true;
+                return true;
+            }
+
+            if (points.Length < count)
+            {
+                points = new Point?[Math.Max(count, 2 * points.Length)];
+            }
+
+            for (int i = 0; i < count; i++)
+            {
+                points[i] = line.collected[i].GetComponent<Point>()!;
+                line.collected[i] = null!;
+            }
+
+            if (target is not null)
+            {
+                Prefs.M_FacedLine_PopCount++;
+                target.isCombo = true;
+            }
+
+            BackgroundImage.IfPresent?.ChangeColor();
+            manager.ScoreCombo(strike.comboCount, true, true, strike.direction, count);
+            float halfWidthSquared = manager.SqrLineWidth * 0.25f;
+            for (int i = 0; i < count; i++)
+            {
+                Point point = points[i]!;
+                if (target is not null || FeverSystem.IsFever || Vector2.DistanceSquared(point.Target, line.Target) > halfWidthSquared)
+                {
+                    point.IsScored = true;
+                }
+                else
+                {
+                    points[i] = null;
+                }
+            }
+
+            next = 0;
+            scored = 0;
+            return ScoreNext();
+        }
+
+        /// <summary>Scores the next eligible point and waits; at the end, counts a strike of several.</summary>
+        private bool ScoreNext()
+        {
+            while (next < count && points[next] is null)
+            {
+                next++;
+            }
+
+            if (next == count)
+            {
+                if (scored > 1)
+                {
+                    Prefs.M_SeveralPoint_PopCount++;
+                }
+
+                Array.Clear(points, 0, count);
+                return false;
+            }
+
+            points[next++]!.Score(strike.axis, strike.reference);
+            scored++;
+            if (Prefs.Vibration)
+            {
+                HapticManager.IfPresent?.PopHaptic();
+            }
+
+            // One wait per line serves its strikes in turn: its length is read when yielded.
+            line.scoreWait.seconds = Random.Range(line.scoreDurationMin, line.scoreDurationMax);
+            Current = line.scoreWait;
+            return true;
+        }
+    }
 }

@@ -53,6 +53,11 @@ public sealed class Point : Behaviour, IPlayObject
     private float scale;
     private Coroutine? gameOverRoutine;
 
+    /// <summary>The routines of a point's life, kept with the point and started again each time it is launched.</summary>
+    private Growth? growth;
+    private Flight? flight;
+    private TracerFade? tracerFade;
+
     /// <summary>Raised when the point pops (scored, or safe at its destination in fever); its thorn listens to retire itself.</summary>
     public event Action? PopPoint;
 
@@ -93,7 +98,8 @@ public sealed class Point : Behaviour, IPlayObject
         renderer.sprite = CustomManager.Points[Prefs.RandomCustom ? Line.RandomEntry(unlocked, Prefs.PointMaterial) : Prefs.PointMaterial];
         transform.localScale = new Vector3(2f * this.scale, 2f * this.scale, 0f);
         SetTargetAndSpawnpoint(position);
-        StartCoroutine(GrowIn());
+        growth = growth is { isBusy: false } ? growth : new Growth(this);
+        StartPooledCoroutine(growth.Begin());
     }
 
     /// <summary>Scored by <paramref name="line"/>: pops where the line stopped, in line with the point.</summary>
@@ -174,7 +180,8 @@ public sealed class Point : Behaviour, IPlayObject
         transform.position = start - VectorMath.Normalized(start) * SpawnInset;
         if (Prefs.PointTracerOn && tracer is not null)
         {
-            StartCoroutine(FadeInTracer());
+            tracerFade = tracerFade is { isBusy: false } ? tracerFade : new TracerFade(this);
+            StartPooledCoroutine(tracerFade.Begin());
         }
     }
 
@@ -186,58 +193,6 @@ public sealed class Point : Behaviour, IPlayObject
         {
             transform.GetChild(0).gameObject.SetActive(shown);
         }
-    }
-
-    private IEnumerator GrowIn()
-    {
-        renderer.color = Color;
-        var goal = new Vector2(2f * scale, 2f * scale);
-        float t = 0f;
-        while (t < produceTime)
-        {
-            transform.localScale = new Vector3(goal * (t / produceTime), 0f);
-            yield return null;
-            t += Time.deltaTime * Manager.Multiplier;
-        }
-
-        transform.localScale = new Vector3(goal, 0f);
-        StartCoroutine(Move());
-    }
-
-    private IEnumerator Move()
-    {
-        while (true)
-        {
-            // Sitting exactly on the destination (a claimed point, or one in fever) keeps the last heading.
-            Vector2 toTarget = Target - Position;
-            if (toTarget != Vector2.Zero)
-            {
-                MoveDirection = Vector2.Normalize(toTarget);
-            }
-
-            float pointTime = PointTime;
-            rigidbody.velocity = MoveDirection * speed * Manager.Multiplier * pointTime;
-            rigidbody.MoveRotation(rigidbody.rotation + rotationSpeed);
-            scale += radiusIncreaseRate * pointTime * Time.deltaTime;
-            transform.localScale = new Vector3(2f * scale, 2f * scale, 0f);
-            yield return null;
-        }
-    }
-
-    private IEnumerator FadeInTracer()
-    {
-        LineRenderer line = tracer!;
-        SetTracerColor(line, TracerClear);
-        float t = 0f;
-        while (t <= TracerFadeTime)
-        {
-            SetTracerColor(line, Color.Lerp(TracerClear, TracerOpaque, 2f * t));
-            line.SetPosition(1, transform.position);
-            yield return null;
-            t += Time.deltaTime;
-        }
-
-        SetTracerColor(line, TracerOpaque);
     }
 
     private static void SetTracerColor(LineRenderer line, Color color) => line.startColor = line.endColor = color;
@@ -297,5 +252,108 @@ public sealed class Point : Behaviour, IPlayObject
         ShowLook(false);
         manager.PopPoint(Color, transform.position, scale, true);
         manager.GameOver(this);
+    }
+
+    /// <summary>Grows the point in over <see cref="produceTime"/>, then sets it flying.</summary>
+    private sealed class Growth(Point point) : ReusableRoutine
+    {
+        private Vector2 goal;
+        private float t;
+
+        public Growth Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            Transform transform = point.transform;
+            if (resumes == 0)
+            {
+                point.renderer.color = point.Color;
+                goal = new Vector2(2f * point.scale, 2f * point.scale);
+                t = 0f;
+            }
+            else
+            {
+                t += Time.deltaTime * Manager.Multiplier;
+            }
+
+            if (t < point.produceTime)
+            {
+                transform.localScale = new Vector3(goal * (t / point.produceTime), 0f);
+                return true;
+            }
+
+            transform.localScale = new Vector3(goal, 0f);
+            point.flight = point.flight is { isBusy: false } ? point.flight : new Flight(point);
+            point.StartPooledCoroutine(point.flight.Begin());
+            return false;
+        }
+    }
+
+    /// <summary>Every frame: heads for the destination at the point's speed, spins and swells.</summary>
+    private sealed class Flight(Point point) : ReusableRoutine
+    {
+        public Flight Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            // Sitting exactly on the destination (a claimed point, or one in fever) keeps the last heading.
+            Vector2 toTarget = point.Target - point.Position;
+            if (toTarget != Vector2.Zero)
+            {
+                point.MoveDirection = Vector2.Normalize(toTarget);
+            }
+
+            float pointTime = PointTime;
+            Rigidbody2D rigidbody = point.rigidbody;
+            rigidbody.velocity = point.MoveDirection * point.speed * Manager.Multiplier * pointTime;
+            rigidbody.MoveRotation(rigidbody.rotation + point.rotationSpeed);
+            point.scale += point.radiusIncreaseRate * pointTime * Time.deltaTime;
+            point.transform.localScale = new Vector3(2f * point.scale, 2f * point.scale, 0f);
+            return true;
+        }
+    }
+
+    /// <summary>Fades the tracer in over <see cref="TracerFadeTime"/>, its end following the point.</summary>
+    private sealed class TracerFade(Point point) : ReusableRoutine
+    {
+        private float t;
+
+        public TracerFade Begin()
+        {
+            Restart();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            LineRenderer line = point.tracer!;
+            if (resumes == 0)
+            {
+                SetTracerColor(line, TracerClear);
+                t = 0f;
+            }
+            else
+            {
+                t += Time.deltaTime;
+            }
+
+            if (t <= TracerFadeTime)
+            {
+                SetTracerColor(line, Color.Lerp(TracerClear, TracerOpaque, 2f * t));
+                line.SetPosition(1, point.transform.position);
+                return true;
+            }
+
+            SetTracerColor(line, TracerOpaque);
+            return false;
+        }
     }
 }

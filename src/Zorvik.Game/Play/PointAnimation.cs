@@ -1,4 +1,3 @@
-using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
@@ -17,6 +16,10 @@ public sealed class PointAnimation : Behaviour
 
     private ParticleSystem particle = null!;
     private ParticleSystem circle = null!;
+    private readonly WaitForSeconds disappear = new(0f);
+
+    /// <summary>The return to the pool, which belongs to this pop: a pop switched off early never gets switched off again by a stale wait.</summary>
+    private DelayedCallRoutine disappearing = null!;
 
     /// <summary>Bursts at <paramref name="position"/> for a point of size <paramref name="scale"/>.</summary>
     public void PopAnimation(Color color, Vector3 position, float scale)
@@ -26,25 +29,20 @@ public sealed class PointAnimation : Behaviour
         transform.localScale = new Vector3(1.75f * scale, 1.75f * scale, 1f);
         particle.startColor = color;
         circle.startColor = color;
-        StartCoroutine(DisableAfter(disappearTime));
+        disappear.seconds = disappearTime;
+        StartPooledCoroutine(disappearing.Begin(disappear));
     }
 
     public void DisableObject() => gameObject.SetActive(false);
 
     protected override void Awake()
     {
+        disappearing = new DelayedCallRoutine(DisableObject);
         particle = GetComponent<ParticleSystem>()!;
         circle = transform.GetChild(0).GetComponent<ParticleSystem>()!;
         if (point is not null)
         {
             particle.sprite = point;
         }
-    }
-
-    /// <summary>Belongs to this pop: a pop that is switched off early never gets switched off again by a stale wait.</summary>
-    private IEnumerator DisableAfter(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        DisableObject();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
@@ -51,7 +50,7 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     public float value = DefaultValue;
     public int breatheTime = DefaultBreatheTime;
 
-    private Coroutine? colorBreathing;
+    private Breathing? colorBreathing;
 
     /// <summary>Hue of the top colour in [0, 1); setting it wraps the hue and recolours the top.</summary>
     public float StartHue
@@ -127,7 +126,8 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
         if (Prefs.BackgroundGradientChange)
         {
             StopCoroutine(colorBreathing);
-            colorBreathing = StartCoroutine(Breathe());
+            colorBreathing ??= new Breathing(this);
+            StartPooledCoroutine(colorBreathing.Begin());
         }
     }
 
@@ -143,32 +143,6 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
         ChangeColor();
     }
 
-    /// <summary>
-    /// Both hues ease out from their base by <see cref="BreatheRange"/> over <see cref="breatheTime"/> and ease back
-    /// over the same time, for ever. Timed on the real clock so game speed and pause leave it alone.
-    /// </summary>
-    private IEnumerator Breathe()
-    {
-        float startBase = StartHue, endBase = EndHue;
-        bool rising = true;
-        float halfStartedAt = Time.realtimeSinceStartup;
-        while (true)
-        {
-            float elapsedMs = (Time.realtimeSinceStartup - halfStartedAt) * 1000f;
-            if (elapsedMs > breatheTime)
-            {
-                halfStartedAt = Time.realtimeSinceStartup;
-                rising = !rising;
-                elapsedMs = 0f;
-            }
-
-            float offset = BreathOffset(elapsedMs, breatheTime, rising);
-            StartHue = startBase + offset;
-            EndHue = endBase + offset;
-            yield return null;
-        }
-    }
-
     private static float HueOf(Color color)
     {
         Color.RGBToHSV(color, out float hue, out _, out _);
@@ -180,5 +154,44 @@ public sealed class BackgroundImage : PersistentSingleton<BackgroundImage>
     {
         float wrapped = hue - MathF.Floor(hue);
         return wrapped >= 1f ? 0f : wrapped;
+    }
+
+    /// <summary>
+    /// Both hues ease out from their base by <see cref="BreatheRange"/> over <see cref="breatheTime"/> and ease back
+    /// over the same time, for ever. Timed on the real clock so game speed and pause leave it alone. One body is
+    /// kept and started again from the new hues at every strike.
+    /// </summary>
+    private sealed class Breathing(BackgroundImage background) : ReusableRoutine
+    {
+        private float startBase;
+        private float endBase;
+        private bool rising;
+        private float halfStartedAt;
+
+        public Breathing Begin()
+        {
+            Restart();
+            startBase = background.StartHue;
+            endBase = background.EndHue;
+            rising = true;
+            halfStartedAt = Time.realtimeSinceStartup;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            float elapsedMs = (Time.realtimeSinceStartup - halfStartedAt) * 1000f;
+            if (elapsedMs > background.breatheTime)
+            {
+                halfStartedAt = Time.realtimeSinceStartup;
+                rising = !rising;
+                elapsedMs = 0f;
+            }
+
+            float offset = BreathOffset(elapsedMs, background.breatheTime, rising);
+            background.StartHue = startBase + offset;
+            background.EndHue = endBase + offset;
+            return true;
+        }
     }
 }

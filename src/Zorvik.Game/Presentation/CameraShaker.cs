@@ -1,5 +1,5 @@
-using System.Collections;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
 using Zorvik.Play;
@@ -25,27 +25,26 @@ public sealed class CameraShaker : Behaviour
     /// <summary>Where the camera rests in its holder; every shake returns it there.</summary>
     public Vector3 positionOrigin;
 
-    /// <summary>Shakes along <paramref name="direction"/>, and across it by the direction's swapped axes.</summary>
-    public IEnumerator ShakeCoroutine(Vector3 direction)
+    /// <summary>Shakes, each kept once it has ended for a later pop to start again.</summary>
+    private readonly List<Shake> shakes = [];
+
+    /// <summary>
+    /// A shake along <paramref name="direction"/>, and across it by the direction's swapped axes, to be started as a
+    /// routine; shakes started one after another overlap, the latest moving the camera last.
+    /// </summary>
+    public ReusableRoutine ShakeCoroutine(Vector3 direction)
     {
-        if (GameManager.IfPresent is { IsGameOver: true })
+        foreach (Shake shake in shakes)
         {
-            yield break;
-        }
-
-        foreach ((Vector3 camera, Vector3 ui) in Pushes(direction, shakeForce, verticalShakeForce, uiShakeForce, uiVerticalShakeForce, multiplier))
-        {
-            transform.localPosition = positionOrigin + camera;
-            if (shakingUI is not null)
+            if (!shake.isBusy)
             {
-                Vector3 against = positionOrigin - ui;
-                shakingUI.anchoredPosition = new Vector2(against.X, against.Y);
+                return shake.Begin(direction);
             }
-
-            yield return null;
         }
 
-        transform.localPosition = positionOrigin;
+        var made = new Shake(this);
+        shakes.Add(made);
+        return made.Begin(direction);
     }
 
     /// <summary>
@@ -59,11 +58,16 @@ public sealed class CameraShaker : Behaviour
         var vertical = new Vector3(direction.Y, direction.X, 0f);
         while (direction.LengthSquared() > StopSqrLength)
         {
-            yield return (direction * shakeForce + vertical * verticalShakeForce, direction * uiShakeForce + vertical * uiVerticalShakeForce);
+            yield return Push(direction, vertical, shakeForce, verticalShakeForce, uiShakeForce, uiVerticalShakeForce);
             direction *= multiplier;
             vertical *= multiplier;
         }
     }
+
+    /// <summary>One frame's push of the camera along <paramref name="direction"/> and across it by <paramref name="vertical"/>, and of the interface layer against it.</summary>
+    private static (Vector3 camera, Vector3 ui) Push(
+        Vector3 direction, Vector3 vertical, float shakeForce, float verticalShakeForce, float uiShakeForce, float uiVerticalShakeForce) =>
+        (direction * shakeForce + vertical * verticalShakeForce, direction * uiShakeForce + vertical * uiVerticalShakeForce);
 
     protected override void Awake()
     {
@@ -74,5 +78,50 @@ public sealed class CameraShaker : Behaviour
         uiVerticalShakeForce = value.uiVerticalShakeForce;
         multiplier = value.multiplier;
         positionOrigin = transform.localPosition;
+    }
+
+    private sealed class Shake(CameraShaker shaker) : ReusableRoutine
+    {
+        private Vector3 direction;
+        private Vector3 vertical;
+
+        public Shake Begin(Vector3 direction)
+        {
+            Restart();
+            this.direction = direction;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (resumes == 0)
+            {
+                if (GameManager.IfPresent is { IsGameOver: true })
+                {
+                    return false;
+                }
+
+                vertical = new Vector3(direction.Y, direction.X, 0f);
+            }
+
+            Transform transform = shaker.transform;
+            if (direction.LengthSquared() <= StopSqrLength)
+            {
+                transform.localPosition = shaker.positionOrigin;
+                return false;
+            }
+
+            (Vector3 camera, Vector3 ui) = Push(direction, vertical, shaker.shakeForce, shaker.verticalShakeForce, shaker.uiShakeForce, shaker.uiVerticalShakeForce);
+            transform.localPosition = shaker.positionOrigin + camera;
+            if (shaker.shakingUI is not null)
+            {
+                Vector3 against = shaker.positionOrigin - ui;
+                shaker.shakingUI.anchoredPosition = new Vector2(against.X, against.Y);
+            }
+
+            direction *= shaker.multiplier;
+            vertical *= shaker.multiplier;
+            return true;
+        }
     }
 }

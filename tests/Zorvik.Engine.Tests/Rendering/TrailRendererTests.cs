@@ -113,4 +113,29 @@ public sealed class TrailRendererTests
         Assert.All(young, v => Assert.Equal(Color.green, v.color));
         Assert.DoesNotContain(edges, v => v.color == Head);
     }
+
+    [Fact]
+    public void A_trail_made_after_a_grown_one_was_destroyed_takes_its_room_and_records_as_long_a_tail_without_allocating()
+    {
+        var scene = new RenderingScene();
+        scene.runtime.renderer = null;
+
+        long Recording(TrailRenderer trail)
+        {
+            trail.time = 4f;
+            Move(scene, trail, 2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Move(scene, trail, 198);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        TrailRenderer first = MovingTrail(scene);
+        Assert.True(Recording(first) > 0, "The first trail grows its ring.");
+        EngineObject.Destroy(first.gameObject);
+        scene.runtime.RunFrame();
+
+        TrailRenderer second = MovingTrail(scene);
+        Assert.Equal(0L, Recording(second));
+        Assert.Equal(200, second.positionCount);
+    }
 }

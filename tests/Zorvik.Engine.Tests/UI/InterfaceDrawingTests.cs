@@ -109,4 +109,55 @@ public sealed class InterfaceDrawingTests
         Assert.Equal(20f, text.preferredHeight, 3);
         Assert.Equal(630f, scene.Draw().glyphs[0].viewPosition.X, 3);
     }
+
+    [Fact]
+    public void Text_set_from_characters_draws_and_reads_as_the_same_string_and_keeps_its_own_copy()
+    {
+        using var scene = new InterfaceScene();
+        Text text = AddText(scene.canvas.transform, "abc");
+        char[] source = "cab".ToCharArray();
+
+        string Drawn() => string.Concat(scene.Draw().glyphs.Select(g => (char)g.glyph.codepoint));
+
+        text.SetCharacters(source);
+        source[0] = 'a';
+        Assert.Equal("cab", Drawn());
+        Assert.Equal("cab", text.text);
+
+        text.text = "bb";
+        Assert.Equal("bb", Drawn());
+        text.SetCharacters("a<color=#ff0000>c</color>a");
+        Assert.Equal("aca", Drawn());
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), scene.Draw().glyphs[1].glyph.color);
+        text.text = "a<color=#ff0000>c</color>a";
+        text.SetCharacters("ab");
+        Assert.Equal("ab", Drawn());
+    }
+
+    [Fact]
+    public void A_number_counting_up_through_characters_lays_out_and_draws_without_allocating()
+    {
+        using var scene = new InterfaceScene();
+        Text text = AddText(scene.canvas.transform, "");
+        var device = new RecordingGraphicsDevice { keepsDraws = false };
+        var pass = new InterfacePass();
+        char[] digits = new char[12];
+
+        void Show(int value)
+        {
+            value.TryFormat(digits, out int written, provider: System.Globalization.CultureInfo.InvariantCulture);
+            text.SetCharacters(digits.AsSpan(0, written));
+            pass.Draw(device, scene.runtime);
+        }
+
+        Show(99_999);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int value = 0; value < 200; value++)
+        {
+            Show(value);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5 + 10 * 1 + 90 * 2 + 100 * 3, device.glyphCount);
+    }
 }

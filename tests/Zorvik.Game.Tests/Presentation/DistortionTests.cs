@@ -5,7 +5,9 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Level;
 using Zorvik.Play;
+using Zorvik.Presentation;
 using Zorvik.Presentation.Distortion;
+using Zorvik.Scenes.Play;
 using Zorvik.Testing;
 using Zorvik.Tests.Scenes;
 
@@ -152,7 +154,7 @@ public sealed class DistortionTests
     }
 
     [Fact]
-    public void A_pop_in_the_play_scene_spreads_a_ripple_that_removes_itself_and_a_flying_line_bends_its_wake()
+    public void A_pop_in_the_play_scene_spreads_a_ripple_that_switches_itself_off_and_a_flying_line_bends_its_wake()
     {
         using var game = new GameHarness(SceneNames.Game, prefs: [("TutorialFinished", "1"), ("SelectedGrid", "0")]);
         GameManager manager = GameManager.Instance;
@@ -179,13 +181,24 @@ public sealed class DistortionTests
         Assert.True(layers[1].cameraObject.activeSelf);
         Assert.True(layers[0].grabTexture!.enabled);
 
-        game.RunUntil(() => ripple.isDestroyed, 60, "gone");
+        game.RunUntil(() => !ripple.activeSelf, 60, "gone");
         Assert.Empty(layers[1].distortionObjects);
         Assert.False(layers[1].cameraObject.activeSelf);
 
         game.RunUntil(() => !line.gameObject.activeSelf, 60, "back in the pool");
         Assert.Equal(GameLayers.Line, wake.layer);
         Assert.False(layers[0].cameraObject.activeSelf);
+
+        // The next pop shows the same ripple again, small and on its layer as when it was new.
+        Vector3 firstSize = new(PlaySettings.Distortion.RippleStartSize, PlaySettings.Distortion.RippleStartSize, 1f);
+        DistortionManager.Instance.Distortion(new Vector3(100f, 0f, 0f));
+        Assert.True(ripple.activeSelf);
+        Assert.Equal(new Vector3(100f, 0f, 0f), ripple.transform.position);
+        Assert.Equal(firstSize, ripple.transform.localScale);
+        Assert.Equal(Distortion1, ripple.layer);
+        game.RunFrames(3);
+        Assert.True(ripple.activeSelf && ripple.transform.localScale.X > firstSize.X, "It spreads again from the start of its life.");
+        game.RunUntil(() => !ripple.activeSelf, 60, "gone again");
     }
 
     /// <summary>An offset map's move (x right, y up, -1 to 1) and coverage at a pixel, rows from the top.</summary>

@@ -26,7 +26,7 @@ public sealed class MobileDistortionManager : SceneSingleton<MobileDistortionMan
     }
 
     /// <summary>A registered object and the layer it came from.</summary>
-    public sealed record DistortionObjectInfo(GameObject distortionObject, int oldLayer);
+    public readonly record struct DistortionObjectInfo(GameObject distortionObject, int oldLayer);
 
     /// <summary>Empty until initialisation found a main camera.</summary>
     public CameraInfo[] cameraInfos { get; private set; } = [];
@@ -49,7 +49,10 @@ public sealed class MobileDistortionManager : SceneSingleton<MobileDistortionMan
 
     public static string GetDistortionLayerName(int index) => DistortionLayerPrefix + index;
 
-    public static int GetDistortionLayer(int index) => LayerMask.NameToLayer(GetDistortionLayerName(index));
+    /// <summary>Objects change layer at every ripple: the names are made once.</summary>
+    private static readonly string[] LayerNames = [.. Enumerable.Range(0, DistortionLayerCount).Select(GetDistortionLayerName)];
+
+    public static int GetDistortionLayer(int index) => LayerMask.NameToLayer(LayerNames[index]);
 
     /// <summary>
     /// Moves <paramref name="obj"/> onto distortion layer <paramref name="layerIndex"/>. Does nothing for an index
@@ -77,7 +80,7 @@ public sealed class MobileDistortionManager : SceneSingleton<MobileDistortionMan
         }
 
         List<DistortionObjectInfo> list = cameraInfos[layerIndex].distortionObjects;
-        int found = list.FindIndex(info => info.distortionObject == obj);
+        int found = IndexOf(list, obj);
         if (found < 0)
         {
             return false;
@@ -139,11 +142,24 @@ public sealed class MobileDistortionManager : SceneSingleton<MobileDistortionMan
         return grabber;
     }
 
+    private static int IndexOf(List<DistortionObjectInfo> list, GameObject obj)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].distortionObject == obj)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     private bool IsRegistered(GameObject obj)
     {
         foreach (CameraInfo info in cameraInfos)
         {
-            if (info.distortionObjects.Exists(o => o.distortionObject == obj))
+            if (IndexOf(info.distortionObjects, obj) >= 0)
             {
                 return true;
             }

@@ -6,8 +6,8 @@ using Zorvik.Engine.Timing;
 namespace Zorvik.Presentation.Distortion;
 
 /// <summary>
-/// A ring of bent picture that spreads from where it was made and fades out in game time, then destroys its
-/// object. Its strength is the alpha of its sprite's colour, which scales the bend.
+/// A ring of bent picture that spreads from where it was shown and fades out in game time, then switches its object
+/// off until it is shown again. Its strength is the alpha of its sprite's colour, which scales the bend.
 /// </summary>
 public sealed class Ripple : Behaviour
 {
@@ -24,18 +24,29 @@ public sealed class Ripple : Behaviour
     private SpriteRenderer sprite = null!;
     private float age;
 
-    protected override void Awake()
+    /// <summary>The frame it was shown in: like a new object, it first spreads on the next frame.</summary>
+    private int shownFrame;
+
+    protected override void Awake() => sprite = GetComponent<SpriteRenderer>()!;
+
+    protected override void OnEnable()
     {
-        sprite = GetComponent<SpriteRenderer>()!;
+        age = 0f;
+        shownFrame = Time.frameCount;
         Show(0f);
     }
 
     protected override void Update()
     {
+        if (Time.frameCount == shownFrame)
+        {
+            return;
+        }
+
         age += Time.deltaTime;
         if (age >= lifeTime)
         {
-            Destroy(gameObject);
+            gameObject.SetActive(false);
             return;
         }
 
