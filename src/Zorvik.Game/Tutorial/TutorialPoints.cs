@@ -44,8 +44,11 @@ public static class TutorialPoints
         {
             if (level.TimeScale > 0f)
             {
-                foreach (Point point in game.Points)
+                // An index loop: a foreach over the read-only list would box its enumerator every frame.
+                IReadOnlyList<Point> points = game.Points;
+                for (int i = 0; i < points.Count; i++)
                 {
+                    Point point = points[i];
                     if (point.gameObject.activeSelf && Vector2.DistanceSquared(point.transform.position.XY(), -point.Target) >= squaredReach)
                     {
                         level.TimeScale = 0f;
