@@ -48,7 +48,13 @@ public sealed class GameHost(LaunchOptions options)
                 return NoDisplayExitCode;
             }
 
-            Task<StartupLoad> loading = StartupLoad.Start(options, Compose);
+            Task<StartupLoad> loading = StartupLoad.Start(options, Compose, runtime =>
+            {
+                if (!options.Headless)
+                {
+                    FirstFrameGlyphs.MakeAhead(runtime);
+                }
+            });
             using RaylibWindow? opened = OpenWindow(loading);
             window = opened;
             using StartupLoad loaded = loading.GetAwaiter().GetResult();
@@ -66,7 +72,7 @@ public sealed class GameHost(LaunchOptions options)
         }
     }
 
-    /// <summary>Composes the runtime on the thread pool; what comes from the window is plugged in by <see cref="Play"/>.</summary>
+    /// <summary>Composes the runtime on the thread pool, with its sound output; what comes from the window is plugged in by <see cref="Play"/>.</summary>
     private EngineRuntime Compose(StartupLoad loaded)
     {
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
@@ -74,7 +80,7 @@ public sealed class GameHost(LaunchOptions options)
 
         // Pixels of every texture the scene makes are rasterised on the thread pool from now on; headless runs draw nothing.
         Texture2D.rasteriseAhead = !options.Headless;
-        return GameComposition.Compose(new GameSetup
+        EngineRuntime runtime = GameComposition.Compose(new GameSetup
         {
             settings = loaded.settings,
             store = loaded.store,
@@ -86,6 +92,14 @@ public sealed class GameHost(LaunchOptions options)
                 ? null
                 : new DesktopDevice(text => window?.SetClipboardText(text), notice => log.LogInformation("{Notice}", notice), () => quitRequested = true),
         });
+
+        // The sound card opens here too, before the scene is built, as it would on the main thread.
+        if (!options.Headless)
+        {
+            runtime.audio.AttachOutput(new RaylibAudioOutput());
+        }
+
+        return runtime;
     }
 
     private int Play(StartupLoad loaded, ILogger log)
@@ -98,7 +112,6 @@ public sealed class GameHost(LaunchOptions options)
             runtime.input.source ??= window.input;
             runtime.screen.source = window.ViewSize;
             runtime.renderer = new RenderPipeline(window.graphics, new WorldPass(), new InterfacePass());
-            runtime.audio.AttachOutput(new RaylibAudioOutput());
             window.Show();
             if (options.Fullscreen)
             {

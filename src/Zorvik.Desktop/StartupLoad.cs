@@ -68,10 +68,10 @@ public sealed class StartupLoad : IDisposable
 
     /// <summary>
     /// Sets up the log and checks the input, then reads the data folder, composes the runtime over it with
-    /// <paramref name="compose"/> and begins its first frame.
+    /// <paramref name="compose"/>, begins its first frame and hands the built scene to <paramref name="built"/>.
     /// </summary>
-    public static Task<StartupLoad> Start(LaunchOptions options, Func<StartupLoad, EngineRuntime> compose) =>
-        Task.Run(() => Make(options, compose));
+    public static Task<StartupLoad> Start(LaunchOptions options, Func<StartupLoad, EngineRuntime> compose, Action<EngineRuntime> built) =>
+        Task.Run(() => Make(options, compose, built));
 
     /// <summary>Waits for a start-up whose result will not be used (the window failed to open) and closes what it opened.</summary>
     public static void Abandon(Task<StartupLoad> loading)
@@ -94,7 +94,7 @@ public sealed class StartupLoad : IDisposable
         loggers.Dispose();
     }
 
-    private static StartupLoad Make(LaunchOptions options, Func<StartupLoad, EngineRuntime> compose)
+    private static StartupLoad Make(LaunchOptions options, Func<StartupLoad, EngineRuntime> compose, Action<EngineRuntime> built)
     {
         ILoggerFactory loggers = ConsoleLog.Create(options.Verbose);
         GameLog.Factory = loggers;
@@ -109,6 +109,7 @@ public sealed class StartupLoad : IDisposable
             made.runtime = compose(made);
             made.runtime.scenes.Load(options.Scene, LoadSceneMode.Single);
             made.runtime.BeginFrameAhead();
+            built(made.runtime);
             return made;
         }
         catch
@@ -154,7 +155,9 @@ public sealed class StartupLoad : IDisposable
         try
         {
             PreferenceOverrides.Write(input.presets, store);
-            return (settings, store, new LocalGameService(CloudFolder.Resolve(options.CloudDirectory, settings.gameService, dataFolder), DesktopProfile()));
+            var gameService = new LocalGameService(CloudFolder.Resolve(options.CloudDirectory, settings.gameService, dataFolder), DesktopProfile());
+            gameService.OpenAhead();
+            return (settings, store, gameService);
         }
         catch
         {
