@@ -28,6 +28,9 @@ public sealed class GameHost(LaunchOptions options)
 {
     public const int NoDisplayExitCode = 1;
 
+    /// <summary>The menu shows on its first frame and takes input from its second.</summary>
+    private const int InteractiveFrame = 2;
+
     /// <summary>What to run instead, in the command the README gives for playing.</summary>
     public const string NoDisplayHint =
         "Run without a window: dotnet run --project src/Zorvik.Desktop -- --headless, or in a window on a virtual X server: xvfb-run -a dotnet run --project src/Zorvik.Desktop";
@@ -35,6 +38,9 @@ public sealed class GameHost(LaunchOptions options)
     private readonly InputRecording? played = options.AutoplayScriptPath is null ? null : new InputRecording();
     private RaylibWindow? window;
     private bool quitRequested;
+
+    /// <summary>Textures of the first scene its first frame does not draw, rasterised once the menu is interactive.</summary>
+    private List<Texture2D> shownLater = [];
 
     public int Run()
     {
@@ -52,7 +58,7 @@ public sealed class GameHost(LaunchOptions options)
             {
                 if (!options.Headless)
                 {
-                    FirstFrameGlyphs.MakeAhead(runtime);
+                    shownLater = FirstFrameSurvey.StartAhead(runtime);
                 }
             });
             using RaylibWindow? opened = OpenWindow(loading);
@@ -78,8 +84,14 @@ public sealed class GameHost(LaunchOptions options)
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         ILogger log = loaded.loggers.CreateLogger("Host");
 
-        // Pixels of every texture the scene makes are rasterised on the thread pool from now on; headless runs draw nothing.
+        // Pixels of every texture are rasterised on the thread pool, those of the first scene in the order it shows
+        // them (FirstFrameSurvey); headless runs draw nothing.
         Texture2D.rasteriseAhead = !options.Headless;
+        if (!options.Headless)
+        {
+            Texture2D.HoldAhead();
+        }
+
         EngineRuntime runtime = GameComposition.Compose(new GameSetup
         {
             settings = loaded.settings,
@@ -137,6 +149,12 @@ public sealed class GameHost(LaunchOptions options)
                 window?.PaceTo(Application.targetFrameRate);
                 runtime.RunFrame();
                 frames++;
+                // A run that ends here draws none of them.
+                if (frames == InteractiveFrame && frames != options.Frames)
+                {
+                    shownLater.ForEach(texture => texture.RasteriseAhead());
+                    shownLater = [];
+                }
                 if (frames == 1 && log.IsEnabled(LogLevel.Debug))
                 {
                     log.LogDebug("Start-up: first scene built at {Scene:F0} ms, first frame shown at {Frame:F0} ms after the process started", sceneBuilt, StartupMilliseconds(log));
