@@ -24,7 +24,11 @@ public static unsafe class SdfFields
     private static readonly ConcurrentDictionary<string, byte[]> FontFiles = new();
     private static readonly ConcurrentDictionary<(string file, int codepoint), Task<SdfField>> Ahead = new();
 
-    /// <summary>Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/> on the thread pool, those not already started.</summary>
+    /// <summary>
+    /// Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/> on the thread pool, those
+    /// not already started. The font's atlas packs all of them with the first glyphs it needs, before anything is drawn
+    /// from its page: a page written to after a draw that samples it costs the GL driver a copy of the whole page.
+    /// </summary>
     public static void MakeAhead(FontFace font, IEnumerable<int> codepoints)
     {
         string file = font.fontFilePath ?? throw new ArgumentException($"font '{font.name}' names no font file", nameof(font));
@@ -43,6 +47,24 @@ public static unsafe class SdfFields
     /// <summary>The field of <paramref name="codepoint"/> started by <see cref="MakeAhead"/>, taken out of the shared store; null if none was.</summary>
     internal static SdfField? TakeAhead(string file, int codepoint) =>
         Ahead.TryRemove((file, codepoint), out Task<SdfField>? made) ? made.GetAwaiter().GetResult() : null;
+
+    /// <summary>
+    /// Every field of <paramref name="file"/> started by <see cref="MakeAhead"/> and not taken yet, taken out of the
+    /// shared store, waiting for those still being made.
+    /// </summary>
+    internal static List<(int codepoint, SdfField field)> TakeAllAhead(string file)
+    {
+        List<(int codepoint, SdfField field)> taken = [];
+        foreach ((string aheadFile, int codepoint) in Ahead.Keys)
+        {
+            if (aheadFile == file && TakeAhead(file, codepoint) is { } field)
+            {
+                taken.Add((codepoint, field));
+            }
+        }
+
+        return taken;
+    }
 
     /// <summary>The font file's bytes, read once per process.</summary>
     internal static byte[] FontFile(string file) => FontFiles.GetOrAdd(file, File.ReadAllBytes);

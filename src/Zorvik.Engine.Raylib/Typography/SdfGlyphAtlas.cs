@@ -82,11 +82,15 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
         string file = font.fontFilePath!;
         var fields = new Dictionary<int, SdfField>(missing.Count);
         List<int> toMake = [];
+        foreach ((int codepoint, SdfField ahead) in SdfFields.TakeAllAhead(file))
+        {
+            if (!glyphs.ContainsKey(codepoint))
+                fields[codepoint] = ahead;
+        }
+
         foreach (int codepoint in missing)
         {
-            if (SdfFields.TakeAhead(file, codepoint) is { } ahead)
-                fields[codepoint] = ahead;
-            else
+            if (!fields.ContainsKey(codepoint))
                 toMake.Add(codepoint);
         }
 
