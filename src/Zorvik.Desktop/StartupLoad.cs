@@ -102,10 +102,12 @@ public sealed class StartupLoad : IDisposable
         StartupLoad? made = null;
         try
         {
+            // Reading the settings creates nothing, so it runs beside the checks.
+            Task<InstallationSettings> reading = Task.Run(() => InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, Path.GetFullPath(options.DataDirectory)));
             CheckedInput input = CheckedInput.Check(options);
             string dataFolder = DataFolder.Prepare(options.DataDirectory);
             folderLock = DataFolderLock.Take(dataFolder);
-            made = new StartupLoad(loggers, input, dataFolder, folderLock, Read(options, dataFolder, input));
+            made = new StartupLoad(loggers, input, dataFolder, folderLock, Read(options, dataFolder, input, reading));
             made.runtime = compose(made);
             made.runtime.scenes.Load(options.Scene, LoadSceneMode.Single);
             made.runtime.BeginFrameAhead();
@@ -128,14 +130,14 @@ public sealed class StartupLoad : IDisposable
         }
     }
 
-    /// <summary>The settings and the store are read side by side; the game service needs the settings.</summary>
-    private static (InstallationSettings, SqlitePreferenceStore, LocalGameService) Read(LaunchOptions options, string dataFolder, CheckedInput input)
+    /// <summary>The store opens while the settings are read; the game service needs the settings.</summary>
+    private static (InstallationSettings, SqlitePreferenceStore, LocalGameService) Read(LaunchOptions options, string dataFolder, CheckedInput input, Task<InstallationSettings> reading)
     {
         Task<SqlitePreferenceStore> opening = Task.Run(() => new SqlitePreferenceStore(dataFolder));
         InstallationSettings settings;
         try
         {
-            settings = InstallationSettingsLoader.Load(InstallationSettingsLoader.ShippedPath, dataFolder) with { developerTools = options.Developer };
+            settings = reading.GetAwaiter().GetResult() with { developerTools = options.Developer };
         }
         catch
         {
