@@ -63,9 +63,10 @@ public sealed class GameHost(LaunchOptions options)
             });
             using RaylibWindow? opened = OpenWindow(loading);
             window = opened;
+            double windowOpened = StartupMilliseconds();
             using StartupLoad loaded = loading.GetAwaiter().GetResult();
             GameLog.Factory = loaded.loggers;
-            return Play(loaded, loaded.loggers.CreateLogger("Host"));
+            return Play(loaded, loaded.loggers.CreateLogger("Host"), windowOpened);
         }
         catch (Exception e) when (e is LaunchException or PreferenceStoreUnavailableException)
         {
@@ -114,9 +115,9 @@ public sealed class GameHost(LaunchOptions options)
         return runtime;
     }
 
-    private int Play(StartupLoad loaded, ILogger log)
+    private int Play(StartupLoad loaded, ILogger log, double windowOpened)
     {
-        double sceneBuilt = StartupMilliseconds(log);
+        double sceneBuilt = StartupMilliseconds();
         EngineRuntime runtime = loaded.runtime;
         if (window is not null)
         {
@@ -157,7 +158,7 @@ public sealed class GameHost(LaunchOptions options)
                 }
                 if (frames == 1 && log.IsEnabled(LogLevel.Debug))
                 {
-                    log.LogDebug("Start-up: first scene built at {Scene:F0} ms, first frame shown at {Frame:F0} ms after the process started", sceneBuilt, StartupMilliseconds(log));
+                    log.LogDebug("Start-up: window open at {Window:F0} ms, first scene built at {Scene:F0} ms, first frame shown at {Frame:F0} ms after the process started", windowOpened, sceneBuilt, StartupMilliseconds());
                 }
             }
         }
@@ -182,9 +183,9 @@ public sealed class GameHost(LaunchOptions options)
         return 0;
     }
 
-    /// <summary>Time since the process started, read only when the start-up line will be logged (the Debug level).</summary>
-    private static double StartupMilliseconds(ILogger log) =>
-        log.IsEnabled(LogLevel.Debug) ? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
+    /// <summary>Time since the process started, read only when the start-up line will be logged (<c>--verbose</c>).</summary>
+    private double StartupMilliseconds() =>
+        options.Verbose ? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds : 0;
 
     /// <summary>Opens the window hidden (none when headless) on this thread, which then owns its GL context, while the rest is made.</summary>
     private RaylibWindow? OpenWindow(Task<StartupLoad> loading)
