@@ -4,6 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupLoad.WarmShipped();
+
         // A fault on another thread (the sound output's) ends the program with the crash code too, not the runtime's abort.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
         {

@@ -5,22 +5,27 @@ namespace Zorvik.Benchmarks.Startup;
 
 /// <summary>
 /// Process start to the first interactive menu frame, against a bare Raylib-cs window that opens and presents the
-/// same number of frames, measured side by side: pairs run alternately, each process timed from its start to its
+/// same number of frames, measured side by side: rounds run alternately, each process timed from its start to its
 /// exit, and the medians compared. The game shows the menu on its first frame and takes input from its second, so
 /// both quit after two frames. Needs a display (run it under xvfb-run on a server) and a Release build of the game.
+/// <c>--baseline PATH</c> times another build of the game (such as one of an earlier commit) in the same rounds, so
+/// two builds compare on one loaded machine.
 /// </summary>
 public static class StartupComparison
 {
     public const string Option = "--startup";
+    public const string BaselineOption = "--baseline";
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     public const int Frames = 2;
 
-    private const int DefaultPairs = 10;
+    private const int DefaultRounds = 10;
 
     public static void Run(string[] args)
     {
-        int pairs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : DefaultPairs;
+        int rounds = args.Length > 1 && int.TryParse(args[1], CultureInfo.InvariantCulture, out int asked) ? asked : DefaultRounds;
+        int baselineAt = Array.IndexOf(args, BaselineOption);
+        string? baseline = baselineAt >= 0 && baselineAt + 1 < args.Length ? Path.GetFullPath(args[baselineAt + 1]) : null;
         string game = GamePath();
         string data = Directory.CreateTempSubdirectory("zorvik-startup-").FullName;
         string[] gameArgs =
@@ -31,23 +36,38 @@ public static class StartupComparison
         ];
         // The benchmark's own launcher, also when this run was started through "dotnet Zorvik.Benchmarks.dll".
         string self = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Zorvik.Benchmarks.exe" : "Zorvik.Benchmarks");
-
-        // One unmeasured run of each, so both read their files from a warm disk cache.
-        Time(game, gameArgs);
-        Time(self, [BareWindow.Option]);
-        var gameTimes = new List<double>();
-        var bareTimes = new List<double>();
-        for (int i = 0; i < pairs; i++)
+        List<(string name, string program, string[] arguments)> contenders = [("game", game, gameArgs), ("bare window", self, [BareWindow.Option])];
+        if (baseline is not null)
         {
-            gameTimes.Add(Time(game, gameArgs));
-            bareTimes.Add(Time(self, [BareWindow.Option]));
+            contenders.Add(("baseline", baseline, gameArgs));
+        }
+
+        // One unmeasured run of each, so each reads its files from a warm disk cache.
+        foreach ((_, string program, string[] arguments) in contenders)
+        {
+            Time(program, arguments);
+        }
+
+        List<double>[] times = [.. contenders.Select(_ => new List<double>())];
+        for (int i = 0; i < rounds; i++)
+        {
+            for (int c = 0; c < contenders.Count; c++)
+            {
+                times[c].Add(Time(contenders[c].program, contenders[c].arguments));
+            }
         }
 
         Directory.Delete(data, recursive: true);
-        double gameMedian = Median(gameTimes);
-        double bareMedian = Median(bareTimes);
+        double gameMedian = Median(times[0]);
+        double bareMedian = Median(times[1]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"start-up to the first interactive menu frame: game {gameMedian:F3} s, bare window {bareMedian:F3} s, ratio {gameMedian / bareMedian:F2} (median of {pairs} alternating pairs)"));
+            $"start-up to the first interactive menu frame: game {gameMedian:F3} s, bare window {bareMedian:F3} s, ratio {gameMedian / bareMedian:F2} (median of {rounds} alternating rounds)"));
+        if (baseline is not null)
+        {
+            double baselineMedian = Median(times[2]);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"baseline {baseline}: {baselineMedian:F3} s, ratio {baselineMedian / bareMedian:F2}; game / baseline {gameMedian / baselineMedian:F2}"));
+        }
     }
 
     private static string GamePath()

@@ -28,6 +28,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public bool Start(AudioMixer mixer)
     {
+        // Warnings and errors only, as the window has it: the sound card may open before the window.
+        SetTraceLogLevel(TraceLogLevel.Warning);
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {

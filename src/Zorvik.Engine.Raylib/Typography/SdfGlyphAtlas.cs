@@ -15,12 +15,6 @@ namespace Zorvik.Engine.Raylib.Typography;
 /// </summary>
 internal sealed unsafe class SdfGlyphAtlas : IDisposable
 {
-    /// <summary>
-    /// Size the fields are made at, in raylib's terms (ascender to descender, in pixels): about 33 pixels per em,
-    /// enough for clean shapes up to 120-pixel text while keeping generation cheap.
-    /// </summary>
-    public const int GenerationSize = 48;
-
     public const int PageSize = 2048;
 
     // raylib's distance-field parameters: the outline is at 128 of 255 and the field falls by 64 per pixel.
@@ -35,7 +29,6 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
     private static readonly ILogger Log = GameLog.For("Fonts");
 
     private readonly FontFace font;
-    private readonly byte[] fontData;
     private readonly Dictionary<int, AtlasGlyph> glyphs = [];
     private readonly List<Texture2D> pages = [];
     private readonly HashSet<int> missing = [];
@@ -45,13 +38,12 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
     public SdfGlyphAtlas(FontFace font)
     {
         this.font = font;
-        string path = font.fontFilePath ?? throw new ArgumentException($"font '{font.name}' names no font file", nameof(font));
-        fontData = File.ReadAllBytes(path);
+        _ = font.fontFilePath ?? throw new ArgumentException($"font '{font.name}' names no font file", nameof(font));
 
         // The scale stb_truetype applies for a pixel height, and the whole-pixel ascent raylib adds to each offset.
         int ascent = (int)MathF.Round(font.ascender * font.unitsPerEm);
         int descent = (int)MathF.Round(font.descender * font.unitsPerEm);
-        float scale = GenerationSize / (float)(ascent - descent);
+        float scale = SdfFields.GenerationSize / (float)(ascent - descent);
         ascentPixels = (int)(ascent * scale);
         pixelsPerEm = scale * font.unitsPerEm;
     }
@@ -87,61 +79,55 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
     private void Generate()
     {
         long started = Stopwatch.GetTimestamp();
-        int[] codepoints = [.. missing];
+        string file = font.fontFilePath!;
+        var fields = new Dictionary<int, SdfField>(missing.Count);
+        List<int> toMake = [];
+        foreach ((int codepoint, SdfField ahead) in SdfFields.TakeAllAhead(file))
+        {
+            if (!glyphs.ContainsKey(codepoint))
+                fields[codepoint] = ahead;
+        }
 
-        // Fields are made on the CPU by stb_truetype, which keeps no shared state: large batches are split over
-        // the cores. Packing and upload stay on this thread, which owns the GL context.
+        foreach (int codepoint in missing)
+        {
+            if (!fields.ContainsKey(codepoint))
+                toMake.Add(codepoint);
+        }
+
+        // Large batches are split over the cores; packing and upload stay on this thread, which owns the GL context.
+        int[] codepoints = [.. toMake];
         int threads = Math.Clamp(codepoints.Length / MinGlyphsPerThread, 1, Environment.ProcessorCount);
-        int chunkLength = (codepoints.Length + threads - 1) / threads;
-        int chunks = (codepoints.Length + chunkLength - 1) / chunkLength;
-        var made = new nint[chunks];
-        Parallel.For(0, chunks, chunk => made[chunk] = (nint)MakeFields(codepoints, chunk * chunkLength, Math.Min(chunkLength, codepoints.Length - chunk * chunkLength)));
-        try
+        int chunkLength = Math.Max(1, (codepoints.Length + threads - 1) / threads);
+        int[][] chunks = [.. codepoints.Chunk(chunkLength)];
+        var made = new SdfField[chunks.Length][];
+        Parallel.For(0, chunks.Length, chunk => made[chunk] = SdfFields.Make(file, chunks[chunk]));
+        for (int chunk = 0; chunk < chunks.Length; chunk++)
         {
-            for (int chunk = 0; chunk < chunks; chunk++)
-            {
-                var fields = (GlyphInfo*)made[chunk];
-                if (fields == null)
-                    throw new InvalidDataException($"font file of '{font.name}' could not be read");
-                for (int i = chunk * chunkLength, end = Math.Min(i + chunkLength, codepoints.Length); i < end; i++)
-                    glyphs[codepoints[i]] = Store(fields[i - chunk * chunkLength]);
-            }
+            for (int i = 0; i < chunks[chunk].Length; i++)
+                fields[chunks[chunk][i]] = made[chunk][i];
         }
-        finally
-        {
-            for (int chunk = 0; chunk < chunks; chunk++)
-            {
-                if (made[chunk] != 0)
-                    UnloadFontData((GlyphInfo*)made[chunk], Math.Min(chunkLength, codepoints.Length - chunk * chunkLength));
-            }
-        }
+
+        foreach ((int codepoint, SdfField field) in fields)
+            glyphs[codepoint] = Store(field);
 
         TimeSpan spent = Stopwatch.GetElapsedTime(started);
         generationTime += spent;
-        Log.LogDebug("Made {Count} glyphs of {Font} in {Milliseconds:F0} ms ({Total} in all)", codepoints.Length, font.name, spent.TotalMilliseconds, glyphs.Count);
+        Log.LogDebug("Made {Count} glyphs of {Font} in {Milliseconds:F0} ms ({Ahead} made ahead, {Total} in all)", fields.Count, font.name, spent.TotalMilliseconds, fields.Count - codepoints.Length, glyphs.Count);
     }
 
-    private GlyphInfo* MakeFields(int[] codepoints, int start, int count)
+    private AtlasGlyph Store(SdfField field)
     {
-        fixed (byte* data = fontData)
-        fixed (int* requested = &codepoints[start])
-            return LoadFontData(data, fontData.Length, GenerationSize, requested, count, FontType.Sdf);
-    }
-
-    private AtlasGlyph Store(in GlyphInfo made)
-    {
-        Image image = made.Image;
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        if (field.width == 0)
             return default;
-        int width = image.Width, height = image.Height;
-        if (pages.Count == 0 || !packer.TryPlace(width + Gap, height + Gap, out int x, out int y))
+        if (pages.Count == 0 || !packer.TryPlace(field.width + Gap, field.height + Gap, out int x, out int y))
         {
             AddPage();
-            packer.TryPlace(width + Gap, height + Gap, out x, out y);
+            packer.TryPlace(field.width + Gap, field.height + Gap, out x, out y);
         }
 
-        UpdateTextureRec(pages[^1], new Rectangle(x, y, width, height), image.Data);
-        return new AtlasGlyph(pages.Count - 1, x, y, width, height, made.OffsetX, made.OffsetY - ascentPixels);
+        fixed (byte* pixels = field.pixels)
+            UpdateTextureRec(pages[^1], new Rectangle(x, y, field.width, field.height), pixels);
+        return new AtlasGlyph(pages.Count - 1, x, y, field.width, field.height, field.offsetX, field.offsetY - ascentPixels);
     }
 
     private void AddPage()

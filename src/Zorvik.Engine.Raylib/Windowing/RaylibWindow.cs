@@ -139,6 +139,9 @@ public sealed class RaylibWindow : IDisposable
         SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 
+    /// <summary>Shows a window opened <see cref="RaylibWindowOptions.hidden"/>.</summary>
+    public void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
+
     /// <summary>Switches between the window and borderless full screen on its monitor.</summary>
     public void ToggleFullscreen() => ToggleBorderlessWindowed();
 

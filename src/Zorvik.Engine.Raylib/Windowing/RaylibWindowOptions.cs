@@ -11,7 +11,7 @@ public sealed record RaylibWindowOptions
     /// <summary>Borderless full screen on the current monitor; F11 toggles it.</summary>
     public bool fullscreen { get; init; }
 
-    /// <summary>Never shown on screen; drawing and screenshots still work (tests).</summary>
+    /// <summary>Not shown on screen until <see cref="RaylibWindow.Show"/>; drawing and screenshots still work (tests).</summary>
     public bool hidden { get; init; }
 
     /// <summary>Frames per second the loop is paced to; 0 runs unpaced.</summary>

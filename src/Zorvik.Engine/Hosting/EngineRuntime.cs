@@ -26,6 +26,7 @@ namespace Zorvik.Engine.Hosting;
 public sealed class EngineRuntime
 {
     private static readonly AsyncLocal<EngineRuntime?> current = new();
+    private bool frameBegun;
 
     public EngineRuntime(EngineOptions? options = null)
     {
@@ -58,7 +59,7 @@ public sealed class EngineRuntime
 
     public IPreferenceStore preferences { get; }
 
-    public int refreshRate { get; }
+    public int refreshRate { get; private set; }
 
     /// <summary>The view's size in pixels, read from the host at the start of every frame.</summary>
     public ScreenView screen { get; }
@@ -111,14 +112,39 @@ public sealed class EngineRuntime
     /// <summary>Raised last in every frame, after destruction and the mixer's update: hosts commit the store here.</summary>
     public event Action? frameEnded;
 
+    /// <summary>
+    /// Begins the next frame ahead of <see cref="RunFrame"/>: time advances, the screen is read and the queued scenes
+    /// are built, their objects waking. None of that touches the host's window, so a host can do it on another
+    /// thread while its window opens; <see cref="RunFrame"/> then goes on with this frame from its starts.
+    /// </summary>
+    public void BeginFrameAhead()
+    {
+        current.Value = this;
+        BeginFrame();
+        frameBegun = true;
+    }
+
+    /// <summary>
+    /// Hands a runtime made before its window opened the window's clock and refresh rate, and makes it the current
+    /// runtime of the calling flow, for the host's set-up that follows (the screen's source, the renderer).
+    /// </summary>
+    public void AttachWindow(IFrameClock clock, int windowRefreshRate)
+    {
+        current.Value = this;
+        time.clock = clock;
+        refreshRate = windowRefreshRate;
+    }
+
     /// <summary>Runs one frame in the fixed order every system relies on.</summary>
     public void RunFrame()
     {
         current.Value = this;
-        time.BeginFrame();
-        screen.Poll();
+        if (!frameBegun)
+        {
+            BeginFrame();
+        }
 
-        scenes.ApplyPending();
+        frameBegun = false;
         lifecycle.RunStarts();
 
         input.Poll(Screen.height);
@@ -143,6 +169,13 @@ public sealed class EngineRuntime
         lifecycle.Compact();
         audio.Update(time.unscaledDeltaTime);
         frameEnded?.Invoke();
+    }
+
+    private void BeginFrame()
+    {
+        time.BeginFrame();
+        screen.Poll();
+        scenes.ApplyPending();
     }
 
     /// <summary>

@@ -6,8 +6,11 @@ namespace Zorvik.Engine.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
+    private static readonly Lock holding = new();
+    private static List<Texture2D>? held;
     private readonly Func<byte[]> rasterise;
     private Task<byte[]>? ahead;
+    private bool handedOut;
 
     public Texture2D(string name, int width, int height, Func<byte[]> rasterise)
     {
@@ -15,6 +18,15 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
         this.rasterise = rasterise;
+        lock (holding)
+        {
+            if (held is not null)
+            {
+                held.Add(this);
+                return;
+            }
+        }
+
         if (rasteriseAhead)
         {
             ahead = Task.Run(rasterise);
@@ -28,6 +40,29 @@ public sealed class Texture2D
     /// </summary>
     public static bool rasteriseAhead { get; set; }
 
+    /// <summary>
+    /// Textures made from now on wait, unrasterised, until <see cref="ReleaseHeld"/> hands them out: a host that
+    /// builds a scene full of pictures it does not show yet starts first the ones its first frame draws.
+    /// </summary>
+    public static void HoldAhead()
+    {
+        lock (holding)
+        {
+            held ??= [];
+        }
+    }
+
+    /// <summary>The textures made since <see cref="HoldAhead"/>; those made from now on go by <see cref="rasteriseAhead"/> again.</summary>
+    public static List<Texture2D> ReleaseHeld()
+    {
+        lock (holding)
+        {
+            List<Texture2D> released = held ?? [];
+            held = null;
+            return released;
+        }
+    }
+
     public string name { get; }
     public int width { get; }
     public int height { get; }
@@ -35,9 +70,19 @@ public sealed class Texture2D
     /// <summary>Slot for the device's own handle of the uploaded texture.</summary>
     public object? deviceHandle { get; set; }
 
+    /// <summary>Starts producing the pixels on the thread pool, unless that has started or they were handed out.</summary>
+    public void RasteriseAhead()
+    {
+        if (ahead is null && !handedOut)
+        {
+            ahead = Task.Run(rasterise);
+        }
+    }
+
     /// <summary>Produces the pixels, row by row from the top, four bytes each.</summary>
     public byte[] Rasterise()
     {
+        handedOut = true;
         if (ahead is { } made)
         {
             // Handed out once: the device keeps the upload, and the texture no longer holds the pixels.

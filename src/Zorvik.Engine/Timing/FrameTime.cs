@@ -3,10 +3,11 @@ namespace Zorvik.Engine.Timing;
 /// <summary>The time state of one runtime; read it through <see cref="Time"/>.</summary>
 public sealed class FrameTime
 {
-    private readonly IFrameClock clock;
     private float scale = 1f;
 
     internal FrameTime(IFrameClock clock) => this.clock = clock;
+
+    internal IFrameClock clock { get; set; }
 
     public int frameCount { get; private set; }
 

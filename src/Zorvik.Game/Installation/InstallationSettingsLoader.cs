@@ -1,7 +1,6 @@
 using System.Net.Mail;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Logging;
 using Zorvik.Persistence;
@@ -28,12 +27,6 @@ public static class InstallationSettingsLoader
     public static readonly IReadOnlyList<string> PageSchemes = [Uri.UriSchemeHttps, Uri.UriSchemeHttp];
 
     private static readonly ILogger Log = GameLog.For("Settings");
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-    };
 
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -169,7 +162,7 @@ public static class InstallationSettingsLoader
 
     private static InstallationSettings Convert(JsonObject json)
     {
-        InstallationSettings settings = json.Deserialize<InstallationSettings>(Options)
+        InstallationSettings settings = json.Deserialize(InstallationSettingsJson.Default.InstallationSettings)
             ?? throw new JsonException("the settings are empty", "$", null, null);
         float seconds = settings.ads.rewardedVideoSeconds;
         if (!(seconds > 0f && seconds <= MaxRewardedVideoSeconds))

@@ -28,6 +28,7 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
     private MainLoopDriver? driver;
     private CloudDatabase? database;
+    private Task<CloudDatabase>? opening;
     private GameServiceConfiguration? configuration;
     private bool active;
     private bool failing;
@@ -57,6 +58,19 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
         "p" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
 
     public void Configure(GameServiceConfiguration configuration) => this.configuration = configuration;
+
+    /// <summary>
+    /// Starts opening the cloud database and entering the profile on the thread pool, so that signing in finds both
+    /// done instead of waiting on the disk in the main loop. A folder that cannot be used is left alone; signing in
+    /// checks the folder again.
+    /// </summary>
+    public void OpenAhead()
+    {
+        if (Directory.Exists(CloudFolder) && StorePathCheck.FolderIsWritable(CloudFolder))
+        {
+            opening = Task.Run(OpenWithProfile);
+        }
+    }
 
     public void Activate(bool debugLog)
     {
@@ -232,9 +246,41 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
     public void Dispose()
     {
+        try
+        {
+            TakeOpened()?.Dispose();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // A database that failed to open has nothing to close.
+        }
+
         database?.Dispose();
         database = null;
         userId = "";
+    }
+
+    private CloudDatabase OpenWithProfile()
+    {
+        CloudDatabase opened = CloudDatabase.Open(CloudFolder);
+        try
+        {
+            opened.EnsureProfile(ProfileId(ProfileName), ProfileName);
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The database opened ahead (<see cref="OpenAhead"/>), once; its opening's failure is thrown here.</summary>
+    private CloudDatabase? TakeOpened()
+    {
+        Task<CloudDatabase>? opened = opening;
+        opening = null;
+        return opened?.GetAwaiter().GetResult();
     }
 
     private static DateTimeOffset Now => EngineRuntime.Current.wallClock.GetUtcNow();
@@ -280,9 +326,16 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
         try
         {
-            database ??= CloudDatabase.Open(CloudFolder);
             string id = ProfileId(ProfileName);
-            database.EnsureProfile(id, ProfileName);
+            if (database is null)
+            {
+                database = TakeOpened() ?? OpenWithProfile();
+            }
+            else
+            {
+                database.EnsureProfile(id, ProfileName);
+            }
+
             unlocked.Clear();
             unlocked.UnionWith(database.Unlocked(id).Select(a => a.id));
             userId = id;

@@ -70,6 +70,17 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void ATapOnTheCustomisationTabOnTheFirstFrameThatTakesInputOpensThatPage()
+    {
+        string script = Path.Combine(folder, "custom.txt");
+        File.WriteAllLines(script, ["2 tap Custom_Navigation"]);
+
+        JsonElement menu = RunForReport("--frames", "30", "--input", script, "--pref", "TutorialFinished=1").GetProperty("menu");
+
+        Assert.Equal("Custom", menu.GetProperty("page").GetString());
+    }
+
+    [Fact]
     public void TheMenuReportFollowsScriptedTapsAndDrags()
     {
         string script = Path.Combine(folder, "menu.txt");

@@ -65,6 +65,18 @@ public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDi
         Assert.True(r > 200f && g is > 150f and < 230f && b < 110f, $"The start control is ({r}, {g}, {b}), not amber.");
     }
 
+    [Fact]
+    public void ATapOnTheCustomisationTabOnTheFirstFrameThatTakesInputShowsTheCatalogue()
+    {
+        // The catalogue's pictures are held back while the menu opens and made once it takes input.
+        string script = Path.Combine(folder, "custom.txt");
+        File.WriteAllLines(script, ["2 tap Custom_Navigation"]);
+        using Picture shot = Screenshot("--pref", "TutorialFinished=1", "--input", script);
+
+        Assert.Equal((255f, 140f, 140f), shot.Colour(300f, 690f));
+        Assert.Equal((127f, 164f, 255f), shot.Colour(500f, 690f));
+    }
+
     private Picture Screenshot(params string[] args)
     {
         string path = Path.Combine(folder, "shot.png");

@@ -66,6 +66,20 @@ public sealed class LocalGameServiceTests : IDisposable
     }
 
     [Fact]
+    public void ADatabaseOpenedAheadSignsInTheProfileAndAMissingFolderIsLeftMissing()
+    {
+        LocalGameService ahead = Service("ada");
+        ahead.OpenAhead();
+        Assert.True(Answer<bool>(ahead.SignIn));
+        Assert.Equal(["ada"], Answer<IReadOnlyList<UserProfile>>(done => ahead.LoadUsers([LocalGameService.ProfileId("ada")], done)).Select(p => p.userName));
+
+        LocalGameService missing = Service("ada", Path.Combine(cloud.Path, "unmounted"));
+        missing.OpenAhead();
+        Assert.False(Answer<bool>(missing.SignIn));
+        Assert.False(Directory.Exists(missing.CloudFolder));
+    }
+
+    [Fact]
     public void ACommittedVersionIsWhatTheNextOpenReadsWithItsPlayedTimeAndDescription()
     {
         LocalGameService service = SignedIn("ada");

@@ -7,7 +7,8 @@ namespace Zorvik.Presentation.Sounds;
 /// <summary>
 /// Builds the audio owner of a scene: an <see cref="AudioManager"/> on a root object with one child source per
 /// sound, named by its key. The music loops and starts as it wakes; the effects wait to be played. Every scene
-/// that can open first builds one; only the first survives.
+/// that can open first builds one; only the first survives. The music takes longest of all start-up work to make:
+/// one still being made is not waited for but given to its source when it is done (<see cref="ClipArrival"/>).
 /// </summary>
 public static class AudioOwner
 {
@@ -25,9 +26,19 @@ public static class AudioOwner
     private static AudioSource AddSource(Transform owner, string key, bool loop)
     {
         AudioSource source = new GameObject(key, owner).AddComponent<AudioSource>();
-        source.clip = SoundBank.Clip(key);
         source.loop = loop;
         source.playOnAwake = loop;
+        if (loop && SoundBank.Unfinished(key) is { } making)
+        {
+            ClipArrival arrival = source.gameObject.AddComponent<ClipArrival>();
+            arrival.source = source;
+            arrival.making = making;
+        }
+        else
+        {
+            source.clip = SoundBank.Clip(key);
+        }
+
         return source;
     }
 }

@@ -30,18 +30,19 @@ public static class SoundBank
     /// <summary>The keys of the sound effects, in a fixed order.</summary>
     public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];
 
+    private static Dictionary<string, Task<AudioClip>>? making;
+
     /// <summary>
     /// Starts making every sound on the thread pool, so the work overlaps the rest of start-up (opening the
     /// window); the first scene then finds them made, or waits for what is left. A sound is a pure computation of
     /// its recipe, so it comes out the same on whichever thread it is made.
     /// </summary>
-    public static void Prepare()
-    {
-        foreach (Lazy<AudioClip> clip in Clips.Values)
-        {
-            _ = Task.Run(() => clip.Value);
-        }
-    }
+    public static void Prepare() =>
+        making = Clips.ToDictionary(clip => clip.Key, clip => Task.Run(() => clip.Value.Value));
+
+    /// <summary>The making of <paramref name="key"/>'s clip when <see cref="Prepare"/> started it and it is not done yet, else null.</summary>
+    public static Task<AudioClip>? Unfinished(string key) =>
+        making is not null && making.TryGetValue(key, out Task<AudioClip>? task) && !task.IsCompleted ? task : null;
 
     /// <summary>The clip of an effect or of the music, made on first use.</summary>
     public static AudioClip Clip(string key) =>
