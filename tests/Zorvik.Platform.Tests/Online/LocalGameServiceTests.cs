@@ -116,7 +116,8 @@ public sealed class LocalGameServiceTests : IDisposable
         string record = new('7', 2000);
         for (int i = 0; i < 300; i++)
         {
-            Commit(service, Open(service, "progress", ConflictResolutionStrategy.UseLongestPlaytime), record + i, TimeSpan.FromMinutes(i), "Saved");
+            // The first record is large: the space it leaves must go back too.
+            Commit(service, Open(service, "progress", ConflictResolutionStrategy.UseLongestPlaytime), (i == 0 ? new string('8', 4_000_000) : record) + i, TimeSpan.FromMinutes(i), "Saved");
         }
 
         SavedGameMetadata current = Open(service, "progress", ConflictResolutionStrategy.UseLongestPlaytime);
