@@ -8,7 +8,8 @@ namespace Zorvik.Platform.Online;
 /// The SQLite file in the cloud folder: profiles, saved-game versions, unlocked achievements and daily scores.
 /// Runs in WAL mode, and every change is one transaction, so a process killed at any moment leaves either the whole
 /// change or none of it. Another installation sharing the folder may hold the lock for a moment: statements wait up
-/// to <see cref="BusyMilliseconds"/> for it.
+/// to <see cref="BusyMilliseconds"/> for it. A saved game keeps only the versions a reader can still ask for, so the
+/// file stays small however often the game commits.
 /// </summary>
 internal sealed class CloudDatabase : IDisposable
 {
@@ -16,6 +17,9 @@ internal sealed class CloudDatabase : IDisposable
 
     // Long enough to outwait another installation's commit, short enough not to stall a frame noticeably.
     private const int BusyMilliseconds = 250;
+
+    // Free pages beyond this many (4 KB each) are handed back to the file system after a commit.
+    private const int SpareFreePages = 256;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS profiles (
@@ -34,6 +38,12 @@ internal sealed class CloudDatabase : IDisposable
             superseded INTEGER NOT NULL DEFAULT 0
         ) STRICT;
         CREATE INDEX IF NOT EXISTS saved_heads ON saved_versions (user_id, name, superseded);
+        CREATE TABLE IF NOT EXISTS saved_games (
+            user_id TEXT NOT NULL,
+            name TEXT NOT NULL,
+            commits INTEGER NOT NULL,
+            PRIMARY KEY (user_id, name)
+        ) STRICT;
         CREATE TABLE IF NOT EXISTS achievements (
             user_id TEXT NOT NULL,
             id TEXT NOT NULL,
@@ -72,7 +82,8 @@ internal sealed class CloudDatabase : IDisposable
         {
             opened.Open();
             raw.sqlite3_busy_timeout(opened.Handle, BusyMilliseconds);
-            Execute(opened, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            // Only a new file takes the vacuum mode here; an older one is converted once it has much to give back.
+            Execute(opened, "PRAGMA auto_vacuum = INCREMENTAL; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             string verdict = Scalar<string>(opened, "PRAGMA quick_check", []);
             if (verdict != "ok")
             {
@@ -126,10 +137,14 @@ internal sealed class CloudDatabase : IDisposable
     public byte[] ReadVersion(long version) =>
         Query("SELECT data FROM saved_versions WHERE version = $version", r => (byte[])r.GetValue(0), ("$version", version)).FirstOrDefault() ?? [];
 
-    /// <summary>Adds a version over <paramref name="baseVersion"/>; a version committed meanwhile over the same one stays beside it.</summary>
+    /// <summary>
+    /// Adds a version over <paramref name="baseVersion"/>; a version committed meanwhile over the same one stays beside
+    /// it. Superseded versions go in the same transaction, except the one each current version was committed over:
+    /// a reader that opened it just before this commit can still read it.
+    /// </summary>
     public SavedVersion Commit(string userId, string name, long? baseVersion, TimeSpan played, string description, DateTimeOffset committed, byte[] data)
     {
-        return InTransaction(() =>
+        SavedVersion added = InTransaction(() =>
         {
             Run("UPDATE saved_versions SET superseded = 1 WHERE version = $base", ("$base", (object?)baseVersion ?? DBNull.Value));
             long version = Scalar<long>(
@@ -137,13 +152,31 @@ internal sealed class CloudDatabase : IDisposable
                 "INSERT INTO saved_versions (user_id, name, base, played_ms, description, committed, data) VALUES ($user, $name, $base, $played, $description, $committed, $data) RETURNING version",
                 [("$user", userId), ("$name", name), ("$base", (object?)baseVersion ?? DBNull.Value), ("$played", (long)played.TotalMilliseconds),
                  ("$description", description), ("$committed", committed.ToString("O", CultureInfo.InvariantCulture)), ("$data", data)]);
+
+            // A saved game not counted yet (a file from before the count) starts from the versions it holds: none were pruned.
+            Run(
+                """
+                INSERT INTO saved_games (user_id, name, commits)
+                VALUES ($user, $name, (SELECT count(*) FROM saved_versions WHERE user_id = $user AND name = $name))
+                ON CONFLICT (user_id, name) DO UPDATE SET commits = commits + 1
+                """,
+                ("$user", userId), ("$name", name));
+            Run(
+                """
+                DELETE FROM saved_versions WHERE user_id = $user AND name = $name AND superseded = 1 AND version NOT IN
+                    (SELECT base FROM saved_versions WHERE user_id = $user AND name = $name AND superseded = 0 AND base IS NOT NULL)
+                """,
+                ("$user", userId), ("$name", name));
             return new SavedVersion(version, played, description, committed);
         });
+        ShrinkFile();
+        return added;
     }
 
+    /// <summary>The player's saved games with how many versions each had committed (a file from before the count was kept: the versions it holds).</summary>
     public List<SavedGameSummary> SavedGames(string userId) => Query(
         """
-        SELECT name, count(*), (SELECT played_ms FROM saved_versions h WHERE h.user_id = v.user_id AND h.name = v.name AND h.superseded = 0 ORDER BY version DESC LIMIT 1)
+        SELECT name, coalesce((SELECT commits FROM saved_games g WHERE g.user_id = v.user_id AND g.name = v.name), count(*)), (SELECT played_ms FROM saved_versions h WHERE h.user_id = v.user_id AND h.name = v.name AND h.superseded = 0 ORDER BY version DESC LIMIT 1)
         FROM saved_versions v WHERE user_id = $user GROUP BY name ORDER BY name
         """,
         r => new SavedGameSummary(r.GetString(0), r.GetInt32(1), TimeSpan.FromMilliseconds(r.IsDBNull(2) ? 0 : r.GetInt64(2))),
@@ -177,6 +210,28 @@ internal sealed class CloudDatabase : IDisposable
         "SELECT user_id, value, day, submitted FROM scores WHERE board = $board AND ($day IS NULL OR day = $day)",
         r => new StoredScore(r.GetString(0), r.GetInt64(1), DateOnly.Parse(r.GetString(2), CultureInfo.InvariantCulture), DateTimeOffset.Parse(r.GetString(3), CultureInfo.InvariantCulture)),
         ("$board", board), ("$day", day is { } d ? d.ToString("O", CultureInfo.InvariantCulture) : DBNull.Value));
+
+    /// <summary>
+    /// Gives free pages beyond <see cref="SpareFreePages"/> back to the file system. A file made before the vacuum
+    /// mode was set is rebuilt once in that mode; after that the pages go back without a rebuild. The commit before
+    /// it stands either way: a file busy with another installation is shrunk after a later commit.
+    /// </summary>
+    private void ShrinkFile()
+    {
+        try
+        {
+            if (Scalar<long>(connection, "PRAGMA freelist_count", []) <= SpareFreePages)
+            {
+                return;
+            }
+
+            bool incremental = Scalar<long>(connection, "PRAGMA auto_vacuum", []) == 2;
+            Execute(connection, incremental ? "PRAGMA incremental_vacuum" : "PRAGMA auto_vacuum = INCREMENTAL; VACUUM");
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+        {
+        }
+    }
 
     private T InTransaction<T>(Func<T> work)
     {

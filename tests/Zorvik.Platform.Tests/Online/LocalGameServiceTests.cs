@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Zorvik.Engine.Hosting;
 using Zorvik.Platform.Online;
@@ -99,21 +100,70 @@ public sealed class LocalGameServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ConflictResolutionStrategy.UseLongestPlaytime, "longer")]
-    [InlineData(ConflictResolutionStrategy.UseLastKnownGood, "first")]
-    public void TwoInstallationsCommittingOverTheSameVersionAreResolvedByThePolicyOfTheNextOpen(ConflictResolutionStrategy policy, string kept)
+    [InlineData(ConflictResolutionStrategy.UseLongestPlaytime, 1, "longer")]
+    [InlineData(ConflictResolutionStrategy.UseLastKnownGood, 1, "first")]
+    [InlineData(ConflictResolutionStrategy.UseLongestPlaytime, 3, "longer")]
+    [InlineData(ConflictResolutionStrategy.UseLastKnownGood, 3, "first")]
+    public void TwoInstallationsCommittingOverTheSameVersionAreResolvedByThePolicyOfTheNextOpen(ConflictResolutionStrategy policy, int commitsHere, string kept)
     {
         LocalGameService here = SignedIn("ada");
         LocalGameService there = SignedIn("ada");
         Commit(here, Open(here, "progress", policy), "base", TimeSpan.FromHours(1), "base");
-        SavedGameMetadata openedHere = Open(here, "progress", policy);
         SavedGameMetadata openedThere = Open(there, "progress", policy);
 
-        Commit(here, openedHere, "first", TimeSpan.FromHours(2), "here");
+        // The versions committed here meanwhile are superseded and go; the one there was opened on may go with them.
+        for (int i = 0; i < commitsHere; i++)
+        {
+            Commit(here, Open(here, "progress", policy), "first", TimeSpan.FromHours(2), "here");
+        }
+
         Commit(there, openedThere, "longer", TimeSpan.FromHours(5), "there");
 
         Assert.Equal(kept, Read(there, Open(there, "progress", policy)));
         Assert.Equal(kept, Read(here, Open(here, "progress", policy)));
+    }
+
+    [Fact]
+    public void ManyCommitsLeaveTheCurrentVersionAndTheOneItReplacedInAFileOfBoundedSize()
+    {
+        LocalGameService service = SignedIn("ada");
+        string record = new('7', 2000);
+        for (int i = 0; i < 300; i++)
+        {
+            // The first record is large: the space it leaves must go back too.
+            Commit(service, Open(service, "progress", ConflictResolutionStrategy.UseLongestPlaytime), (i == 0 ? new string('8', 4_000_000) : record) + i, TimeSpan.FromMinutes(i), "Saved");
+        }
+
+        SavedGameMetadata current = Open(service, "progress", ConflictResolutionStrategy.UseLongestPlaytime);
+        Assert.Equal(record + 299, Read(service, current));
+        Assert.Equal([current.version!.Value - 1, current.version.Value], StoredVersions("progress"));
+        Assert.Equal(300, service.SavedGames().Single().versions);
+        service.Dispose();
+        Assert.InRange(new FileInfo(DatabasePath).Length, 1, 128 * 1024); // 300 kept records would take 600 KB
+    }
+
+    [Fact]
+    public void AFileHoldingEverySupersededVersionIsPrunedAndShrunkByTheNextCommitAndLosesNoCurrentData()
+    {
+        string user = LocalGameService.ProfileId("ada");
+        WriteUnprunedFile(user, versions: 3000, record: new string('x', 1000) + "current");
+        long unprunedSize = new FileInfo(DatabasePath).Length;
+
+        LocalGameService here = SignedIn("ada");
+        LocalGameService there = SignedIn("ada");
+        SavedGameMetadata openedThere = Open(there, "progress", ConflictResolutionStrategy.UseLongestPlaytime);
+        Assert.Equal((TimeSpan.FromMinutes(3000), "Saved 3000"), (openedThere.totalTimePlayed, openedThere.description));
+        Assert.Equal(new SavedGameSummary("progress", 3000, TimeSpan.FromMinutes(3000)), Assert.Single(here.SavedGames()));
+
+        Commit(here, Open(here, "progress", ConflictResolutionStrategy.UseLongestPlaytime), "next", TimeSpan.FromMinutes(3001), "Saved 3001");
+
+        Assert.Equal([3000, 3001], StoredVersions("progress"));
+        Assert.Equal(new string('x', 1000) + "current", Read(there, openedThere)); // opened before the commit, still readable
+        Assert.Equal("next", Read(there, Open(there, "progress", ConflictResolutionStrategy.UseLongestPlaytime)));
+        Assert.Equal(3001, here.SavedGames().Single().versions);
+        here.Dispose();
+        there.Dispose();
+        Assert.InRange(new FileInfo(DatabasePath).Length, 1, unprunedSize / 10);
     }
 
     [Fact]
@@ -158,6 +208,63 @@ public sealed class LocalGameServiceTests : IDisposable
         Assert.True(Answer<bool>(done => ada.LoadScores(allTime, done)));
         Assert.Equal((90L, 1, new DateOnly(2026, 5, 2)), (allTime.localUserScore!.value, allTime.localUserScore.rank, allTime.localUserScore.date));
         Assert.Null(ada.TodayEntry("decimal"));
+    }
+
+    private string DatabasePath => Path.Combine(cloud.Path, "cloud.db");
+
+    /// <summary>The versions of the saved game <paramref name="name"/> the file holds, oldest first.</summary>
+    private List<long> StoredVersions(string name)
+    {
+        using SqliteConnection connection = Connect();
+        using SqliteCommand query = connection.CreateCommand();
+        query.CommandText = "SELECT version FROM saved_versions WHERE name = $name ORDER BY version";
+        query.Parameters.AddWithValue("$name", name);
+        using SqliteDataReader reader = query.ExecuteReader();
+        var versions = new List<long>();
+        while (reader.Read())
+        {
+            versions.Add(reader.GetInt64(0));
+        }
+
+        return versions;
+    }
+
+    /// <summary>A cloud file as the service wrote it before it pruned: every version of "progress" kept, the last one current.</summary>
+    private void WriteUnprunedFile(string user, int versions, string record)
+    {
+        using SqliteConnection connection = Connect();
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = """
+            CREATE TABLE saved_versions (
+                version INTEGER PRIMARY KEY AUTOINCREMENT, user_id TEXT NOT NULL, name TEXT NOT NULL, base INTEGER, played_ms INTEGER NOT NULL,
+                description TEXT NOT NULL, committed TEXT NOT NULL, data BLOB NOT NULL, superseded INTEGER NOT NULL DEFAULT 0) STRICT;
+            CREATE INDEX saved_heads ON saved_versions (user_id, name, superseded);
+            """;
+        command.ExecuteNonQuery();
+        command.CommandText = """
+            INSERT INTO saved_versions (user_id, name, base, played_ms, description, committed, data, superseded)
+            VALUES ($user, 'progress', nullif($n - 1, 0), $n * 60000, 'Saved ' || $n, '2026-05-01T10:00:00.0000000+00:00', $data, $n < $last)
+            """;
+        command.Parameters.AddWithValue("$user", user);
+        command.Parameters.AddWithValue("$last", versions);
+        SqliteParameter n = command.Parameters.Add("$n", SqliteType.Integer);
+        SqliteParameter data = command.Parameters.Add("$data", SqliteType.Blob);
+        for (int i = 1; i <= versions; i++)
+        {
+            n.Value = i;
+            data.Value = Encoding.UTF8.GetBytes(i == versions ? record : new string('x', 1000) + i);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DatabasePath, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
     }
 
     private LocalGameService Service(string profile, string? folder = null)
