@@ -134,8 +134,9 @@ internal sealed class CloudDatabase : IDisposable
         });
     }
 
-    public byte[] ReadVersion(long version) =>
-        Query("SELECT data FROM saved_versions WHERE version = $version", r => (byte[])r.GetValue(0), ("$version", version)).FirstOrDefault() ?? [];
+    /// <summary>The data of a version, or null once it was superseded twice over and pruned.</summary>
+    public byte[]? ReadVersion(long version) =>
+        Query("SELECT data FROM saved_versions WHERE version = $version", r => (byte[])r.GetValue(0), ("$version", version)).FirstOrDefault();
 
     /// <summary>
     /// Adds a version over <paramref name="baseVersion"/>; a version committed meanwhile over the same one stays beside

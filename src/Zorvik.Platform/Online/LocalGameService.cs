@@ -121,8 +121,9 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
             }
             else
             {
+                // A version pruned since it was opened is gone: the read fails rather than answer with nothing.
                 bool read = Attempt("read saved game " + game.filename, () => database!.ReadVersion(version), out byte[]? data);
-                callback(read ? SavedGameRequestStatus.Success : SavedGameRequestStatus.InternalError, data ?? []);
+                callback(read && data is not null ? SavedGameRequestStatus.Success : SavedGameRequestStatus.InternalError, data ?? []);
             }
         });
     }

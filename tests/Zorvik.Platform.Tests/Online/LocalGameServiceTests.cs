@@ -124,6 +124,22 @@ public sealed class LocalGameServiceTests : IDisposable
     }
 
     [Fact]
+    public void AVersionPrunedAfterItWasOpenedFailsToReadInsteadOfAnsweringWithNothing()
+    {
+        LocalGameService here = SignedIn("ada");
+        LocalGameService there = SignedIn("ada");
+        Commit(here, Open(here, "progress", ConflictResolutionStrategy.UseLongestPlaytime), "base", TimeSpan.FromHours(1), "base");
+        SavedGameMetadata openedThere = Open(there, "progress", ConflictResolutionStrategy.UseLongestPlaytime);
+        Commit(here, Open(here, "progress", ConflictResolutionStrategy.UseLongestPlaytime), "first", TimeSpan.FromHours(2), "here");
+        Commit(here, Open(here, "progress", ConflictResolutionStrategy.UseLongestPlaytime), "second", TimeSpan.FromHours(3), "here");
+
+        (SavedGameRequestStatus status, byte[] data) = Answer<(SavedGameRequestStatus, byte[])>(done => there.ReadBinaryData(openedThere, (s, d) => done((s, d))));
+
+        Assert.Equal(SavedGameRequestStatus.InternalError, status);
+        Assert.Empty(data);
+    }
+
+    [Fact]
     public void ManyCommitsLeaveTheCurrentVersionAndTheOneItReplacedInAFileOfBoundedSize()
     {
         LocalGameService service = SignedIn("ada");
