@@ -1,0 +1,94 @@
+using EngineTexture = Zorvik.Engine.Rendering.Texture2D;
+
+namespace Zorvik.Engine.Raylib.Graphics;
+
+/// <summary>
+/// Puts the engine's small pictures on shared pages as they are first drawn, so draws of different pictures go
+/// to the GPU as one draw. Each picture sits in its cell inside a border of <see cref="Border"/> texels that
+/// repeats its edge pixels, so filtering at its edge, down to the coarsest level a cell keeps to itself, sees what
+/// a texture of its own clamped at its edges would. Page 0 starts with a white patch that untextured draws sample.
+/// </summary>
+internal sealed class TextureAtlas : IDisposable
+{
+    /// <summary>Pictures up to this size on either side share pages; larger ones keep a texture of their own.</summary>
+    public const int MaxPictureSize = 256;
+
+    private const int Border = AtlasPage.CellAlign;
+    private const int WhiteSize = 4;
+
+    private readonly List<AtlasPage> pages = [];
+    private AtlasRegion? white;
+
+    /// <summary>Where untextured draws sample: the middle of the white patch, the same for every corner.</summary>
+    public AtlasRegion White => white ??= Place(WhiteSize, WhiteSize, WhitePixels(), centre: true);
+
+    public static bool Fits(EngineTexture texture) => texture.width <= MaxPictureSize && texture.height <= MaxPictureSize;
+
+    /// <summary>Places a picture that <see cref="Fits"/> and writes its pixels; returns where its texture coordinates map to.</summary>
+    public AtlasRegion Add(EngineTexture texture, byte[] pixels)
+    {
+        _ = White;
+        return Place(texture.width, texture.height, pixels, centre: false);
+    }
+
+    public void Dispose()
+    {
+        foreach (AtlasPage page in pages)
+        {
+            page.Dispose();
+        }
+
+        pages.Clear();
+        white = null;
+    }
+
+    private AtlasRegion Place(int width, int height, byte[] pixels, bool centre)
+    {
+        int cellWidth = RoundUp(width + 2 * Border), cellHeight = RoundUp(height + 2 * Border);
+        int x = 0, y = 0;
+        AtlasPage? page = pages.Find(p => p.TryPlace(cellWidth, cellHeight, out x, out y));
+        if (page is null)
+        {
+            page = new AtlasPage();
+            pages.Add(page);
+            page.TryPlace(cellWidth, cellHeight, out x, out y);
+        }
+
+        byte[] cell = Bordered(pixels, width, height, cellWidth, cellHeight);
+        page.Write(x, y, cellWidth, cellHeight, MipChain.Build(cell, cellWidth, cellHeight, out _));
+        const float texel = 1f / AtlasPage.Size;
+        var origin = new Vector2(x + Border, y + Border) * texel;
+        var size = new Vector2(width, height) * texel;
+        return centre ? new AtlasRegion(page.id, origin + size * 0.5f, Vector2.Zero) : new AtlasRegion(page.id, origin, size);
+    }
+
+    private static byte[] WhitePixels()
+    {
+        byte[] pixels = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(pixels, (byte)255);
+        return pixels;
+    }
+
+    private static int RoundUp(int texels) => (texels + AtlasPage.CellAlign - 1) / AtlasPage.CellAlign * AtlasPage.CellAlign;
+
+    /// <summary>The picture at (<see cref="Border"/>, <see cref="Border"/>) in a cell filled out by repeating its nearest edge pixel.</summary>
+    private static byte[] Bordered(byte[] pixels, int width, int height, int cellWidth, int cellHeight)
+    {
+        byte[] cell = new byte[cellWidth * cellHeight * 4];
+        for (int y = 0; y < cellHeight; y++)
+        {
+            int sourceRow = Math.Clamp(y - Border, 0, height - 1) * width;
+            for (int x = 0; x < cellWidth; x++)
+            {
+                int source = (sourceRow + Math.Clamp(x - Border, 0, width - 1)) * 4;
+                int target = (y * cellWidth + x) * 4;
+                cell[target] = pixels[source];
+                cell[target + 1] = pixels[source + 1];
+                cell[target + 2] = pixels[source + 2];
+                cell[target + 3] = pixels[source + 3];
+            }
+        }
+
+        return cell;
+    }
+}
