@@ -31,7 +31,7 @@ public sealed class WorldPass : IRenderPass
             batch.worldUnitsPerPixel = 1f / camera.pixelsPerUnit;
             int count = Collect(registry.activeRenderers, camera.cullingMask);
             Span<DrawItem> list = items.AsSpan(0, count);
-            list.Sort(DrawOrder.BackToFront);
+            list.Sort(default(DrawOrder));
             foreach (DrawItem item in list)
             {
                 item.renderer.Draw(batch);
@@ -56,7 +56,7 @@ public sealed class WorldPass : IRenderPass
             Renderer r = renderers[i];
             if ((cullingMask & (1 << r.gameObject.layer)) != 0)
             {
-                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.position.Z, r.registrationSerial, r);
+                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.worldDepth, r.registrationSerial, r);
             }
         }
 
