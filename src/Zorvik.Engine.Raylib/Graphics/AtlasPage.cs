@@ -10,7 +10,7 @@ namespace Zorvik.Engine.Raylib.Graphics;
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
     public const int IsolatedLevels = 6;
     public const int CellAlign = 1 << (IsolatedLevels - 1);
 

@@ -10,8 +10,17 @@ internal static class MipChain
 {
     public static byte[] Build(byte[] pixels, int width, int height, out int levels)
     {
+        var chain = new byte[Length(width, height, out levels)];
+        pixels.CopyTo(chain, 0);
+        Fill(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>Bytes of the whole chain of a picture of that size, and its number of levels.</summary>
+    public static int Length(int width, int height, out int levels)
+    {
         levels = 1;
-        int total = pixels.Length;
+        int total = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
             w = Math.Max(1, w / 2);
@@ -19,9 +28,13 @@ internal static class MipChain
             total += w * h * 4;
         }
 
-        var chain = new byte[total];
-        pixels.CopyTo(chain, 0);
-        int source = 0, target = pixels.Length;
+        return total;
+    }
+
+    /// <summary>Makes the levels below the first in place: <paramref name="chain"/> starts with the picture and holds <see cref="Length"/> bytes.</summary>
+    public static void Fill(byte[] chain, int width, int height)
+    {
+        int source = 0, target = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nextW = Math.Max(1, w / 2), nextH = Math.Max(1, h / 2);
@@ -30,8 +43,6 @@ internal static class MipChain
             target += nextW * nextH * 4;
             (w, h) = (nextW, nextH);
         }
-
-        return chain;
     }
 
     private static void Halve(byte[] data, int source, int width, int height, int target, int nextWidth, int nextHeight)

@@ -17,6 +17,10 @@ internal sealed class TextureAtlas : IDisposable
     private const int WhiteSize = 4;
 
     private readonly List<AtlasPage> pages = [];
+
+    // A cell and its mipmaps are made here, reused for every picture: buffers this large would otherwise each be
+    // left on the large-object heap, which is seldom collected.
+    private byte[] chain = [];
     private AtlasRegion? white;
 
     /// <summary>Where untextured draws sample: the middle of the white patch, the same for every corner.</summary>
@@ -54,8 +58,15 @@ internal sealed class TextureAtlas : IDisposable
             page.TryPlace(cellWidth, cellHeight, out x, out y);
         }
 
-        byte[] cell = Bordered(pixels, width, height, cellWidth, cellHeight);
-        page.Write(x, y, cellWidth, cellHeight, MipChain.Build(cell, cellWidth, cellHeight, out _));
+        int length = MipChain.Length(cellWidth, cellHeight, out _);
+        if (chain.Length < length)
+        {
+            chain = new byte[length];
+        }
+
+        LayOutCell(pixels, width, height, cellWidth, cellHeight);
+        MipChain.Fill(chain, cellWidth, cellHeight);
+        page.Write(x, y, cellWidth, cellHeight, chain);
         const float texel = 1f / AtlasPage.Size;
         var origin = new Vector2(x + Border, y + Border) * texel;
         var size = new Vector2(width, height) * texel;
@@ -71,10 +82,13 @@ internal sealed class TextureAtlas : IDisposable
 
     private static int RoundUp(int texels) => (texels + AtlasPage.CellAlign - 1) / AtlasPage.CellAlign * AtlasPage.CellAlign;
 
-    /// <summary>The picture at (<see cref="Border"/>, <see cref="Border"/>) in a cell filled out by repeating its nearest edge pixel.</summary>
-    private static byte[] Bordered(byte[] pixels, int width, int height, int cellWidth, int cellHeight)
+    /// <summary>
+    /// Lays the cell out at the start of <see cref="chain"/>: the picture at (<see cref="Border"/>,
+    /// <see cref="Border"/>), the rest filled out by repeating its nearest edge pixel.
+    /// </summary>
+    private void LayOutCell(byte[] pixels, int width, int height, int cellWidth, int cellHeight)
     {
-        byte[] cell = new byte[cellWidth * cellHeight * 4];
+        byte[] cell = chain;
         for (int y = 0; y < cellHeight; y++)
         {
             int sourceRow = Math.Clamp(y - Border, 0, height - 1) * width;
@@ -88,7 +102,5 @@ internal sealed class TextureAtlas : IDisposable
                 cell[target + 3] = pixels[source + 3];
             }
         }
-
-        return cell;
     }
 }
