@@ -1,12 +1,12 @@
 namespace Zorvik.Engine.Rendering;
 
-/// <summary>
-/// Back to front: sorting layer, then order in the layer, then farther (larger z) first, then enable order. A
-/// struct, so a sort through it is specialised for it and compares without a delegate call or an allocation.
-/// </summary>
-internal readonly struct DrawOrder : IComparer<DrawItem>
+/// <summary>Back to front: sorting layer, then order in the layer, then farther (larger z) first, then enable order.</summary>
+internal static class DrawOrder
 {
-    public int Compare(DrawItem a, DrawItem b)
+    /// <summary>One delegate for every sort: sorting through an <see cref="IComparer{T}"/> makes a new one per call.</summary>
+    public static readonly Comparison<DrawItem> BackToFront = Compare;
+
+    private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.layer != b.layer)
         {

@@ -31,7 +31,7 @@ public sealed class WorldPass : IRenderPass
             batch.worldUnitsPerPixel = 1f / camera.pixelsPerUnit;
             int count = Collect(registry.activeRenderers, camera.cullingMask);
             Span<DrawItem> list = items.AsSpan(0, count);
-            list.Sort(default(DrawOrder));
+            list.Sort(DrawOrder.BackToFront);
             foreach (DrawItem item in list)
             {
                 item.renderer.Draw(batch);
