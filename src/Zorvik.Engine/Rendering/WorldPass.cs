@@ -4,7 +4,7 @@ namespace Zorvik.Engine.Rendering;
 
 /// <summary>
 /// Draws the world through every active camera in depth order. Each camera draws the renderers whose object
-/// layer is on its culling mask, back to front (<see cref="DrawOrder"/>). A camera that clears paints its
+/// layer is on its culling mask, back to front (<see cref="DrawItem"/>). A camera that clears paints its
 /// background first, except the main camera when it draws first: the frame was begun in its colour. After its
 /// draws a camera raises <see cref="Camera.onPostRender"/>.
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class WorldPass : IRenderPass
             batch.worldUnitsPerPixel = 1f / camera.pixelsPerUnit;
             int count = Collect(registry.activeRenderers, camera.cullingMask);
             Span<DrawItem> list = items.AsSpan(0, count);
-            list.Sort(DrawOrder.BackToFront);
+            list.Sort();
             foreach (DrawItem item in list)
             {
                 item.renderer.Draw(batch);
