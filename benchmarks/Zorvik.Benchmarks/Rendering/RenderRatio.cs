@@ -8,7 +8,7 @@ namespace Zorvik.Benchmarks.Rendering;
 /// <summary>
 /// The main thread's render CPU for a peak play frame (Grid5, fever, every pool busy, every effect on) against a
 /// plain Raylib-cs program issuing the same geometry (<see cref="ReferenceRenderer"/>), measured in one run in
-/// alternating pairs: each side is timed by the thread's CPU clock from the start of the frame until its last draw
+/// alternating runs of frames: each side is timed by the thread's CPU clock from the start of the frame until its last draw
 /// has gone to the GPU (the rasteriser's own threads and the buffer swap are left out). Also counts each side's GL
 /// draw calls, and with <c>--shots DIR</c> saves both pictures. Needs a display: run it under xvfb-run.
 /// </summary>
@@ -18,6 +18,9 @@ public static class RenderRatio
 
     private const int DefaultPairs = 200;
     private const int WarmUpFrames = 60;
+
+    /// <summary>Frames each side draws in a row, as a program draws frame after frame; the first of each run, which follows the other side's frame, is not counted.</summary>
+    private const int BlockFrames = 8;
 
     public static void Run(string[] args)
     {
@@ -58,20 +61,19 @@ public static class RenderRatio
             reference.Render(Path.Combine(shotFolder, "reference.png"));
         }
 
-        var game = new List<double>(pairs);
-        var bare = new List<double>(pairs);
+        var game = new List<double>(pairs * (BlockFrames - 1));
+        var bare = new List<double>(pairs * (BlockFrames - 1));
         for (int i = 0; i < pairs; i++)
         {
-            game.Add(RenderGame(load, recorder));
-            bare.Add(reference.Render());
+            Block(game, () => RenderGame(load, recorder));
+            Block(bare, () => reference.Render());
         }
 
         double gameMedian = Median(game), bareMedian = Median(bare);
-        double pairMedian = Median([.. game.Zip(bare, (g, b) => g / b)]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
             peak frame: {frame.vertices.Count} vertices, {frame.Count(RecordedStepKind.Triangles)} triangle calls ({frame.Count(ShaderKind.Distortion)} distortion), {frame.Count(RecordedStepKind.Glyphs)} texts, {frame.Count(RecordedStepKind.Grab)} grabs, {frame.steps.Where(s => s.texture is not null).Select(s => s.texture).Distinct().Count()} textures
             GL draw calls per frame: game {gameDraws}, reference {referenceDraws}
-            render CPU per frame: game {gameMedian:F3} ms, reference {bareMedian:F3} ms, ratio {gameMedian / bareMedian:F3} (medians of {pairs} alternating pairs; median of the pair ratios {pairMedian:F3})
+            render CPU per frame: game {gameMedian:F3} ms, reference {bareMedian:F3} ms, ratio {gameMedian / bareMedian:F3} (medians over {pairs} alternating pairs of {BlockFrames}-frame runs)
             """));
     }
 
@@ -81,6 +83,15 @@ public static class RenderRatio
         double start = ThreadCpuClock.NowMilliseconds();
         load.runtime.renderer!.Render(load.runtime);
         return recorder.submittedAt - start;
+    }
+
+    private static void Block(List<double> times, Func<double> frame)
+    {
+        frame();
+        for (int i = 1; i < BlockFrames; i++)
+        {
+            times.Add(frame());
+        }
     }
 
     private static double Median(List<double> values)
