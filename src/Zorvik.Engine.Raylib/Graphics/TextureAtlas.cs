@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EngineTexture = Zorvik.Engine.Rendering.Texture2D;
 
 namespace Zorvik.Engine.Raylib.Graphics;
@@ -88,19 +89,15 @@ internal sealed class TextureAtlas : IDisposable
     /// </summary>
     private void LayOutCell(byte[] pixels, int width, int height, int cellWidth, int cellHeight)
     {
-        byte[] cell = chain;
+        ReadOnlySpan<uint> picture = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, width * height * 4));
+        Span<uint> cell = MemoryMarshal.Cast<byte, uint>(chain.AsSpan(0, cellWidth * cellHeight * 4));
         for (int y = 0; y < cellHeight; y++)
         {
-            int sourceRow = Math.Clamp(y - Border, 0, height - 1) * width;
-            for (int x = 0; x < cellWidth; x++)
-            {
-                int source = (sourceRow + Math.Clamp(x - Border, 0, width - 1)) * 4;
-                int target = (y * cellWidth + x) * 4;
-                cell[target] = pixels[source];
-                cell[target + 1] = pixels[source + 1];
-                cell[target + 2] = pixels[source + 2];
-                cell[target + 3] = pixels[source + 3];
-            }
+            ReadOnlySpan<uint> source = picture.Slice(Math.Clamp(y - Border, 0, height - 1) * width, width);
+            Span<uint> row = cell.Slice(y * cellWidth, cellWidth);
+            row[..Border].Fill(source[0]);
+            source.CopyTo(row[Border..]);
+            row[(Border + width)..].Fill(source[^1]);
         }
     }
 }
