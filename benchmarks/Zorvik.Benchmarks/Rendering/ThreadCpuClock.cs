@@ -12,7 +12,7 @@ public static partial class ThreadCpuClock
 
     public static double NowMilliseconds()
     {
-        if (ClockGetTime(ClockThreadCpuTime, out TimeSpec now) != 0)
+        if (ClockGetTime(ClockThreadCpuTime, out CpuTime now) != 0)
         {
             throw new InvalidOperationException("The thread's CPU clock cannot be read.");
         }
@@ -21,10 +21,10 @@ public static partial class ThreadCpuClock
     }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
+    private static partial int ClockGetTime(int clock, out CpuTime time);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct CpuTime
     {
         public long seconds;
         public long nanoseconds;
