@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Zorvik.Benchmarks.Play;
+using Zorvik.Benchmarks.Rendering;
 using Zorvik.Benchmarks.Startup;
 
 namespace Zorvik.Benchmarks;
@@ -15,6 +16,9 @@ public static class Program
                 break;
             case StartupComparison.Option:
                 StartupComparison.Run(args);
+                break;
+            case RenderRatio.Option:
+                RenderRatio.Run(args);
                 break;
             case BareWindow.Option:
                 BareWindow.Run();

@@ -16,7 +16,7 @@ public class EffectsFrameBenchmarks : PlayFrameBenchmarkBase
 
     protected override PlayLoad CreateLoad() => new(drawn: true, () => SetEffects(effectStrength));
 
-    private static void SetEffects(int strength)
+    internal static void SetEffects(int strength)
     {
         bool on = strength >= 0;
         Prefs.Effect = on;

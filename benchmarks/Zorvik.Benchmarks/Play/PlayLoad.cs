@@ -28,16 +28,20 @@ public sealed class PlayLoad
     public const string Peak = "Peak";
     public const string Steady = "Steady";
 
-    /// <summary>Loads the play scene; <paramref name="prefs"/> sets preferences before it loads.</summary>
-    public PlayLoad(bool drawn, Action? prefs = null)
+    /// <summary>
+    /// Loads the play scene; <paramref name="prefs"/> sets preferences before it loads. A drawn load draws into
+    /// <paramref name="device"/> (a counting one when null) at the view size <paramref name="screen"/> reports.
+    /// </summary>
+    public PlayLoad(bool drawn, Action? prefs = null, IGraphicsDevice? device = null, Func<(int width, int height)>? screen = null)
     {
         runtime = GameComposition.Compose(new GameSetup { seed = 1, device = new SilentDevice() });
+        runtime.screen.source = screen;
         Prefs.TutorialFinished = true;
         Prefs.SelectedGrid = Grid.Grid5;
         prefs?.Invoke();
         if (drawn)
         {
-            runtime.renderer = new RenderPipeline(new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
+            runtime.renderer = new RenderPipeline(device ?? new NullGraphicsDevice(), new WorldPass(), new InterfacePass());
         }
 
         runtime.scenes.Load(SceneNames.Game, LoadSceneMode.Single);

@@ -45,7 +45,7 @@ internal sealed unsafe class DistortionProgram : IDisposable
     }
 
     /// <summary>Binds the grabbed textures for the next batch draw; rlgl forgets extra textures after each one.</summary>
-    public void BindGlobals(IReadOnlyDictionary<string, RenderTexture2D> globals)
+    public void BindGlobals(Dictionary<string, RenderTexture2D> globals)
     {
         foreach ((string name, RenderTexture2D target) in globals)
         {

@@ -18,7 +18,8 @@ internal sealed class GrabTextures : IDisposable
 
     private readonly Dictionary<string, RenderTexture2D> targets = [];
 
-    public IReadOnlyDictionary<string, RenderTexture2D> textures => targets;
+    /// <summary>The grabbed textures by name; the dictionary itself, so going through it allocates no enumerator.</summary>
+    public Dictionary<string, RenderTexture2D> textures => targets;
 
     /// <summary>Copies the view's pixels drawn so far into the named texture, at the same size (no filtering).</summary>
     public void Grab(string name, PixelRect view)

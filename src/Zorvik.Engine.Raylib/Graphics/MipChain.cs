@@ -10,8 +10,17 @@ internal static class MipChain
 {
     public static byte[] Build(byte[] pixels, int width, int height, out int levels)
     {
+        var chain = new byte[Length(width, height, out levels)];
+        pixels.CopyTo(chain, 0);
+        Fill(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>Bytes of the whole chain of a picture of that size, and its number of levels.</summary>
+    public static int Length(int width, int height, out int levels)
+    {
         levels = 1;
-        int total = pixels.Length;
+        int total = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
             w = Math.Max(1, w / 2);
@@ -19,9 +28,13 @@ internal static class MipChain
             total += w * h * 4;
         }
 
-        var chain = new byte[total];
-        pixels.CopyTo(chain, 0);
-        int source = 0, target = pixels.Length;
+        return total;
+    }
+
+    /// <summary>Makes the levels below the first in place: <paramref name="chain"/> starts with the picture and holds <see cref="Length"/> bytes.</summary>
+    public static void Fill(byte[] chain, int width, int height)
+    {
+        int source = 0, target = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nextW = Math.Max(1, w / 2), nextH = Math.Max(1, h / 2);
@@ -30,12 +43,16 @@ internal static class MipChain
             target += nextW * nextH * 4;
             (w, h) = (nextW, nextH);
         }
-
-        return chain;
     }
 
     private static void Halve(byte[] data, int source, int width, int height, int target, int nextWidth, int nextHeight)
     {
+        if (width == nextWidth * 2 && height == nextHeight * 2)
+        {
+            HalveExactly(data, source, width, target, nextWidth, nextHeight);
+            return;
+        }
+
         // Each texel of the smaller level is the bilinear sample at its centre, clamped at the edges: the average of
         // a 2 x 2 block where a side halves exactly, a blend spread over the whole side where it is odd.
         float scaleX = width / (float)nextWidth, scaleY = height / (float)nextHeight;
@@ -57,6 +74,27 @@ internal static class MipChain
                     float top = data[topLeft + channel] + (data[topRight + channel] - data[topLeft + channel]) * fx;
                     float bottom = data[bottomLeft + channel] + (data[bottomRight + channel] - data[bottomLeft + channel]) * fx;
                     data[output + channel] = (byte)(top + (bottom - top) * fy + 0.5f);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where both sides halve exactly the bilinear sample is the rounded average of a 2 x 2 block: the same bytes
+    /// in integers, which is what most levels of most pictures take.
+    /// </summary>
+    private static void HalveExactly(byte[] data, int source, int width, int target, int nextWidth, int nextHeight)
+    {
+        for (int y = 0; y < nextHeight; y++)
+        {
+            int top = source + 2 * y * width * 4, bottom = top + width * 4, output = target + y * nextWidth * 4;
+            for (int x = 0; x < nextWidth * 4; x += 4)
+            {
+                int left = 2 * x;
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    int sum = data[top + left + channel] + data[top + left + 4 + channel] + data[bottom + left + channel] + data[bottom + left + 4 + channel];
+                    data[output + x + channel] = (byte)((sum + 2) >> 2);
                 }
             }
         }

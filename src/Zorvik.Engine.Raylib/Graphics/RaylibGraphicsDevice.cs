@@ -13,15 +13,24 @@ namespace Zorvik.Engine.Raylib.Graphics;
 /// <summary>
 /// Draws the engine's triangles with rlgl straight into the window. The view's place in the window is a 2D
 /// camera offset over the whole frame (one view unit per window unit), the view is scissored so nothing spills
-/// into the bars, and each draw's own transform is applied on the CPU. Textures are uploaded from their pixels on first use, with mipmaps and
-/// trilinear filtering. Back faces are not culled, so triangles may wind either way. A grab copies the view's
-/// pixels drawn so far from the back buffer into a named render texture, so frames keep drawing straight into
-/// the window whether they grab or not.
+/// into the bars, and each draw's own transform is applied on the CPU. Textures are uploaded from their pixels on
+/// first use, with mipmaps and trilinear filtering: small ones onto the shared pages of a <see cref="TextureAtlas"/>
+/// (their coordinates mapped into their cell as they are sent), so that rlgl sends draws of different pictures,
+/// and untextured ones, as one GPU draw as long as the blend stays the same. Back faces are not culled, so
+/// triangles may wind either way. A grab copies the view's pixels drawn so far from the back buffer into a named
+/// render texture, so frames keep drawing straight into the window whether they grab or not; distortion draws
+/// that follow one another go out together, with the grabbed textures bound to their batch.
 /// </summary>
 public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
     /// <summary>Vertices handed to rlgl per batch check: whole triangles, well inside its buffer.</summary>
     private const int ChunkVertices = 3 * 2048;
+
+    /// <summary>
+    /// Room kept beyond a chunk's vertices: rlgl pads a draw to a multiple of four when the texture or mode
+    /// changes, and sends the batch once fewer than four places are left, which must not happen inside a chunk.
+    /// </summary>
+    private const int BatchSlack = 8;
 
     // OpenGL blend factors and equation of the inverting blend.
     private const int GlOneMinusSrcColor = 0x0301;
@@ -32,6 +41,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly SdfFontRenderer fontRenderer;
     private readonly DistortionProgram distortion;
     private readonly GrabTextures grabs = new();
+    private readonly TextureAtlas atlas = new();
     private Matrix3x2 toView = Matrix3x2.Identity;
     private ShaderKind currentShader;
     private string? screenshotPath;
@@ -76,44 +86,44 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         UseShader(shader);
-        if (shader == ShaderKind.Distortion)
-        {
-            // Each chunk goes out on its own, so no batch flush in the middle drops the grabbed textures.
-            Rlgl.DrawRenderBatchActive();
-        }
-
-        uint textureId = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).texture.Id;
+        AtlasRegion region = texture is null ? atlas.White : Upload(texture).region;
         for (int start = 0; start < vertices.Length; start += ChunkVertices)
         {
             ReadOnlySpan<Vertex2D> chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start));
-            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.CheckRenderBatchLimit(chunk.Length + BatchSlack);
 
             // rlgl's Begin resets the texture when the draw mode changes, and SetTexture may open a draw of the
             // previous mode: setting it on both sides leaves one triangle draw with this texture.
-            Rlgl.SetTexture(textureId);
+            Rlgl.SetTexture(region.textureId);
             Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.SetTexture(textureId);
-            long lastColor = -1;
+            Rlgl.SetTexture(region.textureId);
+            if (shader == ShaderKind.Distortion)
+            {
+                // rlgl forgets extra textures whenever it sends a batch, which the lines above may have done: bound
+                // again for the batch these triangles join, so consecutive distortion draws go out together.
+                distortion.BindGlobals(grabs.textures);
+            }
+
+            // rlgl keeps the colour between vertices, so it is converted and sent only when it changes.
+            var lastColor = new Vector4(float.NaN);
             foreach (ref readonly Vertex2D v in chunk)
             {
-                uint packed = Pack(v.color);
-                if (packed != lastColor)
+                EngineColor c = v.color;
+                var color = new Vector4(c.r, c.g, c.b, c.a);
+                if (color != lastColor)
                 {
-                    Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-                    lastColor = packed;
+                    Vector4 bytes = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+                    RlglVertex.Color4ub((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+                    lastColor = color;
                 }
 
                 Vector2 p = Vector2.Transform(v.position, toView);
-                Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
-                Rlgl.Vertex2f(p.X, p.Y);
+                Vector2 uv = region.Map(v.uv);
+                RlglVertex.TexCoord2f(uv.X, uv.Y);
+                RlglVertex.Vertex2f(p.X, p.Y);
             }
 
             Rlgl.End();
-            if (shader == ShaderKind.Distortion)
-            {
-                distortion.BindGlobals(grabs.textures);
-                Rlgl.DrawRenderBatchActive();
-            }
         }
 
         Rlgl.SetTexture(0);
@@ -160,21 +170,21 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         {
             if (texture.deviceHandle is UploadedTexture mine && mine.owner == this)
             {
-                UnloadTexture(mine.texture);
+                if (mine.own is { } own)
+                {
+                    UnloadTexture(own);
+                }
+
                 texture.deviceHandle = null;
             }
         }
 
         uploaded.Clear();
+        atlas.Dispose();
         fontRenderer.Dispose();
         grabs.Dispose();
         distortion.Dispose();
     }
-
-    private static uint Pack(EngineColor c) =>
-        ToByte(c.r) | ToByte(c.g) << 8 | ToByte(c.b) << 16 | ToByte(c.a) << 24;
-
-    private static uint ToByte(float component) => (uint)(Math.Clamp(component, 0f, 1f) * 255f + 0.5f);
 
     private void UseShader(ShaderKind shader, bool force = false)
     {
@@ -265,6 +275,15 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
         }
 
+        var handle = TextureAtlas.Fits(texture) ? new UploadedTexture(atlas.Add(texture, pixels), this) : UploadAlone(texture, pixels);
+        texture.deviceHandle = handle;
+        uploaded.Add(texture);
+        return handle;
+    }
+
+    /// <summary>A picture too large for the atlas gets a texture of its own, with its own mipmaps.</summary>
+    private UploadedTexture UploadAlone(EngineTexture texture, byte[] pixels)
+    {
         byte[] chain = MipChain.Build(pixels, texture.width, texture.height, out int levels);
         Raylib_cs.Texture2D gpu;
         fixed (byte* data = chain)
@@ -282,10 +301,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         SetTextureFilter(gpu, TextureFilter.Trilinear);
         SetTextureWrap(gpu, TextureWrap.Clamp);
-        var handle = new UploadedTexture(gpu, this);
-        texture.deviceHandle = handle;
-        uploaded.Add(texture);
-        return handle;
+        return new UploadedTexture(new AtlasRegion(gpu.Id, Vector2.Zero, Vector2.One), this, gpu);
     }
 
     /// <summary>Reads back the view's part of the window (at its pixel size) and writes it as PNG.</summary>

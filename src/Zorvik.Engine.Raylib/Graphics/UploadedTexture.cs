@@ -1,9 +1,14 @@
 namespace Zorvik.Engine.Raylib.Graphics;
 
-/// <summary>The GPU copy of an engine texture, kept in the texture's device slot.</summary>
-internal sealed class UploadedTexture(Raylib_cs.Texture2D texture, RaylibGraphicsDevice owner)
+/// <summary>
+/// The GPU copy of an engine texture, kept in the texture's device slot: where its coordinates land, and the
+/// texture of its own when it is too large for the atlas (the device unloads that one).
+/// </summary>
+internal sealed class UploadedTexture(AtlasRegion region, RaylibGraphicsDevice owner, Raylib_cs.Texture2D? own = null)
 {
-    public Raylib_cs.Texture2D texture { get; } = texture;
+    public AtlasRegion region { get; } = region;
 
     public RaylibGraphicsDevice owner { get; } = owner;
+
+    public Raylib_cs.Texture2D? own { get; } = own;
 }

@@ -96,7 +96,8 @@ public class Transform : Component
 
     private float worldAngle => localEulerValue.Z + (parentTransform?.worldAngle ?? 0f);
 
-    private float worldDepth => localPositionValue.Z + (parentTransform?.worldDepth ?? 0f);
+    /// <summary>The world position's z alone, without composing the whole matrix.</summary>
+    internal float worldDepth => localPositionValue.Z + (parentTransform?.worldDepth ?? 0f);
 
     public Vector3 TransformPoint(Vector3 local)
     {

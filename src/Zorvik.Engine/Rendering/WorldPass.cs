@@ -4,7 +4,7 @@ namespace Zorvik.Engine.Rendering;
 
 /// <summary>
 /// Draws the world through every active camera in depth order. Each camera draws the renderers whose object
-/// layer is on its culling mask, back to front (<see cref="DrawOrder"/>). A camera that clears paints its
+/// layer is on its culling mask, back to front (<see cref="DrawItem"/>). A camera that clears paints its
 /// background first, except the main camera when it draws first: the frame was begun in its colour. Renderers the
 /// interface hosts (<see cref="UI.InterfaceRenderers"/>) are left to it. After its
 /// draws a camera raises <see cref="Camera.onPostRender"/>.
@@ -32,7 +32,7 @@ public sealed class WorldPass : IRenderPass
             batch.worldUnitsPerPixel = 1f / camera.pixelsPerUnit;
             int count = Collect(registry.activeRenderers, camera.cullingMask);
             Span<DrawItem> list = items.AsSpan(0, count);
-            list.Sort(DrawOrder.BackToFront);
+            list.Sort();
             foreach (DrawItem item in list)
             {
                 item.renderer.Draw(batch);
@@ -57,7 +57,7 @@ public sealed class WorldPass : IRenderPass
             Renderer r = renderers[i];
             if ((cullingMask & (1 << r.gameObject.layer)) != 0 && !r.isHosted)
             {
-                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.position.Z, r.registrationSerial, r);
+                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.worldDepth, r.registrationSerial, r);
             }
         }
 

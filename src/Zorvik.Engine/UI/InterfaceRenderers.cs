@@ -40,12 +40,12 @@ public sealed class InterfaceRenderers : Behaviour
         {
             if (r.enabled && r.isHosted)
             {
-                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.position.Z, r.registrationSerial, r);
+                items[count++] = new DrawItem(r.sortingLayerValue, r.sortingOrder, r.transform.worldDepth, r.registrationSerial, r);
             }
         }
 
         Span<DrawItem> list = items.AsSpan(0, count);
-        list.Sort(DrawOrder.BackToFront);
+        list.Sort();
         batch.alphaMultiplier = alpha;
         foreach (DrawItem item in list)
         {

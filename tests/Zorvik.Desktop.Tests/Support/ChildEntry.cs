@@ -16,6 +16,8 @@ public static class ChildEntry
                 return DrawingCheckChild.Run(args);
             case DistortionCheckChild.Verb:
                 return DistortionCheckChild.Run(args);
+            case AtlasCheckChild.Verb:
+                return AtlasCheckChild.Run(args);
             case ClickCheckChild.Verb:
                 return ClickCheckChild.Run(args);
             case FitCheckChild.Verb:
@@ -25,7 +27,7 @@ public static class ChildEntry
             case ViewCheckChild.Verb:
                 return ViewCheckChild.Run(args);
             default:
-                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb} | {MaskCheckChild.Verb} FILE.png | {ViewCheckChild.Verb}");
+                Console.Error.WriteLine($"usage: {SoundCheckChild.Verb} | {DrawingCheckChild.Verb} FILE.png | {DistortionCheckChild.Verb} FILE.png | {AtlasCheckChild.Verb} FILE.png | {ClickCheckChild.Verb} FPS CLICKS HOLD_MS | {FitCheckChild.Verb} | {MaskCheckChild.Verb} FILE.png | {ViewCheckChild.Verb}");
                 return 1;
         }
     }

@@ -61,6 +61,32 @@ public sealed class DrawingTests(XDisplay display) : IClassFixture<XDisplay>, ID
     }
 
     [Fact]
+    public void Pictures_sharing_the_atlas_keep_their_own_texels_large_small_and_stretched_along_a_line()
+    {
+        string path = Shoot(AtlasCheckChild.Verb, "atlas.png");
+
+        // Edges are sampled a few pixels inside, where the picture's own colour must hold at every mipmap level used.
+        (string what, Vector2 view, EngineColor expected)[] samples =
+        [
+            ("large picture's left half", new Vector2(540f - 270f - 180f, 480f), AtlasCheckChild.Red),
+            ("large picture's right half", new Vector2(540f - 270f + 180f, 480f), AtlasCheckChild.Blue),
+            ("large picture's top left corner", new Vector2(540f - 270f - 190f, 480f - 190f), AtlasCheckChild.Red),
+            ("large picture's bottom right corner", new Vector2(540f - 270f + 190f, 480f + 190f), AtlasCheckChild.Blue),
+            ("beside the large picture", new Vector2(540f - 270f - 220f, 480f), AtlasCheckChild.Background),
+            ("next picture on the atlas", new Vector2(540f + 270f + 90f, 480f), AtlasCheckChild.Green),
+            ("small picture's left half", new Vector2(540f - 270f - 12f, 960f), AtlasCheckChild.Red),
+            ("small picture's right half", new Vector2(540f - 270f + 12f, 960f), AtlasCheckChild.Blue),
+            ("line's picture at its start", new Vector2(540f - 390f, 1260f), AtlasCheckChild.Red),
+            ("line's picture before its middle", new Vector2(540f - 20f, 1260f), AtlasCheckChild.Red),
+            ("line's picture past its middle", new Vector2(540f + 20f, 1260f), AtlasCheckChild.Blue),
+            ("line's picture at its end", new Vector2(540f + 390f, 1260f), AtlasCheckChild.Blue),
+            ("untextured line", new Vector2(540f + 270f, 960f), AtlasCheckChild.Plain),
+            ("untextured line's edge", new Vector2(540f + 270f, 960f + 95f), AtlasCheckChild.Plain),
+        ];
+        AssertPixels(path, samples);
+    }
+
+    [Fact]
     public void Interface_masks_scissor_their_descendants_within_the_view_and_nested_masks_to_their_overlap()
     {
         Image image = Raylib_cs.Raylib.LoadImage(Shoot(MaskCheckChild.Verb, "mask.png"));
