@@ -9,7 +9,8 @@ namespace Zorvik.Presentation;
 /// <summary>
 /// Bursts of small pieces thrown out from a place: each piece leaves at its own angle and speed, spins, falls under
 /// the world's gravity, slows, shrinks and fades. The pieces are made once, when the component wakes, and reused;
-/// with every piece busy the oldest burst gives way. Randomness comes from the component's own seeded source, so
+/// with every piece busy the oldest burst gives way. A resting piece stays active with its renderer off, so reusing
+/// it costs nothing. Randomness comes from the component's own seeded source, so
 /// bursts never disturb the game's random sequence.
 /// </summary>
 public sealed class Debris : Behaviour
@@ -70,7 +71,7 @@ public sealed class Debris : Behaviour
             int count = 0;
             foreach (SpriteRenderer piece in pieces)
             {
-                count += piece.gameObject.activeSelf ? 1 : 0;
+                count += piece.enabled ? 1 : 0;
             }
 
             return count;
@@ -100,7 +101,7 @@ public sealed class Debris : Behaviour
             piece.size = new Vector2(size);
             piece.transform.localPosition = new Vector3(position, 0f);
             piece.transform.localEulerAngles = new Vector3(0f, 0f, random.Range(0f, 360f));
-            piece.gameObject.SetActive(true);
+            piece.enabled = true;
         }
 
         next = (next + 1) % capacity;
@@ -113,7 +114,7 @@ public sealed class Debris : Behaviour
         next = 0;
         foreach (SpriteRenderer piece in pieces)
         {
-            piece.gameObject.SetActive(false);
+            piece.enabled = false;
         }
     }
 
@@ -146,7 +147,7 @@ public sealed class Debris : Behaviour
         for (int i = 0; i < pieces.Length; i++)
         {
             SpriteRenderer piece = pieces[i];
-            if (!piece.gameObject.activeSelf)
+            if (!piece.enabled)
             {
                 continue;
             }
@@ -155,7 +156,7 @@ public sealed class Debris : Behaviour
             float life = ages[i] / lifetime;
             if (life >= 1f)
             {
-                piece.gameObject.SetActive(false);
+                piece.enabled = false;
                 continue;
             }
 

@@ -8,7 +8,8 @@ namespace Zorvik.Presentation;
 /// <summary>
 /// The ring of border dots changing to another grid's: the old ring's dots shrink away at their places while the
 /// new ring's grow in at theirs. Only the pictures change size: the new dots are in place, and answer casts, from
-/// the first moment. The old ring is drawn by stand-ins, made once, so its own dots can go at once.
+/// the first moment. The old ring is drawn by stand-ins, made once and kept with their renderers off, so its own
+/// dots can go at once.
 /// </summary>
 public sealed class RingChange : Behaviour
 {
@@ -64,9 +65,8 @@ public sealed class RingChange : Behaviour
         standIns = new SpriteRenderer[maxDots];
         for (int i = 0; i < maxDots; i++)
         {
-            var standIn = new GameObject("Old Dot", transform);
-            standIns[i] = standIn.AddComponent<SpriteRenderer>();
-            standIn.SetActive(false);
+            standIns[i] = new GameObject("Old Dot", transform).AddComponent<SpriteRenderer>();
+            standIns[i].enabled = false;
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class RingChange : Behaviour
         for (int i = 0; i < shrinking; i++)
         {
             standIns[i].size = shrunk;
-            standIns[i].gameObject.SetActive(progress < 1f);
+            standIns[i].enabled = progress < 1f;
         }
 
         IsChanging = progress < 1f;

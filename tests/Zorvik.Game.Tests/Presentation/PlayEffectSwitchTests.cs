@@ -85,7 +85,7 @@ public sealed class PlayEffectSwitchTests
         play.manager.ChangeLineWidth();
         play.game.RunFrames(1);
         IReadOnlyList<SpriteRenderer> newDots = Sprites(play.manager.Dots);
-        SpriteRenderer[] standIns = [.. play.game.activeObjects.Where(o => o.name == "Old Dot").Select(o => o.GetComponent<SpriteRenderer>()!)];
+        SpriteRenderer[] standIns = StandIns(play);
 
         Assert.Equal(16, newDots.Count);
         Assert.All(newDots, dot => Assert.InRange(dot.size!.Value.X, on ? 0f : full, on ? full * 0.2f : full));
@@ -100,7 +100,7 @@ public sealed class PlayEffectSwitchTests
 
         play.game.RunFrames(20);
         Assert.All(newDots, dot => Assert.Equal(full, dot.size!.Value.X));
-        Assert.DoesNotContain(play.game.activeObjects, o => o.name == "Old Dot");
+        Assert.Empty(StandIns(play));
     }
 
     [Theory]
@@ -145,7 +145,11 @@ public sealed class PlayEffectSwitchTests
     }
 
     private static SpriteRenderer[] Pieces(Debris debris) =>
-        [.. Enumerable.Range(0, debris.transform.childCount).Select(i => debris.transform.GetChild(i).gameObject).Where(piece => piece.activeSelf).Select(piece => piece.GetComponent<SpriteRenderer>()!)];
+        [.. Enumerable.Range(0, debris.transform.childCount).Select(i => debris.transform.GetChild(i).GetComponent<SpriteRenderer>()!).Where(piece => piece.enabled)];
+
+    /// <summary>The old ring's dots drawn while the new ring grows in.</summary>
+    private static SpriteRenderer[] StandIns(StrikeHarness play) =>
+        [.. play.game.activeObjects.Where(o => o.name == "Old Dot").Select(o => o.GetComponent<SpriteRenderer>()!).Where(standIn => standIn.enabled)];
 
     private static SpriteRenderer[] Sprites(IReadOnlyList<GameObject> dots) => [.. dots.Select(dot => dot.GetComponent<SpriteRenderer>()!)];
 }

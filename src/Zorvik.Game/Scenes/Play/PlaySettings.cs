@@ -295,25 +295,25 @@ public static class PlaySettings
         /// <summary>Six points popping at once, the most a strike usually takes, each get their shards.</summary>
         public const int FragmentBursts = 6;
 
-        /// <summary>Fourteen sparks per line: a crash reads as brighter than a line's own fire.</summary>
-        public const int CrashCount = 14;
+        /// <summary>Eighteen sparks per line: a crash reads as brighter than a line's own fire.</summary>
+        public const int CrashCount = 18;
 
-        /// <summary>Sparks the size of a line's fire sparks, shrinking to a third.</summary>
-        public const float CrashSize = 14f;
+        /// <summary>Sparks twice a line's fire sparks, so they show through the two trails, shrinking to a third.</summary>
+        public const float CrashSize = 24f;
 
         public const float CrashEndSize = 0.3f;
 
         /// <summary>Fast, then quickly braked: a short, sharp puff.</summary>
         public const float CrashMinSpeed = 250f;
 
-        public const float CrashMaxSpeed = 650f;
+        public const float CrashMaxSpeed = 800f;
 
-        public const float CrashDamping = 5f;
+        public const float CrashDamping = 4f;
 
         /// <summary>Sparks fan 75 degrees either side of the way back the line came.</summary>
         public const float CrashSpread = 75f;
 
-        public const float CrashLifetime = 0.35f;
+        public const float CrashLifetime = 0.45f;
 
         /// <summary>Two pairs of lines meeting at once, each line throwing its own sparks.</summary>
         public const int CrashBursts = 4;

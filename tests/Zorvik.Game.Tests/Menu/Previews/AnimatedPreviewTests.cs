@@ -151,7 +151,8 @@ public sealed class AnimatedPreviewTests
     {
         SpriteRenderer? sprite = transform.gameObject.GetComponent<SpriteRenderer>();
         Vector3 at = transform.localPosition;
-        return new Pose(transform.name, transform.gameObject.activeSelf, new Vector2(at.X, at.Y), sprite?.size ?? Vector2.Zero, transform.localScale, transform.localEulerAngles.Z, sprite?.color ?? Color.white, 0f);
+        bool shown = transform.gameObject.activeSelf && sprite?.enabled != false;
+        return new Pose(transform.name, shown, new Vector2(at.X, at.Y), sprite?.size ?? Vector2.Zero, transform.localScale, transform.localEulerAngles.Z, sprite?.color ?? Color.white, 0f);
     }
 
     private static void AssertLooksAsAt(List<Pose> start, Preview preview)
