@@ -3,7 +3,6 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
-using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Persistence;
@@ -66,7 +65,6 @@ public sealed class FeverSystem : Behaviour
     private static readonly RuntimeLocal<float> pointIntervalOfScene = new(0f);
 
     private ComboManager? subscribed;
-    private Coroutine? flash;
 
     /// <summary>True while a fever runs; false when the play scene starts (<see cref="ResetForNewScene"/>).</summary>
     public static bool IsFever
@@ -96,7 +94,11 @@ public sealed class FeverSystem : Behaviour
     public void InvertColor()
     {
         SetShown(true);
-        Flash(Prefs.HadDoneFever ? Color.black : Color.white);
+        if (Prefs.FeverEnterAnimation)
+        {
+            fade?.Flash(Prefs.HadDoneFever ? Color.black : Color.white);
+        }
+
         SetColor(pauseButton, Color.black);
         SetColor(score, FeverScoreColor);
         SetColor(combo, FeverBlue);
@@ -110,7 +112,7 @@ public sealed class FeverSystem : Behaviour
     public void RecoveryColor()
     {
         SetShown(false);
-        Flash(Color.white);
+        fade?.Flash(Color.white);
         SetColor(pauseButton, Color.white);
         SetColor(score, ScoreColor);
         SetColor(combo, ComboGold);
@@ -230,7 +232,11 @@ public sealed class FeverSystem : Behaviour
 
         PlaySound(PointExplodeSfxKey);
         ClearField();
-        notification?.Notify();
+        if (Prefs.FeverEnterAnimation)
+        {
+            notification?.Notify();
+        }
+
         IsFever = true;
         InvertColor();
         if (AudioManager.IfPresent is { } audio)
@@ -291,18 +297,5 @@ public sealed class FeverSystem : Behaviour
         {
             filter.gameObject.SetActive(shown);
         }
-    }
-
-    /// <summary>Lights the full-screen flash in <paramref name="color"/> and fades it out over a second.</summary>
-    private void Flash(Color color)
-    {
-        if (fade is null)
-        {
-            return;
-        }
-
-        fade.ChangeColor(color);
-        StopCoroutine(flash);
-        flash = StartCoroutine(fade.FadeCoroutine(1f, 0f, 1f));
     }
 }

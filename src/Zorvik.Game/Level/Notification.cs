@@ -48,7 +48,7 @@ public sealed class Notification : Behaviour
     /// </summary>
     private IEnumerator NotifyCoroutine()
     {
-        if (Prefs.EffectStrength > 1 && effect is not null)
+        if (effect is not null && Prefs.EffectStrength > 1)
         {
             effect.SetActive(true);
         }

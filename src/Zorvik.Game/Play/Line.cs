@@ -252,7 +252,13 @@ public sealed class Line : Behaviour, IPlayObject
             return;
         }
 
-        Explode((first + second) * 0.5f);
+        Vector2 stop = (first + second) * 0.5f;
+        if (other.CompareTag(GameTags.Line))
+        {
+            StrikeBursts.IfPresent?.Crash(stop, moveDirection);
+        }
+
+        Explode(stop);
     }
 
     protected override void OnDisable() => isMoving = false;

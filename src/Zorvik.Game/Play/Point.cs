@@ -123,6 +123,7 @@ public sealed class Point : Behaviour, IPlayObject
             : (new Vector3(reference.X, here.Y, 0f), reference.X > 0f ? -Vector3.UnitX : Vector3.UnitX);
         GameManager manager = Manager;
         manager.PopPoint(Color, pop, scale, false);
+        StrikeBursts.IfPresent?.Fragment(pop.XY(), Color);
         manager.Score += 1m;
         Prefs.PointCount++;
         if (Prefs.CameraShakingOn)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 
@@ -10,8 +11,17 @@ namespace Zorvik.Presentation;
 public sealed class UIFadeInOut : Behaviour
 {
     private Image image = null!;
+    private Coroutine? flash;
 
     public void ChangeColor(Color color) => image.color = color;
+
+    /// <summary>Lights the image in <paramref name="color"/> and fades it out over a second of game time, cutting short a flash under way.</summary>
+    public void Flash(Color color)
+    {
+        ChangeColor(color);
+        StopCoroutine(flash);
+        flash = StartCoroutine(FadeCoroutine(1f, 0f, 1f));
+    }
 
     /// <summary>Fades the image's alpha from <paramref name="start"/> to <paramref name="end"/> over 1 / multiplier seconds of game time.</summary>
     public IEnumerator FadeCoroutine(float start, float end, float multiplier)

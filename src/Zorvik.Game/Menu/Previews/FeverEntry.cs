@@ -28,13 +28,8 @@ public sealed class FeverEntry : PreviewLoop
     /// <summary>Play's faint score: white outside fever, black in it.</summary>
     public TextCustom score = null!;
 
-    /// <summary>The fever banner, in its slot: parked off to the left, it slides to the middle and out to the right.</summary>
-    public RectTransform banner = null!;
-
-    /// <summary>Seconds of the banner's way in and of its way out, and its easing rate per second.</summary>
-    public float notifyTime;
-
-    public float notifySpeed;
+    /// <summary>Play's fever banner: parked off to the left, it slides to the middle and out to the right.</summary>
+    public Notification banner = null!;
 
     /// <summary>Seconds the gauge takes to fill its band before the fever starts.</summary>
     public float fillTime = 1f;
@@ -48,12 +43,13 @@ public sealed class FeverEntry : PreviewLoop
 
     protected override void Begin()
     {
-        StopAllCoroutines();
+        fade.StopAllCoroutines();
         fade.ChangeColor(Color.white with { a = 0f });
+        banner.StopAllCoroutines();
+        banner.notification!.anchoredPosition = Notification.ParkedPosition;
         fever = false;
         ShowFever(false);
         gauge.fillAmount = 0f;
-        banner.anchoredPosition = Notification.ParkedPosition;
     }
 
     protected override void Animate()
@@ -68,14 +64,15 @@ public sealed class FeverEntry : PreviewLoop
         {
             fever = true;
             ShowFever(true);
-            Flash(flashColor);
+            fade.Flash(flashColor);
+            banner.Notify();
         }
 
         if (fever && FeverElapsed > feverTime)
         {
             fever = false;
             ShowFever(false);
-            Flash(Color.white);
+            fade.Flash(Color.white);
             gauge.fillAmount = 0f;
         }
 
@@ -84,7 +81,6 @@ public sealed class FeverEntry : PreviewLoop
             float progress = 1f - FeverElapsed / feverTime;
             gauge.fillAmount = progress;
             fire.transform.localEulerAngles = new Vector3(0f, 0f, Mathf.Lerp(180f, 0f, progress));
-            SlideBanner();
         }
     }
 
@@ -94,20 +90,5 @@ public sealed class FeverEntry : PreviewLoop
         fire.SetActive(shown);
         gauge.color = shown ? FeverSystem.FeverBlue : Color.white;
         score.Color = shown ? FeverSystem.FeverScoreColor : FeverSystem.ScoreColor;
-    }
-
-    private void Flash(Color color)
-    {
-        StopAllCoroutines();
-        fade.ChangeColor(color);
-        StartCoroutine(fade.FadeCoroutine(1f, 0f, 1f));
-    }
-
-    private void SlideBanner()
-    {
-        Vector2 goal = FeverElapsed < notifyTime ? Vector2.Zero : Notification.ExitPosition;
-        banner.anchoredPosition = FeverElapsed < 2f * notifyTime
-            ? VectorMath.Lerp(banner.anchoredPosition, goal, deltaTime * notifySpeed)
-            : Notification.ParkedPosition;
     }
 }

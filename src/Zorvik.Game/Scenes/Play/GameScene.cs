@@ -48,6 +48,22 @@ public static class GameScene
         HapticManager haptics = new GameObject("Haptic Manager").AddComponent<HapticManager>();
         haptics.device = GameScenes.device;
         new GameObject("Fragments").AddComponent<FragEffect>().device = GameScenes.device;
+        PlayBursts.Build();
+        BuildGridChange(manager);
+    }
+
+    /// <summary>The change between the rings of dots of the run's mode, as the run moves from grid to grid.</summary>
+    private static void BuildGridChange(GameManager manager)
+    {
+        var holder = new GameObject("Grid Change");
+        RingChange change = holder.AddComponent<RingChange>();
+        GridChangeEffect effect = holder.AddComponent<GridChangeEffect>();
+        List<GameObject>[] dots = [manager.dotsGrid2, manager.dotsGrid3, manager.dotsGrid4, manager.dotsGrid5];
+        effect.change = change;
+        effect.rings = [.. dots.Select(ring => ring.Select(dot => dot.GetComponent<SpriteRenderer>()!).ToArray())];
+        change.changeTime = PlaySettings.GridChange.ChangeTime;
+        change.dotDiameter = effect.rings[0][0].size!.Value.X;
+        change.maxDots = GridGeometry.DotCount(Grid.Grid5);
     }
 
     /// <summary>

@@ -268,4 +268,64 @@ public static class PlaySettings
         /// <summary>More than twice the least push, so the points fan out rather than fly as one.</summary>
         public const float ForceMax = 12f;
     }
+
+    /// <summary>The fragments of a struck point and the crash of two strike lines meeting head-on.</summary>
+    public static class Bursts
+    {
+        /// <summary>Eight shards, a point's width apart at the start, read as the point breaking.</summary>
+        public const int FragmentCount = 8;
+
+        /// <summary>About half a point's width: big enough to see spin, small enough to read as pieces.</summary>
+        public const float FragmentSize = 40f;
+
+        /// <summary>Out by a segment or so before gravity takes over.</summary>
+        public const float FragmentMinSpeed = 250f;
+
+        public const float FragmentMaxSpeed = 540f;
+
+        /// <summary>The world's 9.81 times 120: the shards fall off the field in under a second.</summary>
+        public const float FragmentGravityScale = 120f;
+
+        /// <summary>A lively tumble, one and a half turns a second at most.</summary>
+        public const float FragmentMaxSpin = 540f;
+
+        /// <summary>Gone before the next wave's points arrive.</summary>
+        public const float FragmentLifetime = 0.9f;
+
+        /// <summary>Six points popping at once, the most a strike usually takes, each get their shards.</summary>
+        public const int FragmentBursts = 6;
+
+        /// <summary>Eighteen sparks per line: a crash reads as brighter than a line's own fire.</summary>
+        public const int CrashCount = 18;
+
+        /// <summary>Sparks twice a line's fire sparks, so they show through the two trails, shrinking to a third.</summary>
+        public const float CrashSize = 24f;
+
+        public const float CrashEndSize = 0.3f;
+
+        /// <summary>Fast, then quickly braked: a short, sharp puff.</summary>
+        public const float CrashMinSpeed = 250f;
+
+        public const float CrashMaxSpeed = 800f;
+
+        public const float CrashDamping = 4f;
+
+        /// <summary>Sparks fan 75 degrees either side of the way back the line came.</summary>
+        public const float CrashSpread = 75f;
+
+        public const float CrashLifetime = 0.45f;
+
+        /// <summary>Two pairs of lines meeting at once, each line throwing its own sparks.</summary>
+        public const int CrashBursts = 4;
+
+        /// <summary>Any fixed seed: the bursts repeat from run to run and leave the game's random sequence alone.</summary>
+        public const int Seed = 11;
+    }
+
+    /// <summary>The ring of dots changing when a run moves to another grid.</summary>
+    public static class GridChange
+    {
+        /// <summary>A third of a second: the change is seen, and over before the next wave's first point.</summary>
+        public const float ChangeTime = 0.3f;
+    }
 }

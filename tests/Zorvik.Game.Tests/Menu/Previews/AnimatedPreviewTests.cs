@@ -1,6 +1,7 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
@@ -130,17 +131,28 @@ public sealed class AnimatedPreviewTests
     /// <summary>What the player sees of one element: shown or not, where, how large, turned, in which colour, how full.</summary>
     private readonly record struct Pose(string name, bool shown, Vector2 position, Vector2 size, Vector3 scale, float angle, Color color, float fill);
 
+    /// <summary>The poses of the interface elements and of the world sprites a preview draws in its play space.</summary>
     private static List<Pose> Poses(Preview preview)
     {
-        List<RectTransform> rects = [];
-        preview.gameObject.GetComponentsInChildren(rects, includeInactive: true);
-        return [.. rects.Select(rect =>
-        {
-            Graphic? graphic = rect.gameObject.GetComponent<Graphic>();
-            NewUIGradient? gradient = rect.gameObject.GetComponent<NewUIGradient>();
-            Color color = (graphic?.color ?? Color.white) * (gradient?.color1 ?? Color.white) * (gradient?.color2 ?? Color.white);
-            return new Pose(rect.name, rect.gameObject.activeSelf, rect.anchoredPosition, rect.sizeDelta, rect.localScale, rect.localEulerAngles.Z, color, (graphic as Image)?.fillAmount ?? 0f);
-        })];
+        List<Transform> transforms = [];
+        preview.gameObject.GetComponentsInChildren(transforms, includeInactive: true);
+        return [.. transforms.Select(transform => transform is RectTransform rect ? PoseOf(rect) : PoseOf(transform))];
+    }
+
+    private static Pose PoseOf(RectTransform rect)
+    {
+        Graphic? graphic = rect.gameObject.GetComponent<Graphic>();
+        NewUIGradient? gradient = rect.gameObject.GetComponent<NewUIGradient>();
+        Color color = (graphic?.color ?? Color.white) * (gradient?.color1 ?? Color.white) * (gradient?.color2 ?? Color.white);
+        return new Pose(rect.name, rect.gameObject.activeSelf, rect.anchoredPosition, rect.sizeDelta, rect.localScale, rect.localEulerAngles.Z, color, (graphic as Image)?.fillAmount ?? 0f);
+    }
+
+    private static Pose PoseOf(Transform transform)
+    {
+        SpriteRenderer? sprite = transform.gameObject.GetComponent<SpriteRenderer>();
+        Vector3 at = transform.localPosition;
+        bool shown = transform.gameObject.activeSelf && sprite?.enabled != false;
+        return new Pose(transform.name, shown, new Vector2(at.X, at.Y), sprite?.size ?? Vector2.Zero, transform.localScale, transform.localEulerAngles.Z, sprite?.color ?? Color.white, 0f);
     }
 
     private static void AssertLooksAsAt(List<Pose> start, Preview preview)

@@ -20,7 +20,7 @@ public sealed class StrokePreviewTests
         { nameof(LineProfitPreview), "Line Add", 0.8f, 0.5f },
         { nameof(LineProgressPreview), "Line", 0.5f, 1.3f },
         { nameof(LineFirePreview), "Line Fire", 1.25f, 1.0f },
-        { nameof(LineCrashPreview), "Line Fire", 1.6f, 1.3f },
+        { nameof(LineCrashPreview), "Piece", 1.6f, 1.3f },
         { nameof(LineDistortionPreview), "Railgun", 1.3f, 1.0f },
         { nameof(PointExplodePreview), "Pop", 1.7f, 1.3f },
         { nameof(PointDistortionPreview), "Ripple", 1.8f, 1.3f },

@@ -1,7 +1,6 @@
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
-using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Menu.Previews;
 using Zorvik.Scenes.Play;
@@ -34,10 +33,10 @@ public static class FeverEnterAnimationPreviewContent
         fever.gauge.type = ImageType.Filled;
         fever.gauge.fillMethod = FillMethod.Horizontal;
         fever.fire = PlayInterface.Flame(ui, S.FeverFlamePosition);
-        Notification banner = PlayInterface.Banner(ui, "Fever Notification", Vector2.Zero, UiText.Of(UIRow.Fever), PlayInterface.FeverBannerColor, Color.white);
-        fever.banner = banner.notification!;
-        fever.notifyTime = banner.notifyTime;
-        fever.notifySpeed = banner.speed;
+        fever.banner = PlayInterface.Banner(ui, "Fever Notification", Vector2.Zero, UiText.Of(UIRow.Fever), PlayInterface.FeverBannerColor, Color.white);
+
+        // Play's banner glows at the highest effect strength; the miniature shows it plain, whatever the player set.
+        fever.banner.effect = null;
 
         fever.fade = PlayInterface.Flash(field.stage);
         fever.fillTime = S.FeverFillTime;

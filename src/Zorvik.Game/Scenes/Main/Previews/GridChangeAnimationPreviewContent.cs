@@ -3,6 +3,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
 using Zorvik.Play;
+using Zorvik.Presentation;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main.Previews;
@@ -14,22 +15,34 @@ public static class GridChangeAnimationPreviewContent
     {
         (GridChangeAnimationPreview preview, PreviewField field) = PreviewContent.Create<GridChangeAnimationPreview>(frame, Grid.Grid2);
         GridGrowth growth = PreviewScenes.Animation<GridGrowth>(preview, "Grid Growth");
-        growth.rings = [(RectTransform)field.stage.Find("Dots")!, Ring(field.stage, Grid.Grid3), Ring(field.stage, Grid.Grid4), Ring(field.stage, Grid.Grid5)];
+
+        // Play's rings and change, drawn in play units: the field's own dots give way to them.
+        field.stage.Find("Dots")!.gameObject.SetActive(false);
+        Transform space = field.PlaySpace("Rings");
+        Grid[] grids = Enum.GetValues<Grid>();
+        growth.rings = [.. grids.Select(grid => new GameObject($"Dots {grid}", space))];
+        growth.dots = [.. grids.Select(grid => Ring(growth.rings[(int)grid].transform, grid))];
+        growth.change = new GameObject("Ring Change", space).AddComponent<RingChange>();
+        growth.change.changeTime = PlaySettings.GridChange.ChangeTime;
+        growth.change.dotDiameter = DotDiameter;
+        growth.change.maxDots = GridGeometry.DotCount(Grid.Grid5);
         growth.stepTime = PreviewAnimationSettings.GridStepTime;
-        growth.changeTime = PreviewAnimationSettings.GridChangeTime;
         return preview;
     }
 
-    /// <summary>The dots of <paramref name="grid"/> on the miniature's border, drawn as the field's own.</summary>
-    private static RectTransform Ring(Transform stage, Grid grid)
-    {
-        RectTransform ring = RectTransform.CreateStretched(stage, $"Dots {grid}");
-        for (int k = 0; k < GridGeometry.DotCount(grid); k++)
-        {
-            Vector2 position = PreviewField.FromPlay(GridGeometry.DotPosition(grid, k));
-            PlayInterface.Picture(ring, $"Dot ({k})", position, new Vector2(PreviewSettings.DotDiameter), ProceduralSprites.circle, PlaySettings.Field.DotColor);
-        }
+    /// <summary>The miniature's dots, in play units.</summary>
+    private const float DotDiameter = PreviewSettings.DotDiameter / PreviewSettings.Scale;
 
-        return ring;
-    }
+    /// <summary>The dots of <paramref name="grid"/> on the border, drawn as the field's own.</summary>
+    private static SpriteRenderer[] Ring(Transform ring, Grid grid) =>
+        [.. Enumerable.Range(0, GridGeometry.DotCount(grid)).Select(k =>
+        {
+            var dot = new GameObject($"Dot ({k})", ring);
+            dot.transform.localPosition = new Vector3(GridGeometry.DotPosition(grid, k), 0f);
+            SpriteRenderer sprite = dot.AddComponent<SpriteRenderer>();
+            sprite.sprite = ProceduralSprites.circle;
+            sprite.size = new Vector2(DotDiameter);
+            sprite.color = PlaySettings.Field.DotColor;
+            return sprite;
+        })];
 }

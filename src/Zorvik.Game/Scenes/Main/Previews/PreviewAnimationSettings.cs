@@ -9,7 +9,7 @@ public static class PreviewAnimationSettings
     /// <summary>The camera and time effects at the level a new player has; their numbers are the same at every level.</summary>
     public const int EffectLevel = 1;
 
-    /// <summary>The seed of the hue steps and the shards, drawn afresh at every run: every run of a preview looks the same.</summary>
+    /// <summary>The seed of the hue steps, drawn afresh at every run: every run of a preview looks the same.</summary>
     public const int RandomSeed = 7;
 
     /// <summary>A blue top over a violet bottom: the hues move on visibly from there, and they read on the card.</summary>
@@ -64,25 +64,8 @@ public static class PreviewAnimationSettings
 
     public const float LeanLoopTime = 2.4f;
 
-    /// <summary>Shards: eight small triangles bursting out at up to 240 units a second and falling out of the field in under a second.</summary>
-    public const int FragmentCount = 8;
-
-    public const float FragmentSize = 20f;
-
-    public const float FragmentMinSpeed = 110f;
-
-    public const float FragmentMaxSpeed = 240f;
-
-    public const float FragmentGravity = 520f;
-
-    public const float FragmentLifetime = 0.9f;
-
-    public const float FragmentMaxSpin = 540f;
-
-    /// <summary>The grid climbs from three to six segments a side, each shown for 0.8 s; a change takes 0.3 s.</summary>
+    /// <summary>The grid climbs from three to six segments a side, each shown for 0.8 s.</summary>
     public const float GridStepTime = 0.8f;
-
-    public const float GridChangeTime = 0.3f;
 
     /// <summary>The gauge fills for 0.8 s, the fever lasts 1.8 s, then 0.5 s of normal colours before the next run.</summary>
     public const float FeverFillTime = 0.8f;
