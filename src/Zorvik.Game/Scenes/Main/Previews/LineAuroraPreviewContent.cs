@@ -25,7 +25,8 @@ public static class LineAuroraPreviewContent
             for (int band = 0; band < aurora.transform.childCount; band++)
             {
                 aurora.transform.GetChild(band).gameObject.SetActive(true);
-                field.look.glows.Add(aurora.transform.GetChild(band).GetComponent<SpriteRenderer>()!);
+                SpriteRenderer glow = aurora.transform.GetChild(band).GetComponent<SpriteRenderer>()!;
+                glow.color = PreviewSettings.LineColor with { a = glow.color.a };
             }
 
             stroke.segmentLooks.Add(aurora);

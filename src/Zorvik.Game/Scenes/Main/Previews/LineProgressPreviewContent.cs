@@ -1,6 +1,5 @@
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main.Previews;
@@ -17,8 +16,7 @@ public static class LineProgressPreviewContent
         ProgressStroke stroke = StrokeContent.Add<ProgressStroke>(field, preview.transform);
         stroke.progress = field.Line("Progress", 2, PlayWidth * PreviewSettings.Scale);
         stroke.progress.material = PlayEffects.PreviewMaterial;
-        stroke.progress.startColor = stroke.progress.endColor = Prefs.LineColor;
-        field.look.strokes.Add(stroke.progress);
+        stroke.progress.startColor = stroke.progress.endColor = PreviewSettings.LineColor;
         stroke.progress.enabled = false;
         return preview;
     }

@@ -58,12 +58,13 @@ public static class PreviewScenes
         strike.thorn = field.Thorn("Thorn", strike.pointTarget);
         strike.point = field.Point("Point", strike.pointStart, 0f).rectTransform;
 
-        strike.line = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
-        strike.lineStart = strike.line.anchoredPosition;
+        strike.strike = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
+        strike.strikeFrom = strike.strike.anchoredPosition;
+        strike.strikeWaits = true;
 
         // Drawn on the top side, the line crosses to the mirror place on the bottom.
-        strike.lineTarget = new Vector2(strike.lineStart.X, -strike.lineStart.Y);
-        strike.fireTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
+        strike.strikeTo = new Vector2(strike.strikeFrom.X, -strike.strikeFrom.Y);
+        strike.liftTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
         strike.loopTime = closeCall ? S.CloseCallLoopTime : S.StrikeLoopTime;
         strike.launch = LineLaunch();
         return strike;

@@ -2,7 +2,6 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes.Play;
 
@@ -32,18 +31,22 @@ public static class StrokeContent
         int[] dots = Dots(field.grid, top);
         T stroke = new GameObject(top ? "Stroke Top" : "Stroke", content).AddComponent<T>();
         stroke.path = [.. dots.Select(field.DotPosition)];
+        stroke.startDelay = PreviewAnimationSettings.StrokeStartDelay;
+        stroke.segmentTime = PreviewAnimationSettings.StrokeSegmentTime;
+        stroke.liftTime = stroke.startDelay + stroke.segmentTime * (dots.Length - 1 + PreviewAnimationSettings.StrokeHold);
+        stroke.loopTime = PreviewAnimationSettings.StrokeLoopTime;
+        stroke.launch = new StrikeLineMotion(PreviewAnimationSettings.StrokeStrikeSpeed, 0f, 0f);
         var outward = new Vector2(0f, top ? PreviewSettings.SegmentOffset : -PreviewSettings.SegmentOffset);
         for (int i = 0; i + 1 < dots.Length; i++)
         {
             Image segment = field.StrikeLine($"Segment {i}", dots[i], dots[i + 1]);
             segment.rectTransform.anchoredPosition += outward;
-            stroke.segments.Add(segment.gameObject);
+            stroke.segments.Add(segment.rectTransform);
         }
 
         Vector2 start = (stroke.path[0] + stroke.path[^1]) / 2f;
         float width = MathF.Abs(stroke.path[^1].X - stroke.path[0].X);
-        Image strike = PlayInterface.Picture(field.stage, "Strike", start, new Vector2(width, PreviewSettings.StrikeLineThickness), ProceduralSprites.square, Prefs.LineColor);
-        field.look.lines.Add(strike);
+        Image strike = PlayInterface.Picture(field.stage, "Strike", start, new Vector2(width, PreviewSettings.StrikeLineThickness), ProceduralSprites.square, PreviewSettings.LineColor);
         stroke.strike = strike.rectTransform;
         stroke.strikeFrom = start;
         stroke.strikeTo = start with { Y = -start.Y };
@@ -75,13 +78,13 @@ public static class StrokeContent
 
     /// <summary>
     /// A new, hidden spark burst of <paramref name="prefab"/>, as <see cref="Place"/> puts it, its sparks grown so
-    /// the miniature shows them and in the line colour of each showing of <paramref name="field"/>.
+    /// the miniature shows them and in the preview's line colour. <paramref name="field"/> is the field they show on.
     /// </summary>
     public static GameObject PlaceSparks(Prefab prefab, PreviewField field, Transform playSpace, Vector2 stagePosition, float angle = 0f)
     {
         GameObject placed = Place(prefab, playSpace, stagePosition, angle);
         ParticleSystem sparks = placed.GetComponent<ParticleSystem>()!;
-        field.look.sparks.Add(sparks);
+        sparks.startColor = PreviewSettings.LineColor;
         FloatRange size = sparks.startSize;
         sparks.startSize = new FloatRange(size.min * PreviewSettings.SparkMagnification, size.max * PreviewSettings.SparkMagnification);
         return placed;
