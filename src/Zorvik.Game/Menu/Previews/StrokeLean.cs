@@ -1,5 +1,4 @@
 using Zorvik.Engine.Mathematics;
-using Zorvik.Engine.UI;
 using Zorvik.Presentation;
 
 namespace Zorvik.Menu.Previews;
@@ -11,10 +10,8 @@ namespace Zorvik.Menu.Previews;
 /// </summary>
 public sealed class StrokeLean : StrokeAnimation
 {
-    /// <summary>The miniature's world, moved as the play camera's lean moves the picture.</summary>
-    public RectTransform field = null!;
-
-    public RectTransform? shakingUI;
+    /// <summary>The miniature's world and interface, moved as the play camera's lean moves the picture.</summary>
+    public PlayView view = null!;
 
     public CameraMovementValue value;
 
@@ -26,11 +23,7 @@ public sealed class StrokeLean : StrokeAnimation
     protected override void Restarted()
     {
         offset = Vector3.Zero;
-        field.anchoredPosition = Vector2.Zero;
-        if (shakingUI is not null)
-        {
-            shakingUI.anchoredPosition = Vector2.Zero;
-        }
+        view.Rest();
     }
 
     protected override void FingerMoved(Vector2 at)
@@ -54,11 +47,6 @@ public sealed class StrokeLean : StrokeAnimation
         base.Animate();
 
         // The camera moves away from the offset, so the picture moves along it; the interface follows it further.
-        float t = deltaTime * value.speed;
-        field.anchoredPosition = VectorMath.Lerp(field.anchoredPosition, offset.XY() * scale, t);
-        if (shakingUI is not null)
-        {
-            shakingUI.anchoredPosition = VectorMath.Lerp(shakingUI.anchoredPosition, offset.XY() * value.uiMultiplier * scale, t);
-        }
+        view.EaseTo(offset.XY(), offset.XY() * value.uiMultiplier, deltaTime * value.speed);
     }
 }

@@ -12,8 +12,7 @@ public static class CameraMovementPreviewContent
 {
     public static CameraMovementPreview Build(RectTransform frame)
     {
-        (CameraMovementPreview preview, PreviewField field) = PreviewContent.Create<CameraMovementPreview>(frame);
-        StrokeLean lean = PreviewScenes.Animation<StrokeLean>(preview, "Lean");
+        (CameraMovementPreview preview, PreviewField field, StrokeLean lean) = PreviewScenes.WithAnimation<CameraMovementPreview, StrokeLean>(frame, "Lean");
         lean.path = [.. S.LeanPath.Select(field.DotPosition)];
         lean.segments = [.. S.LeanPath.Skip(1).Select((dot, i) => field.StrikeLine($"Segment ({i})", S.LeanPath[i], dot).rectTransform)];
         lean.growSegments = true;
@@ -26,9 +25,7 @@ public static class CameraMovementPreviewContent
         lean.strikeTo = lean.strike.anchoredPosition with { X = -lean.strike.anchoredPosition.X };
         lean.launch = PreviewScenes.LineLaunch();
         lean.finger = PlayInterface.Picture(field.stage, "Finger", lean.path[0], new Vector2(PreviewSettings.FingerSize), ProceduralSprites.softCircle, PreviewSettings.FingerColor).rectTransform;
-        lean.field = PreviewScenes.World(field);
-        lean.shakingUI = PreviewScenes.Interface(field);
-        PreviewScenes.Score(lean.shakingUI);
+        lean.view = PreviewScenes.View(field);
         lean.segmentTime = S.LeanSegmentTime;
         lean.liftTime = S.LeanLiftTime;
         lean.loopTime = S.LeanLoopTime;

@@ -12,8 +12,7 @@ public static class LineAuroraPreviewContent
 {
     public static LineAuroraPreview Build(RectTransform frame)
     {
-        (LineAuroraPreview preview, PreviewField field) = PreviewContent.Create<LineAuroraPreview>(frame);
-        StrokeAnimation stroke = StrokeContent.Add<StrokeAnimation>(field, preview.transform);
+        (LineAuroraPreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<LineAuroraPreview, StrokeAnimation>(frame);
         Transform space = field.PlaySpace("Effects");
         float spacing = GridGeometry.Spacing(field.grid);
         for (int i = 0; i + 1 < stroke.path.Length; i++)

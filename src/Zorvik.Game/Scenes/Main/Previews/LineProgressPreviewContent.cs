@@ -12,8 +12,7 @@ public static class LineProgressPreviewContent
 
     public static LineProgressPreview Build(RectTransform frame)
     {
-        (LineProgressPreview preview, PreviewField field) = PreviewContent.Create<LineProgressPreview>(frame);
-        ProgressStroke stroke = StrokeContent.Add<ProgressStroke>(field, preview.transform);
+        (LineProgressPreview preview, PreviewField field, ProgressStroke stroke) = StrokeContent.Create<LineProgressPreview, ProgressStroke>(frame);
         stroke.progress = field.Line("Progress", 2, PlayWidth * PreviewSettings.Scale);
         stroke.progress.material = PlayEffects.PreviewMaterial;
         stroke.progress.startColor = stroke.progress.endColor = PreviewSettings.LineColor;

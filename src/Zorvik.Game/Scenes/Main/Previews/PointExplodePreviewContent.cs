@@ -11,8 +11,7 @@ public static class PointExplodePreviewContent
 {
     public static PointExplodePreview Build(RectTransform frame)
     {
-        (PointExplodePreview preview, PreviewField field) = PreviewContent.Create<PointExplodePreview>(frame);
-        StrokeAnimation stroke = StrokeContent.Add<StrokeAnimation>(field, preview.transform);
+        (PointExplodePreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<PointExplodePreview, StrokeAnimation>(frame);
         Transform space = field.PlaySpace("Effects");
         Prefab pop = new("Pop", parent => PlayPrefabs.PointAnimation(parent).gameObject);
         GameObject burst = StrokeContent.Place(pop, space, stroke.point!.anchoredPosition);

@@ -5,6 +5,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
 using Zorvik.Meta;
 using Zorvik.Play;
+using Zorvik.Presentation.Distortion;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main.Previews;
@@ -108,6 +109,14 @@ public sealed class PreviewField
         var space = new GameObject("Play Space", StageSpace(name));
         space.transform.localScale = new Vector3(PreviewSettings.Scale, PreviewSettings.Scale, 1f);
         return space.transform;
+    }
+
+    /// <summary>A <see cref="PlaySpace"/> whose effects bend the picture drawn on the stage before it, as play's distortions do.</summary>
+    public Transform DistortionSpace(string name)
+    {
+        Transform space = PlaySpace(name);
+        space.parent!.GetComponent<InterfaceRenderers>()!.grabTextureName = MobileGrabTexture.GlobalTextureName;
+        return space;
     }
 
     /// <summary>

@@ -21,6 +21,37 @@ public static class PreviewScenes
     public static T Animation<T>(Preview preview, string name) where T : Behaviour, new() =>
         RectTransform.CreateStretched(preview.transform, name).gameObject.AddComponent<T>();
 
+    /// <summary>The content of <typeparamref name="TPreview"/> under <paramref name="frame"/> with its animation <typeparamref name="T"/> on an object named <paramref name="name"/>.</summary>
+    public static (TPreview preview, PreviewField field, T animation) WithAnimation<TPreview, T>(RectTransform frame, string name)
+        where TPreview : Preview, new()
+        where T : Behaviour, new()
+    {
+        (TPreview preview, PreviewField field) = PreviewContent.Create<TPreview>(frame);
+        return (preview, field, Animation<T>(preview, name));
+    }
+
+    /// <summary>
+    /// As <see cref="WithAnimation"/>, with an effect <typeparamref name="T"/> that answers a point strike (a close
+    /// call when <paramref name="closeCall"/>; see <see cref="Strike"/>).
+    /// </summary>
+    public static (TPreview preview, PreviewField field, T effect) WithStrike<TPreview, T>(RectTransform frame, string name, bool closeCall)
+        where TPreview : Preview, new()
+        where T : StrikeEffect, new()
+    {
+        (TPreview preview, PreviewField field, T effect) = WithAnimation<TPreview, T>(frame, name);
+        effect.strike = Strike(preview, field, closeCall);
+        return (preview, field, effect);
+    }
+
+    /// <summary>The world and the play interface's layer over it, with play's score, as the play camera shows them (see <see cref="World"/>).</summary>
+    public static PlayView View(PreviewField field)
+    {
+        RectTransform world = World(field);
+        RectTransform ui = Interface(field);
+        Score(ui);
+        return new PlayView(world, ui, PreviewSettings.Scale);
+    }
+
     /// <summary>
     /// Gathers everything drawn on the stage so far into one world the preview can move, scale and shake as the
     /// play camera would; the stage still clips it.

@@ -23,6 +23,18 @@ public static class StrokeContent
     }
 
     /// <summary>
+    /// The content of <typeparamref name="TPreview"/> under <paramref name="frame"/> with a stroke of
+    /// <typeparamref name="TStroke"/> on its field, as <see cref="Add"/> draws it.
+    /// </summary>
+    public static (TPreview preview, PreviewField field, TStroke stroke) Create<TPreview, TStroke>(RectTransform frame, bool withPoint = true, float pointHeight = PreviewSettings.StrokePointHeight)
+        where TPreview : Preview, new()
+        where TStroke : StrokeAnimation, new()
+    {
+        (TPreview preview, PreviewField field) = PreviewContent.Create<TPreview>(frame);
+        return (preview, field, Add<TStroke>(field, preview.transform, withPoint: withPoint, pointHeight: pointHeight));
+    }
+
+    /// <summary>
     /// A stroke of <typeparamref name="T"/> on <paramref name="field"/>, its component on a new child of
     /// <paramref name="content"/>; its point waits <paramref name="pointHeight"/> past the middle, away from the drawn side.
     /// </summary>
@@ -74,6 +86,13 @@ public static class StrokeContent
         placed.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         placed.SetActive(false);
         return placed;
+    }
+
+    /// <summary>New, hidden spark bursts of <paramref name="prefab"/> on the middle of each segment of <paramref name="stroke"/>, turned by <paramref name="angle"/>.</summary>
+    public static IEnumerable<GameObject> SegmentSparks(Prefab prefab, PreviewField field, StrokeAnimation stroke, float angle = 0f)
+    {
+        Transform space = field.PlaySpace("Effects");
+        return [.. Enumerable.Range(0, stroke.path.Length - 1).Select(i => PlaceSparks(prefab, field, space, SegmentMiddle(stroke, i), angle))];
     }
 
     /// <summary>
