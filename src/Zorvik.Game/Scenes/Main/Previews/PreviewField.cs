@@ -13,8 +13,8 @@ namespace Zorvik.Scenes.Main.Previews;
 /// <summary>
 /// The miniature play field of an effect preview: a square stage that clips everything drawn on it, the field's
 /// dark floor, its border and the ring of dots of one grid, and the pictures a preview moves over it (points in
-/// the first skin, thorns, strike lines in the first line colour: the look a new player has). Stage units run from the stage's centre,
-/// y up; the border lies at ±<see cref="HalfSide"/>.
+/// the first skin, thorns, white strike lines: a new player's look, whatever the player has chosen since). Stage
+/// units run from the stage's centre, y up; the border lies at ±<see cref="HalfSide"/>.
 /// </summary>
 public sealed class PreviewField
 {
