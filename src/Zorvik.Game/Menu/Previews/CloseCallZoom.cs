@@ -31,7 +31,7 @@ public sealed class CloseCallZoom : StrikeEffect
     protected override void Update()
     {
         bool close = strike.IsClose;
-        Vector2 goal = close ? strike.point!.anchoredPosition : Vector2.Zero;
+        Vector2 goal = close ? strike.point.anchoredPosition : Vector2.Zero;
         pivot = VectorMath.Lerp(pivot, goal, value.moveSpeed * Time.deltaTime);
         size = Mathf.Lerp(size, close ? closeSize : restSize, value.zoomSpeed * Time.deltaTime);
         Show();

@@ -10,6 +10,9 @@ namespace Zorvik.Menu.Previews;
 /// </summary>
 public sealed class PointStrike : StrokeAnimation
 {
+    /// <summary>The point that flies: the strike's target.</summary>
+    public RectTransform point => target!;
+
     /// <summary>The point's full width and height.</summary>
     public float pointSize;
 
@@ -30,11 +33,11 @@ public sealed class PointStrike : StrokeAnimation
     public float closeDistance;
 
     /// <summary>The point flies in its thorn's zone, not yet struck: a close call.</summary>
-    public bool IsClose => !IsPopped && point!.gameObject.activeSelf && Vector2.Distance(point.anchoredPosition, pointTarget) <= closeDistance;
+    public bool IsClose => !IsPopped && point.gameObject.activeSelf && Vector2.Distance(point.anchoredPosition, pointTarget) <= closeDistance;
 
     protected override void Restarted()
     {
-        point!.anchoredPosition = pointStart;
+        point.anchoredPosition = pointStart;
         point.sizeDelta = Vector2.Zero;
         thorn?.gameObject.SetActive(true);
     }
@@ -56,11 +59,11 @@ public sealed class PointStrike : StrokeAnimation
 
         if (elapsed < growTime)
         {
-            point!.sizeDelta = Vector2.Lerp(Vector2.Zero, new Vector2(pointSize), elapsed / growTime);
+            point.sizeDelta = Vector2.Lerp(Vector2.Zero, new Vector2(pointSize), elapsed / growTime);
             return;
         }
 
-        point!.sizeDelta = new Vector2(pointSize);
+        point.sizeDelta = new Vector2(pointSize);
         point.anchoredPosition = PreviewMotion.MoveTowards(point.anchoredPosition, pointTarget, pointSpeed * deltaTime);
     }
 }

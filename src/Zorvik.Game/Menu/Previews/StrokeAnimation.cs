@@ -43,7 +43,7 @@ public class StrokeAnimation : PreviewLoop
     public StrikeLineMotion launch;
 
     /// <summary>The point in the strike's way; none strikes nothing.</summary>
-    public RectTransform? point;
+    public RectTransform? target;
 
     /// <summary>Shown with segment i, gone when the finger lifts.</summary>
     public List<GameObject> segmentLooks = [];
@@ -94,7 +94,7 @@ public class StrokeAnimation : PreviewLoop
         finger?.gameObject.SetActive(false);
         strike.anchoredPosition = strikeFrom;
         strike.gameObject.SetActive(strikeWaits);
-        point?.gameObject.SetActive(true);
+        target?.gameObject.SetActive(true);
         segments.ForEach(segment => segment.gameObject.SetActive(false));
         Hide(segmentLooks);
         Hide(segmentBursts);
@@ -206,13 +206,13 @@ public class StrokeAnimation : PreviewLoop
         strike.anchoredPosition = PreviewMotion.MoveTowards(strike.anchoredPosition, strikeTo, motion.Step(deltaTime));
         StrikeMoved(strike.anchoredPosition);
         Vector2 sweep = Sweep;
-        if (point is not null && !IsPopped && Vector2.Dot(strike.anchoredPosition - point.anchoredPosition, sweep) >= 0f)
+        if (target is not null && !IsPopped && Vector2.Dot(strike.anchoredPosition - target.anchoredPosition, sweep) >= 0f)
         {
             IsPopped = true;
-            point.gameObject.SetActive(false);
+            target.gameObject.SetActive(false);
             Show(strikeBursts);
-            Struck(point.anchoredPosition, sweep);
-            Popped?.Invoke(point.anchoredPosition, sweep);
+            Struck(target.anchoredPosition, sweep);
+            Popped?.Invoke(target.anchoredPosition, sweep);
         }
 
         if (strike.anchoredPosition == strikeTo)

@@ -99,7 +99,7 @@ public sealed class AnimatedPreviewTests
     /// <summary>How far the point flies in one frame.</summary>
     private static float Step(EffectListPage page, PointStrike strike)
     {
-        Vector2 before = strike.point!.anchoredPosition;
+        Vector2 before = strike.point.anchoredPosition;
         page.game.RunFrames(1);
         return Vector2.Distance(before, strike.point.anchoredPosition);
     }

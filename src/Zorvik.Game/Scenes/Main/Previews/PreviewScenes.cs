@@ -87,7 +87,7 @@ public static class PreviewScenes
         strike.pointSpeed = closeCall ? S.CloseCallPointSpeed : S.StrikePointSpeed;
         strike.closeDistance = S.CloseCallDistance;
         strike.thorn = field.Thorn("Thorn", strike.pointTarget);
-        strike.point = field.Point("Point", strike.pointStart, 0f).rectTransform;
+        strike.target = field.Point("Point", strike.pointStart, 0f).rectTransform;
 
         strike.strike = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
         strike.strikeFrom = strike.strike.anchoredPosition;

@@ -65,7 +65,7 @@ public static class StrokeContent
         if (withPoint)
         {
             float x = (stroke.path[0].X + stroke.path[1].X) / 2f;
-            stroke.point = field.Point("Point", new Vector2(x, top ? -pointHeight : pointHeight), PreviewSettings.PointSize).rectTransform;
+            stroke.target = field.Point("Point", new Vector2(x, top ? -pointHeight : pointHeight), PreviewSettings.PointSize).rectTransform;
         }
 
         stroke.finger = PlayInterface.Picture(field.stage, "Finger", stroke.path[0], new Vector2(PreviewSettings.FingerSize), ProceduralSprites.softCircle, PreviewSettings.FingerColor).rectTransform;
