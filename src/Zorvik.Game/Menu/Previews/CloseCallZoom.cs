@@ -1,4 +1,3 @@
-using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
@@ -10,10 +9,8 @@ namespace Zorvik.Menu.Previews;
 /// The close-call zoom, in miniature: while the point flies in its thorn's zone the view closes in on it at the
 /// real zoom's rates, as the play camera narrows to the close-call size; once it is struck the view eases back.
 /// </summary>
-public sealed class CloseCallZoom : Behaviour
+public sealed class CloseCallZoom : StrikeEffect
 {
-    public PointStrike strike = null!;
-
     /// <summary>The miniature's world, scaled and moved as the play camera's view would show it.</summary>
     public RectTransform field = null!;
 

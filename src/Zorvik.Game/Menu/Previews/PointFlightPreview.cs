@@ -40,16 +40,9 @@ public abstract class PointFlightPreview : Preview
         Vector2 target = -pointPosition;
         while (point.anchoredPosition != target)
         {
-            point.anchoredPosition = MoveTowards(point.anchoredPosition, target, pointSpeed * Time.deltaTime);
+            point.anchoredPosition = PreviewMotion.MoveTowards(point.anchoredPosition, target, pointSpeed * Time.deltaTime);
             moved?.Invoke();
             yield return null;
         }
-    }
-
-    private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep)
-    {
-        Vector2 way = target - current;
-        float length = way.Length();
-        return length <= maxStep || length == 0f ? target : current + way / length * maxStep;
     }
 }

@@ -3,13 +3,15 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Menu.Previews;
 
 /// <summary>
-/// The little play scene most previews are built round: a point grows in and flies toward its thorn, a strike line
-/// leaves the border, speeds up across the field as play's lines do, and pops the point as it sweeps over it. The
-/// effect the preview shows listens for <see cref="Popped"/> and starts again at <see cref="Began"/>.
+/// The little play scene most previews are built round: a point grows in and flies toward its thorn while a strike
+/// line waits on the border; at the lift it leaves, speeds up across the field as play's lines do, and pops the
+/// point as it sweeps over it. The effect the preview shows listens for <see cref="StrokeAnimation.Popped"/> and
+/// starts again at <see cref="StrokeAnimation.Began"/>.
 /// </summary>
-public sealed class PointStrike : PreviewLoop
+public sealed class PointStrike : StrokeAnimation
 {
-    public RectTransform point = null!;
+    /// <summary>The point that flies: the strike's target.</summary>
+    public RectTransform point => target!;
 
     /// <summary>The point's full width and height.</summary>
     public float pointSize;
@@ -30,55 +32,23 @@ public sealed class PointStrike : PreviewLoop
     /// <summary>The point is in its thorn's zone while it is this close to its arrival.</summary>
     public float closeDistance;
 
-    /// <summary>The strike line, at its start on the border until <see cref="fireTime"/>.</summary>
-    public RectTransform line = null!;
-
-    public Vector2 lineStart;
-
-    /// <summary>Where the line stops, on the far border.</summary>
-    public Vector2 lineTarget;
-
-    public float fireTime;
-
-    /// <summary>The line's speed and speed-up as it leaves.</summary>
-    public StrikeLineMotion launch;
-
-    private StrikeLineMotion motion;
-
-    /// <summary>A run starts: everything is back at its start.</summary>
-    public event Action? Began;
-
-    /// <summary>The line swept over the point: where the point was, and the way the line travels.</summary>
-    public event Action<Vector2, Vector2>? Popped;
-
-    public bool IsPopped { get; private set; }
-
     /// <summary>The point flies in its thorn's zone, not yet struck: a close call.</summary>
     public bool IsClose => !IsPopped && point.gameObject.activeSelf && Vector2.Distance(point.anchoredPosition, pointTarget) <= closeDistance;
 
-    private Vector2 SweepDirection => Vector2.Normalize(lineTarget - lineStart);
-
-    protected override void Begin()
+    protected override void Restarted()
     {
-        IsPopped = false;
-        motion = launch;
-        point.gameObject.SetActive(true);
         point.anchoredPosition = pointStart;
         point.sizeDelta = Vector2.Zero;
         thorn?.gameObject.SetActive(true);
-        line.gameObject.SetActive(true);
-        line.anchoredPosition = lineStart;
-        Began?.Invoke();
     }
 
     protected override void Animate()
     {
         MovePoint();
-        if (elapsed >= fireTime && line.gameObject.activeSelf)
-        {
-            MoveLine();
-        }
+        base.Animate();
     }
+
+    protected override void Struck(Vector2 at, Vector2 sweep) => thorn?.gameObject.SetActive(false);
 
     private void MovePoint()
     {
@@ -94,32 +64,6 @@ public sealed class PointStrike : PreviewLoop
         }
 
         point.sizeDelta = new Vector2(pointSize);
-        point.anchoredPosition = Toward(point.anchoredPosition, pointTarget, pointSpeed * deltaTime);
-    }
-
-    private void MoveLine()
-    {
-        line.anchoredPosition = Toward(line.anchoredPosition, lineTarget, motion.Step(deltaTime));
-        Vector2 sweep = SweepDirection;
-        if (!IsPopped && Vector2.Dot(line.anchoredPosition - point.anchoredPosition, sweep) >= 0f)
-        {
-            IsPopped = true;
-            point.gameObject.SetActive(false);
-            thorn?.gameObject.SetActive(false);
-            Popped?.Invoke(point.anchoredPosition, sweep);
-        }
-
-        if (line.anchoredPosition == lineTarget)
-        {
-            line.gameObject.SetActive(false);
-        }
-    }
-
-    /// <summary>A step of at most <paramref name="step"/> from <paramref name="from"/> toward <paramref name="to"/>, never past it.</summary>
-    private static Vector2 Toward(Vector2 from, Vector2 to, float step)
-    {
-        Vector2 way = to - from;
-        float length = way.Length();
-        return length <= step ? to : from + way * (step / length);
+        point.anchoredPosition = PreviewMotion.MoveTowards(point.anchoredPosition, pointTarget, pointSpeed * deltaTime);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ProgressStroke : StrokeAnimation
     protected override void FingerMoved(Vector2 at)
     {
         progress.enabled = true;
-        progress.SetPosition(0, lastDot.ToVector3());
+        progress.SetPosition(0, LastDot.ToVector3());
         progress.SetPosition(1, at.ToVector3());
     }
 

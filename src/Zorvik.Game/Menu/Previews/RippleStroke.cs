@@ -14,5 +14,5 @@ public sealed class RippleStroke : StrokeAnimation
 
     public float scale = 1f;
 
-    protected override void Struck(Vector2 at) => ripple.Instantiate(space).transform.localPosition = (at / scale).ToVector3();
+    protected override void Struck(Vector2 at, Vector2 sweep) => ripple.Instantiate(space).transform.localPosition = (at / scale).ToVector3();
 }

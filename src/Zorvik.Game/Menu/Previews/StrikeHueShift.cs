@@ -1,4 +1,3 @@
-using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Presentation;
 
@@ -8,10 +7,8 @@ namespace Zorvik.Menu.Previews;
 /// The background's colour change, in miniature: every pop moves the gradient's hues on round the colour circle
 /// as a strike does in play; each run starts again from the same pair.
 /// </summary>
-public sealed class StrikeHueShift : Behaviour
+public sealed class StrikeHueShift : StrikeEffect
 {
-    public PointStrike strike = null!;
-
     public MiniatureBackground background = null!;
 
     public float startHue;

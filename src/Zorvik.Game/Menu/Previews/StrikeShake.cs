@@ -1,8 +1,6 @@
 using System.Collections;
-using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Routines;
-using Zorvik.Engine.UI;
 using Zorvik.Presentation;
 
 namespace Zorvik.Menu.Previews;
@@ -12,19 +10,12 @@ namespace Zorvik.Menu.Previews;
 /// and swings back and forth, shrinking each frame, with the real shake's forces at the miniature's scale; the
 /// interface layer sways with it, less far.
 /// </summary>
-public sealed class StrikeShake : Behaviour
+public sealed class StrikeShake : StrikeEffect
 {
-    public PointStrike strike = null!;
-
-    /// <summary>The miniature's world: what the play camera sees.</summary>
-    public RectTransform field = null!;
-
-    public RectTransform? shakingUI;
+    /// <summary>The miniature's world and interface, shaken as the play camera would shake them.</summary>
+    public PlayView view = null!;
 
     public CameraShakingValue value;
-
-    /// <summary>Canvas units per world unit of the miniature.</summary>
-    public float scale = 1f;
 
     private Coroutine? shaking;
 
@@ -33,7 +24,7 @@ public sealed class StrikeShake : Behaviour
         strike.Began += () =>
         {
             StopCoroutine(shaking);
-            Rest();
+            view.Rest();
         };
         strike.Popped += (_, sweep) =>
         {
@@ -52,24 +43,10 @@ public sealed class StrikeShake : Behaviour
         foreach ((Vector3 camera, Vector3 ui) in CameraShaker.Pushes(
             direction, value.shakeForce, value.verticalShakeForce, value.uiShakeForce, value.uiVerticalShakeForce, value.multiplier))
         {
-            field.anchoredPosition = -camera.XY() * scale;
-            if (shakingUI is not null)
-            {
-                shakingUI.anchoredPosition = -ui.XY() * scale;
-            }
-
+            view.Show(-camera.XY(), -ui.XY());
             yield return null;
         }
 
-        Rest();
-    }
-
-    private void Rest()
-    {
-        field.anchoredPosition = Vector2.Zero;
-        if (shakingUI is not null)
-        {
-            shakingUI.anchoredPosition = Vector2.Zero;
-        }
+        view.Rest();
     }
 }

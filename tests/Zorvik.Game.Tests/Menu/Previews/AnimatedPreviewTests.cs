@@ -106,26 +106,42 @@ public sealed class AnimatedPreviewTests
     }
 
     [Fact]
-    public void WhilePlayingNoPreviewTouchesThePreferencesOrDrawsFromTheGamesRandomSequence()
+    public void NoPreviewReadsOrWritesThePreferencesFromItsFirstShowingOn()
     {
         var store = new CountingStore();
+        EngineRuntime runtime = ShowForFourSeconds(EffectPreviewTable.entries.Select(entry => entry.member), store);
+        Assert.Empty(store.uses);
+        runtime.Shutdown();
+    }
+
+    [Fact]
+    public void TheseAnimationsLeaveTheGamesRandomSequenceAlone()
+    {
+        EngineRuntime runtime = ShowForFourSeconds(Names, new CountingStore());
+        Assert.Equal(new RandomSource(3).NextUInt(), runtime.random.NextUInt());
+        runtime.Shutdown();
+    }
+
+    /// <summary>
+    /// Builds the previews of <paramref name="members"/> on a runtime seeded with 3 over <paramref name="store"/>,
+    /// forgets what building used of the store, then shows each for a frame in turn and lets all of them play for
+    /// four seconds.
+    /// </summary>
+    private static EngineRuntime ShowForFourSeconds(IEnumerable<string> members, CountingStore store)
+    {
         var runtime = new EngineRuntime(new EngineOptions { preferences = store, seed = 3 });
         Canvas canvas = new GameObject("Canvas", new RectTransform(), null).AddComponent<Canvas>();
         RectTransform frame = RectTransform.CreateStretched(canvas.transform, "Frame");
-        List<Preview> previews = [.. Names.Select(name => EffectPreviewTable.Of(name).build(frame))];
+        List<Preview> previews = [.. members.Select(member => EffectPreviewTable.Of(member).build(frame))];
+        store.uses.Clear();
         foreach (Preview preview in previews)
         {
             preview.gameObject.SetActive(true);
+            runtime.RunFrames(1);
         }
 
-        // Showing a preview dresses it in the player's point skin and line colour; from then on it plays by itself.
-        runtime.RunFrames(1);
-        store.uses = 0;
         runtime.RunFrames(240);
-
-        Assert.Equal(0, store.uses);
-        Assert.Equal(new RandomSource(3).NextUInt(), runtime.random.NextUInt());
-        runtime.Shutdown();
+        return runtime;
     }
 
     /// <summary>What the player sees of one element: shown or not, where, how large, turned, in which colour, how full.</summary>
@@ -177,50 +193,50 @@ public sealed class AnimatedPreviewTests
         && MathF.Abs(a.color.r - b.color.r) + MathF.Abs(a.color.g - b.color.g) + MathF.Abs(a.color.b - b.color.b) + MathF.Abs(a.color.a - b.color.a) < 1e-3f
         && MathF.Abs(a.fill - b.fill) < 1e-4f;
 
-    /// <summary>A store in memory that counts every read and write.</summary>
+    /// <summary>A store in memory that notes the key of every read and write.</summary>
     private sealed class CountingStore : IPreferenceStore
     {
         private readonly MemoryPreferenceStore inner = new();
 
-        public int uses;
+        public readonly List<string> uses = [];
 
-        public IReadOnlyDictionary<string, PreferenceValue> Entries => Use(inner.Entries);
+        public IReadOnlyDictionary<string, PreferenceValue> Entries => Use("(all)", inner.Entries);
 
         public bool LosesChanges => inner.LosesChanges;
 
-        public int GetInt(string key, int defaultValue = 0) => Use(inner.GetInt(key, defaultValue));
+        public int GetInt(string key, int defaultValue = 0) => Use(key, inner.GetInt(key, defaultValue));
 
-        public float GetFloat(string key, float defaultValue = 0f) => Use(inner.GetFloat(key, defaultValue));
+        public float GetFloat(string key, float defaultValue = 0f) => Use(key, inner.GetFloat(key, defaultValue));
 
-        public string GetString(string key, string defaultValue = "") => Use(inner.GetString(key, defaultValue));
+        public string GetString(string key, string defaultValue = "") => Use(key, inner.GetString(key, defaultValue));
 
-        public bool TryGet(string key, out PreferenceValue value) => Use(inner.TryGet(key, out value));
+        public bool TryGet(string key, out PreferenceValue value) => Use(key, inner.TryGet(key, out value));
 
-        public bool HasKey(string key) => Use(inner.HasKey(key));
+        public bool HasKey(string key) => Use(key, inner.HasKey(key));
 
-        public void Set(string key, PreferenceValue value) => Use(() => inner.Set(key, value));
+        public void Set(string key, PreferenceValue value) => Use(key, () => inner.Set(key, value));
 
-        public void SetInt(string key, int value) => Use(() => inner.SetInt(key, value));
+        public void SetInt(string key, int value) => Use(key, () => inner.SetInt(key, value));
 
-        public void SetFloat(string key, float value) => Use(() => inner.SetFloat(key, value));
+        public void SetFloat(string key, float value) => Use(key, () => inner.SetFloat(key, value));
 
-        public void SetString(string key, string value) => Use(() => inner.SetString(key, value));
+        public void SetString(string key, string value) => Use(key, () => inner.SetString(key, value));
 
-        public void DeleteKey(string key) => Use(() => inner.DeleteKey(key));
+        public void DeleteKey(string key) => Use(key, () => inner.DeleteKey(key));
 
-        public void DeleteAll() => Use(inner.DeleteAll);
+        public void DeleteAll() => Use("(all)", inner.DeleteAll);
 
         public void Commit() => inner.Commit();
 
-        private T Use<T>(T result)
+        private T Use<T>(string key, T result)
         {
-            uses++;
+            uses.Add(key);
             return result;
         }
 
-        private void Use(Action write)
+        private void Use(string key, Action write)
         {
-            uses++;
+            uses.Add(key);
             write();
         }
     }

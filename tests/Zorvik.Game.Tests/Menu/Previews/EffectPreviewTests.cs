@@ -166,17 +166,16 @@ public sealed class EffectPreviewTests
     }
 
     [Fact]
-    public void APreviewShowsThePointSkinAndLineColourChosenSinceTheMenuWasBuilt()
+    public void APreviewKeepsTheFirstPointSkinAndTheWhiteLineWhateverThePlayerHasChosen()
     {
-        using var page = new EffectListPage();
-        var red = new Color(1f, 0f, 0f, 1f);
-        Prefs.PointMaterial = 1;
-        Prefs.LineColor = red;
+        using var page = new EffectListPage(("PointMaterial", "1"), ("LineColor", "FF0000FF"));
+        Prefs.PointMaterial = 2;
+        Prefs.LineColor = new Color(0f, 0f, 1f, 1f);
 
         PointExplodePreview preview = page.See<PointExplodePreview>(nameof(PointExplodePreview));
 
-        Assert.Same(CustomManager.Points[1], preview.transform.Find("Card/Stage/Point")!.GetComponent<Image>()!.sprite);
-        Assert.Equal(red, preview.transform.Find("Card/Stage/Strike")!.GetComponent<Image>()!.color);
+        Assert.Same(CustomManager.Points[0], preview.transform.Find("Card/Stage/Point")!.GetComponent<Image>()!.sprite);
+        Assert.Equal(Color.white, preview.transform.Find("Card/Stage/Strike")!.GetComponent<Image>()!.color);
     }
 
     private static bool SwitchShowsOn(EffectListPage page, string member) =>

@@ -8,11 +8,8 @@ public static class BackgroundColorChangePreviewContent
 {
     public static BackgroundColorChangePreview Build(RectTransform frame)
     {
-        (BackgroundColorChangePreview preview, PreviewField field) = PreviewContent.Create<BackgroundColorChangePreview>(frame);
-        MiniatureBackground background = PreviewScenes.Background(field);
-        StrikeHueShift shift = PreviewScenes.Animation<StrikeHueShift>(preview, "Hue Shift");
-        shift.strike = PreviewScenes.Strike(preview, field, closeCall: false);
-        shift.background = background;
+        (BackgroundColorChangePreview preview, PreviewField field, StrikeHueShift shift) = PreviewScenes.WithStrike<BackgroundColorChangePreview, StrikeHueShift>(frame, "Hue Shift", closeCall: false);
+        shift.background = PreviewScenes.Background(field);
         shift.startHue = PreviewAnimationSettings.StartHue;
         shift.endHue = PreviewAnimationSettings.EndHue;
         shift.seed = PreviewAnimationSettings.RandomSeed;

@@ -8,8 +8,7 @@ public static class BackgroundGradientChangePreviewContent
 {
     public static BackgroundGradientChangePreview Build(RectTransform frame)
     {
-        (BackgroundGradientChangePreview preview, PreviewField field) = PreviewContent.Create<BackgroundGradientChangePreview>(frame);
-        GradientBreath breath = PreviewScenes.Animation<GradientBreath>(preview, "Breath");
+        (BackgroundGradientChangePreview preview, PreviewField field, GradientBreath breath) = PreviewScenes.WithAnimation<BackgroundGradientChangePreview, GradientBreath>(frame, "Breath");
         breath.background = PreviewScenes.Background(field);
         breath.startHue = PreviewAnimationSettings.StartHue;
         breath.endHue = PreviewAnimationSettings.EndHue;

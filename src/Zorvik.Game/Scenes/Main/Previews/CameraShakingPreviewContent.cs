@@ -9,14 +9,9 @@ public static class CameraShakingPreviewContent
 {
     public static CameraShakingPreview Build(RectTransform frame)
     {
-        (CameraShakingPreview preview, PreviewField field) = PreviewContent.Create<CameraShakingPreview>(frame);
-        StrikeShake shake = PreviewScenes.Animation<StrikeShake>(preview, "Shake");
-        shake.strike = PreviewScenes.Strike(preview, field, closeCall: false);
-        shake.field = PreviewScenes.World(field);
-        shake.shakingUI = PreviewScenes.Interface(field);
-        PreviewScenes.Score(shake.shakingUI);
+        (CameraShakingPreview preview, PreviewField field, StrikeShake shake) = PreviewScenes.WithStrike<CameraShakingPreview, StrikeShake>(frame, "Shake", closeCall: false);
+        shake.view = PreviewScenes.View(field);
         shake.value = CameraShakingValue.FromLevel(PreviewAnimationSettings.EffectLevel);
-        shake.scale = PreviewSettings.Scale;
         return preview;
     }
 }

@@ -10,9 +10,7 @@ public static class CameraZoomPreviewContent
 {
     public static CameraZoomPreview Build(RectTransform frame)
     {
-        (CameraZoomPreview preview, PreviewField field) = PreviewContent.Create<CameraZoomPreview>(frame);
-        CloseCallZoom zoom = PreviewScenes.Animation<CloseCallZoom>(preview, "Zoom");
-        zoom.strike = PreviewScenes.Strike(preview, field, closeCall: true);
+        (CameraZoomPreview preview, PreviewField field, CloseCallZoom zoom) = PreviewScenes.WithStrike<CameraZoomPreview, CloseCallZoom>(frame, "Zoom", closeCall: true);
         zoom.field = PreviewScenes.World(field);
         zoom.value = CameraZoomValue.FromLevel(PreviewAnimationSettings.EffectLevel);
         zoom.restSize = PreviewAnimationSettings.RestCameraSize;

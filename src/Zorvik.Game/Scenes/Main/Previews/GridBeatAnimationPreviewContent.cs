@@ -9,8 +9,7 @@ public static class GridBeatAnimationPreviewContent
 {
     public static GridBeatAnimationPreview Build(RectTransform frame)
     {
-        (GridBeatAnimationPreview preview, PreviewField field) = PreviewContent.Create<GridBeatAnimationPreview>(frame);
-        GridBeatPulse pulse = PreviewScenes.Animation<GridBeatPulse>(preview, "Beat");
+        (GridBeatAnimationPreview preview, PreviewField field, GridBeatPulse pulse) = PreviewScenes.WithAnimation<GridBeatAnimationPreview, GridBeatPulse>(frame, "Beat");
         pulse.frame = PlayInterface.Picture(field.stage, "Beat Frame", Vector2.Zero, new Vector2(PreviewSettings.FieldSide), PlayPrefabs.Frame, PlaySettings.GridBeat.Color);
 
         // Behind the border and the dots, as play draws it in the background.

@@ -12,8 +12,7 @@ public static class LineAuroraPreviewContent
 {
     public static LineAuroraPreview Build(RectTransform frame)
     {
-        (LineAuroraPreview preview, PreviewField field) = PreviewContent.Create<LineAuroraPreview>(frame);
-        StrokeAnimation stroke = StrokeContent.Add<StrokeAnimation>(field, preview.transform);
+        (LineAuroraPreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<LineAuroraPreview, StrokeAnimation>(frame);
         Transform space = field.PlaySpace("Effects");
         float spacing = GridGeometry.Spacing(field.grid);
         for (int i = 0; i + 1 < stroke.path.Length; i++)
@@ -25,7 +24,8 @@ public static class LineAuroraPreviewContent
             for (int band = 0; band < aurora.transform.childCount; band++)
             {
                 aurora.transform.GetChild(band).gameObject.SetActive(true);
-                field.look.glows.Add(aurora.transform.GetChild(band).GetComponent<SpriteRenderer>()!);
+                SpriteRenderer glow = aurora.transform.GetChild(band).GetComponent<SpriteRenderer>()!;
+                glow.color = PreviewSettings.LineColor with { a = glow.color.a };
             }
 
             stroke.segmentLooks.Add(aurora);

@@ -11,10 +11,8 @@ public static class LineDistortionPreviewContent
 {
     public static LineDistortionPreview Build(RectTransform frame)
     {
-        (LineDistortionPreview preview, PreviewField field) = PreviewContent.Create<LineDistortionPreview>(frame);
-        WakeStroke stroke = StrokeContent.Add<WakeStroke>(field, preview.transform, withPoint: false);
-        Transform space = field.PlaySpace("Effects");
-        space.parent!.GetComponent<InterfaceRenderers>()!.grabTextureName = MobileGrabTexture.GlobalTextureName;
+        (LineDistortionPreview preview, PreviewField field, WakeStroke stroke) = StrokeContent.Create<LineDistortionPreview, WakeStroke>(frame, withPoint: false);
+        Transform space = field.DistortionSpace("Effects");
         var holder = new GameObject("Line", space);
         stroke.wake = PlayPrefabs.Railgun(holder.transform);
         stroke.wake.material = stroke.strikeTo.Y > stroke.strikeFrom.Y ? DistortionMaterials.up : DistortionMaterials.down;

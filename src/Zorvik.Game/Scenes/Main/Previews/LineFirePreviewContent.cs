@@ -9,14 +9,8 @@ public static class LineFirePreviewContent
 {
     public static LineFirePreview Build(RectTransform frame)
     {
-        (LineFirePreview preview, PreviewField field) = PreviewContent.Create<LineFirePreview>(frame);
-        StrokeAnimation stroke = StrokeContent.Add<StrokeAnimation>(field, preview.transform);
-        var space = field.PlaySpace("Effects");
-        for (int i = 0; i + 1 < stroke.path.Length; i++)
-        {
-            stroke.liftBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineFire(), field, space, StrokeContent.SegmentMiddle(stroke, i), StrokeContent.OutwardAngle(stroke)));
-        }
-
+        (LineFirePreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<LineFirePreview, StrokeAnimation>(frame);
+        stroke.liftBursts.AddRange(StrokeContent.SegmentSparks(PlayEffects.LineFire(), field, stroke, StrokeContent.OutwardAngle(stroke)));
         return preview;
     }
 }

@@ -9,15 +9,10 @@ public static class LineProfitPreviewContent
 {
     public static LineProfitPreview Build(RectTransform frame)
     {
-        (LineProfitPreview preview, PreviewField field) = PreviewContent.Create<LineProfitPreview>(frame);
-        StrokeAnimation stroke = StrokeContent.Add<StrokeAnimation>(field, preview.transform);
-        var space = field.PlaySpace("Effects");
-        for (int i = 0; i + 1 < stroke.path.Length; i++)
-        {
-            // Play turns the sparks of a horizontal segment by 0: they fly along the field's up.
-            stroke.segmentBursts.Add(StrokeContent.PlaceSparks(PlayEffects.LineAdd(), field, space, StrokeContent.SegmentMiddle(stroke, i)));
-        }
+        (LineProfitPreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<LineProfitPreview, StrokeAnimation>(frame);
 
+        // Play turns the sparks of a horizontal segment by 0: they fly along the field's up.
+        stroke.segmentBursts.AddRange(StrokeContent.SegmentSparks(PlayEffects.LineAdd(), field, stroke));
         return preview;
     }
 }

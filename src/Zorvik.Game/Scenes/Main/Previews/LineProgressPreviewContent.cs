@@ -1,6 +1,5 @@
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Persistence;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main.Previews;
@@ -13,12 +12,10 @@ public static class LineProgressPreviewContent
 
     public static LineProgressPreview Build(RectTransform frame)
     {
-        (LineProgressPreview preview, PreviewField field) = PreviewContent.Create<LineProgressPreview>(frame);
-        ProgressStroke stroke = StrokeContent.Add<ProgressStroke>(field, preview.transform);
+        (LineProgressPreview preview, PreviewField field, ProgressStroke stroke) = StrokeContent.Create<LineProgressPreview, ProgressStroke>(frame);
         stroke.progress = field.Line("Progress", 2, PlayWidth * PreviewSettings.Scale);
         stroke.progress.material = PlayEffects.PreviewMaterial;
-        stroke.progress.startColor = stroke.progress.endColor = Prefs.LineColor;
-        field.look.strokes.Add(stroke.progress);
+        stroke.progress.startColor = stroke.progress.endColor = PreviewSettings.LineColor;
         stroke.progress.enabled = false;
         return preview;
     }

@@ -1,6 +1,5 @@
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Presentation.Distortion;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main.Previews;
@@ -10,10 +9,8 @@ public static class PointDistortionPreviewContent
 {
     public static PointDistortionPreview Build(RectTransform frame)
     {
-        (PointDistortionPreview preview, PreviewField field) = PreviewContent.Create<PointDistortionPreview>(frame);
-        RippleStroke stroke = StrokeContent.Add<RippleStroke>(field, preview.transform, pointHeight: PreviewSettings.RipplePointHeight);
-        stroke.space = field.PlaySpace("Effects");
-        stroke.space.parent!.GetComponent<InterfaceRenderers>()!.grabTextureName = MobileGrabTexture.GlobalTextureName;
+        (PointDistortionPreview preview, PreviewField field, RippleStroke stroke) = StrokeContent.Create<PointDistortionPreview, RippleStroke>(frame, pointHeight: PreviewSettings.RipplePointHeight);
+        stroke.space = field.DistortionSpace("Effects");
         stroke.ripple = PlayEffects.HostedRipple();
         stroke.scale = PreviewSettings.Scale;
         return preview;

@@ -11,11 +11,10 @@ public static class PointExplodePreviewContent
 {
     public static PointExplodePreview Build(RectTransform frame)
     {
-        (PointExplodePreview preview, PreviewField field) = PreviewContent.Create<PointExplodePreview>(frame);
-        StrokeAnimation stroke = StrokeContent.Add<StrokeAnimation>(field, preview.transform);
+        (PointExplodePreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<PointExplodePreview, StrokeAnimation>(frame);
         Transform space = field.PlaySpace("Effects");
         Prefab pop = new("Pop", parent => PlayPrefabs.PointAnimation(parent).gameObject);
-        GameObject burst = StrokeContent.Place(pop, space, stroke.point!.anchoredPosition);
+        GameObject burst = StrokeContent.Place(pop, space, stroke.target!.anchoredPosition);
 
         // As a pop is set for its point: sized by the point's scale and in its colour.
         float size = 1.75f * PreviewSettings.PointPlayRadius;

@@ -55,6 +55,17 @@ public static class PreviewAnimationSettings
     /// <summary>The camera's size at rest on a 9:16 screen; the close call zooms to play's close-call size.</summary>
     public const float RestCameraSize = 960f;
 
+    /// <summary>A stroke of the line and point previews: the finger touches 0.3 s in, takes 0.35 s a segment and rests 0.4 of that on its last dot; the strike crosses at 600 units a second; a new stroke every 2.6 s.</summary>
+    public const float StrokeStartDelay = 0.3f;
+
+    public const float StrokeSegmentTime = 0.35f;
+
+    public const float StrokeHold = 0.4f;
+
+    public const float StrokeStrikeSpeed = 600f;
+
+    public const float StrokeLoopTime = 2.6f;
+
     /// <summary>The stroke of the lean: down the right side over three segments, a third of a second each, lifted after a held moment.</summary>
     public static readonly int[] LeanPath = [4, 5, 6, 7];
 

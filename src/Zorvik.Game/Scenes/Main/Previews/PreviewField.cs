@@ -3,8 +3,9 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Persistence;
+using Zorvik.Meta;
 using Zorvik.Play;
+using Zorvik.Presentation.Distortion;
 using Zorvik.Scenes.Play;
 
 namespace Zorvik.Scenes.Main.Previews;
@@ -12,8 +13,8 @@ namespace Zorvik.Scenes.Main.Previews;
 /// <summary>
 /// The miniature play field of an effect preview: a square stage that clips everything drawn on it, the field's
 /// dark floor, its border and the ring of dots of one grid, and the pictures a preview moves over it (points in
-/// the player's skin, thorns, strike lines in the player's line colour). Stage units run from the stage's centre,
-/// y up; the border lies at ±<see cref="HalfSide"/>.
+/// the first skin, thorns, white strike lines: a new player's look, whatever the player has chosen since). Stage
+/// units run from the stage's centre, y up; the border lies at ±<see cref="HalfSide"/>.
 /// </summary>
 public sealed class PreviewField
 {
@@ -25,16 +26,12 @@ public sealed class PreviewField
     {
         this.stage = stage;
         this.grid = grid;
-        look = stage.gameObject.AddComponent<PreviewLook>();
     }
 
     /// <summary>The clipped square everything of the preview is drawn on; pictures added later draw over the field.</summary>
     public RectTransform stage { get; }
 
     public Grid grid { get; }
-
-    /// <summary>Keeps the pictures that follow the player's look in it each time the preview is shown; effects placed on the stage join it.</summary>
-    public PreviewLook look { get; }
 
     /// <summary>A new field of <paramref name="grid"/> on a stage centred at <paramref name="position"/> in <paramref name="parent"/>.</summary>
     public static PreviewField Build(Transform parent, Vector2 position, Grid grid = PreviewSettings.DefaultGrid)
@@ -58,15 +55,11 @@ public sealed class PreviewField
     public static Vector2 ToPlay(Vector2 stagePosition) => stagePosition / PreviewSettings.Scale;
 
     /// <summary>
-    /// A point at <paramref name="position"/>, <paramref name="size"/> across, in the player's point skin (the
-    /// first skin when the stored one is out of reach) and <paramref name="color"/> (the preview yellow by default).
+    /// A point at <paramref name="position"/>, <paramref name="size"/> across, in the first point skin and
+    /// <paramref name="color"/> (the preview yellow by default).
     /// </summary>
-    public Image Point(string name, Vector2 position, float size, Color? color = null)
-    {
-        Image point = PlayInterface.Picture(stage, name, position, new Vector2(size), PreviewLook.PointSkin, color ?? PreviewSettings.PointColor);
-        look.points.Add(point);
-        return point;
-    }
+    public Image Point(string name, Vector2 position, float size, Color? color = null) =>
+        PlayInterface.Picture(stage, name, position, new Vector2(size), CustomManager.Points[0], color ?? PreviewSettings.PointColor);
 
     /// <summary>
     /// A thorn whose spikes point down at <paramref name="position"/>, its bar above them: the rectangle's pivot is
@@ -118,6 +111,14 @@ public sealed class PreviewField
         return space.transform;
     }
 
+    /// <summary>A <see cref="PlaySpace"/> whose effects bend the picture drawn on the stage before it, as play's distortions do.</summary>
+    public Transform DistortionSpace(string name)
+    {
+        Transform space = PlaySpace(name);
+        space.parent!.GetComponent<InterfaceRenderers>()!.grabTextureName = MobileGrabTexture.GlobalTextureName;
+        return space;
+    }
+
     /// <summary>
     /// A line of <paramref name="positionCount"/> positions in stage units on a new <see cref="StageSpace"/>,
     /// <paramref name="width"/> canvas units wide at any screen scale; its last position follows <paramref name="end"/> when given.
@@ -135,16 +136,14 @@ public sealed class PreviewField
         return line;
     }
 
-    /// <summary>A strike line on the border between neighbouring dots <paramref name="from"/> and <paramref name="to"/>, in the player's line colour.</summary>
+    /// <summary>A strike line on the border between neighbouring dots <paramref name="from"/> and <paramref name="to"/>, in the preview's line colour.</summary>
     public Image StrikeLine(string name, int from, int to)
     {
         Vector2 a = DotPosition(from);
         Vector2 b = DotPosition(to);
         const float thickness = PreviewSettings.StrikeLineThickness;
         Vector2 size = a.Y == b.Y ? new Vector2(MathF.Abs(b.X - a.X), thickness) : new Vector2(thickness, MathF.Abs(b.Y - a.Y));
-        Image line = PlayInterface.Picture(stage, name, (a + b) / 2f, size, ProceduralSprites.square, Prefs.LineColor);
-        look.lines.Add(line);
-        return line;
+        return PlayInterface.Picture(stage, name, (a + b) / 2f, size, ProceduralSprites.square, PreviewSettings.LineColor);
     }
 
     private void BuildBorder()

@@ -21,6 +21,37 @@ public static class PreviewScenes
     public static T Animation<T>(Preview preview, string name) where T : Behaviour, new() =>
         RectTransform.CreateStretched(preview.transform, name).gameObject.AddComponent<T>();
 
+    /// <summary>The content of <typeparamref name="TPreview"/> under <paramref name="frame"/> with its animation <typeparamref name="T"/> on an object named <paramref name="name"/>.</summary>
+    public static (TPreview preview, PreviewField field, T animation) WithAnimation<TPreview, T>(RectTransform frame, string name)
+        where TPreview : Preview, new()
+        where T : Behaviour, new()
+    {
+        (TPreview preview, PreviewField field) = PreviewContent.Create<TPreview>(frame);
+        return (preview, field, Animation<T>(preview, name));
+    }
+
+    /// <summary>
+    /// As <see cref="WithAnimation"/>, with an effect <typeparamref name="T"/> that answers a point strike (a close
+    /// call when <paramref name="closeCall"/>; see <see cref="Strike"/>).
+    /// </summary>
+    public static (TPreview preview, PreviewField field, T effect) WithStrike<TPreview, T>(RectTransform frame, string name, bool closeCall)
+        where TPreview : Preview, new()
+        where T : StrikeEffect, new()
+    {
+        (TPreview preview, PreviewField field, T effect) = WithAnimation<TPreview, T>(frame, name);
+        effect.strike = Strike(preview, field, closeCall);
+        return (preview, field, effect);
+    }
+
+    /// <summary>The world and the play interface's layer over it, with play's score, as the play camera shows them (see <see cref="World"/>).</summary>
+    public static PlayView View(PreviewField field)
+    {
+        RectTransform world = World(field);
+        RectTransform ui = Interface(field);
+        Score(ui);
+        return new PlayView(world, ui, PreviewSettings.Scale);
+    }
+
     /// <summary>
     /// Gathers everything drawn on the stage so far into one world the preview can move, scale and shake as the
     /// play camera would; the stage still clips it.
@@ -56,14 +87,15 @@ public static class PreviewScenes
         strike.pointSpeed = closeCall ? S.CloseCallPointSpeed : S.StrikePointSpeed;
         strike.closeDistance = S.CloseCallDistance;
         strike.thorn = field.Thorn("Thorn", strike.pointTarget);
-        strike.point = field.Point("Point", strike.pointStart, 0f).rectTransform;
+        strike.target = field.Point("Point", strike.pointStart, 0f).rectTransform;
 
-        strike.line = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
-        strike.lineStart = strike.line.anchoredPosition;
+        strike.strike = field.StrikeLine("Strike Line", S.StrikeLineFrom, S.StrikeLineTo).rectTransform;
+        strike.strikeFrom = strike.strike.anchoredPosition;
+        strike.strikeWaits = true;
 
         // Drawn on the top side, the line crosses to the mirror place on the bottom.
-        strike.lineTarget = new Vector2(strike.lineStart.X, -strike.lineStart.Y);
-        strike.fireTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
+        strike.strikeTo = new Vector2(strike.strikeFrom.X, -strike.strikeFrom.Y);
+        strike.liftTime = closeCall ? S.CloseCallFireTime : S.StrikeFireTime;
         strike.loopTime = closeCall ? S.CloseCallLoopTime : S.StrikeLoopTime;
         strike.launch = LineLaunch();
         return strike;

@@ -29,6 +29,9 @@ public static class PreviewSettings
     /// <summary>The width of a strike line: the scaled spacing of the grid would fill a whole segment, so it is drawn slimmer.</summary>
     public const float StrikeLineThickness = 14f;
 
+    /// <summary>Strike lines and their effects in the line colour a new player draws with, whatever the player has chosen since.</summary>
+    public static readonly Color LineColor = Color.white;
+
     /// <summary>A preview point's colour: the warm yellow the spawn tables use most.</summary>
     public static readonly Color PointColor = new(1f, 0.761f, 0.2f);
 

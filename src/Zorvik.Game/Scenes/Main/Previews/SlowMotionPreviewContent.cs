@@ -9,9 +9,7 @@ public static class SlowMotionPreviewContent
 {
     public static SlowMotionPreview Build(RectTransform frame)
     {
-        (SlowMotionPreview preview, PreviewField field) = PreviewContent.Create<SlowMotionPreview>(frame);
-        CloseCallSlowMotion slow = PreviewScenes.Animation<CloseCallSlowMotion>(preview, "Slow Motion");
-        slow.strike = PreviewScenes.Strike(preview, field, closeCall: true);
+        (SlowMotionPreview preview, _, CloseCallSlowMotion slow) = PreviewScenes.WithStrike<SlowMotionPreview, CloseCallSlowMotion>(frame, "Slow Motion", closeCall: true);
         slow.value = SlowMotionValue.FromLevel(PreviewAnimationSettings.EffectLevel);
         return preview;
     }

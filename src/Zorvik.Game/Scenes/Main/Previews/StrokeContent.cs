@@ -2,7 +2,6 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
-using Zorvik.Persistence;
 using Zorvik.Play;
 using Zorvik.Scenes.Play;
 
@@ -24,6 +23,18 @@ public static class StrokeContent
     }
 
     /// <summary>
+    /// The content of <typeparamref name="TPreview"/> under <paramref name="frame"/> with a stroke of
+    /// <typeparamref name="TStroke"/> on its field, as <see cref="Add"/> draws it.
+    /// </summary>
+    public static (TPreview preview, PreviewField field, TStroke stroke) Create<TPreview, TStroke>(RectTransform frame, bool withPoint = true, float pointHeight = PreviewSettings.StrokePointHeight)
+        where TPreview : Preview, new()
+        where TStroke : StrokeAnimation, new()
+    {
+        (TPreview preview, PreviewField field) = PreviewContent.Create<TPreview>(frame);
+        return (preview, field, Add<TStroke>(field, preview.transform, withPoint: withPoint, pointHeight: pointHeight));
+    }
+
+    /// <summary>
     /// A stroke of <typeparamref name="T"/> on <paramref name="field"/>, its component on a new child of
     /// <paramref name="content"/>; its point waits <paramref name="pointHeight"/> past the middle, away from the drawn side.
     /// </summary>
@@ -32,25 +43,29 @@ public static class StrokeContent
         int[] dots = Dots(field.grid, top);
         T stroke = new GameObject(top ? "Stroke Top" : "Stroke", content).AddComponent<T>();
         stroke.path = [.. dots.Select(field.DotPosition)];
+        stroke.startDelay = PreviewAnimationSettings.StrokeStartDelay;
+        stroke.segmentTime = PreviewAnimationSettings.StrokeSegmentTime;
+        stroke.liftTime = stroke.startDelay + stroke.segmentTime * (dots.Length - 1 + PreviewAnimationSettings.StrokeHold);
+        stroke.loopTime = PreviewAnimationSettings.StrokeLoopTime;
+        stroke.launch = new StrikeLineMotion(PreviewAnimationSettings.StrokeStrikeSpeed, 0f, 0f);
         var outward = new Vector2(0f, top ? PreviewSettings.SegmentOffset : -PreviewSettings.SegmentOffset);
         for (int i = 0; i + 1 < dots.Length; i++)
         {
             Image segment = field.StrikeLine($"Segment {i}", dots[i], dots[i + 1]);
             segment.rectTransform.anchoredPosition += outward;
-            stroke.segments.Add(segment.gameObject);
+            stroke.segments.Add(segment.rectTransform);
         }
 
         Vector2 start = (stroke.path[0] + stroke.path[^1]) / 2f;
         float width = MathF.Abs(stroke.path[^1].X - stroke.path[0].X);
-        Image strike = PlayInterface.Picture(field.stage, "Strike", start, new Vector2(width, PreviewSettings.StrikeLineThickness), ProceduralSprites.square, Prefs.LineColor);
-        field.look.lines.Add(strike);
+        Image strike = PlayInterface.Picture(field.stage, "Strike", start, new Vector2(width, PreviewSettings.StrikeLineThickness), ProceduralSprites.square, PreviewSettings.LineColor);
         stroke.strike = strike.rectTransform;
         stroke.strikeFrom = start;
         stroke.strikeTo = start with { Y = -start.Y };
         if (withPoint)
         {
             float x = (stroke.path[0].X + stroke.path[1].X) / 2f;
-            stroke.point = field.Point("Point", new Vector2(x, top ? -pointHeight : pointHeight), PreviewSettings.PointSize).rectTransform;
+            stroke.target = field.Point("Point", new Vector2(x, top ? -pointHeight : pointHeight), PreviewSettings.PointSize).rectTransform;
         }
 
         stroke.finger = PlayInterface.Picture(field.stage, "Finger", stroke.path[0], new Vector2(PreviewSettings.FingerSize), ProceduralSprites.softCircle, PreviewSettings.FingerColor).rectTransform;
@@ -73,15 +88,22 @@ public static class StrokeContent
         return placed;
     }
 
+    /// <summary>New, hidden spark bursts of <paramref name="prefab"/> on the middle of each segment of <paramref name="stroke"/>, turned by <paramref name="angle"/>.</summary>
+    public static IEnumerable<GameObject> SegmentSparks(Prefab prefab, PreviewField field, StrokeAnimation stroke, float angle = 0f)
+    {
+        Transform space = field.PlaySpace("Effects");
+        return [.. Enumerable.Range(0, stroke.path.Length - 1).Select(i => PlaceSparks(prefab, field, space, SegmentMiddle(stroke, i), angle))];
+    }
+
     /// <summary>
     /// A new, hidden spark burst of <paramref name="prefab"/>, as <see cref="Place"/> puts it, its sparks grown so
-    /// the miniature shows them and in the line colour of each showing of <paramref name="field"/>.
+    /// the miniature shows them and in the preview's line colour. <paramref name="field"/> is the field they show on.
     /// </summary>
     public static GameObject PlaceSparks(Prefab prefab, PreviewField field, Transform playSpace, Vector2 stagePosition, float angle = 0f)
     {
         GameObject placed = Place(prefab, playSpace, stagePosition, angle);
         ParticleSystem sparks = placed.GetComponent<ParticleSystem>()!;
-        field.look.sparks.Add(sparks);
+        sparks.startColor = PreviewSettings.LineColor;
         FloatRange size = sparks.startSize;
         sparks.startSize = new FloatRange(size.min * PreviewSettings.SparkMagnification, size.max * PreviewSettings.SparkMagnification);
         return placed;
