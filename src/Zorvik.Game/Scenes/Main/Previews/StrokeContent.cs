@@ -92,14 +92,14 @@ public static class StrokeContent
     public static IEnumerable<GameObject> SegmentSparks(Prefab prefab, PreviewField field, StrokeAnimation stroke, float angle = 0f)
     {
         Transform space = field.PlaySpace("Effects");
-        return [.. Enumerable.Range(0, stroke.path.Length - 1).Select(i => PlaceSparks(prefab, field, space, SegmentMiddle(stroke, i), angle))];
+        return [.. Enumerable.Range(0, stroke.path.Length - 1).Select(i => PlaceSparks(prefab, space, SegmentMiddle(stroke, i), angle))];
     }
 
     /// <summary>
     /// A new, hidden spark burst of <paramref name="prefab"/>, as <see cref="Place"/> puts it, its sparks grown so
-    /// the miniature shows them and in the preview's line colour. <paramref name="field"/> is the field they show on.
+    /// the miniature shows them and in the preview's line colour.
     /// </summary>
-    public static GameObject PlaceSparks(Prefab prefab, PreviewField field, Transform playSpace, Vector2 stagePosition, float angle = 0f)
+    public static GameObject PlaceSparks(Prefab prefab, Transform playSpace, Vector2 stagePosition, float angle = 0f)
     {
         GameObject placed = Place(prefab, playSpace, stagePosition, angle);
         ParticleSystem sparks = placed.GetComponent<ParticleSystem>()!;
