@@ -21,30 +21,33 @@ public static class PlayEffects
     /// <summary>The preview lines: plain, in the line colour.</summary>
     public static readonly Material PreviewMaterial = new("Line Preview");
 
-    public static Prefab LinePreview() => new("Line Preview", parent =>
+    /// <summary>The aurora bands of a drawn segment, in <paramref name="color"/> or, without one, the player's line colour.</summary>
+    public static Prefab LinePreview(Color? color = null) => new("Line Preview", parent =>
     {
         var preview = new GameObject("Line Preview", parent);
-        Color color = Prefs.LineColor;
+        Color tint = color ?? Prefs.LineColor;
 
         // A wide soft glow and a thin bright edge, both fading outward from the border.
-        Aurora(preview.transform, "Aurora 0", 0.45f, color with { a = 0.35f });
-        Aurora(preview.transform, "Aurora 1", 0.12f, color with { a = 0.8f });
+        Aurora(preview.transform, "Aurora 0", 0.45f, tint with { a = 0.35f });
+        Aurora(preview.transform, "Aurora 1", 0.12f, tint with { a = 0.8f });
         return preview;
     });
 
-    public static Prefab LineAdd() => new("Line Add", parent =>
+    /// <summary>The sparks of a segment that earns a point, in <paramref name="color"/> or, without one, the player's line colour.</summary>
+    public static Prefab LineAdd(Color? color = null) => new("Line Add", parent =>
     {
         var sparks = new GameObject("Line Add", parent);
-        ParticleSystem burst = Sparks(sparks, PlaySettings.Effects.AddSparks);
+        ParticleSystem burst = Sparks(sparks, PlaySettings.Effects.AddSparks, color ?? Prefs.LineColor);
         burst.startSpeed = new FloatRange(60f, 170f);
         burst.startLifetime = new FloatRange(0.3f, 0.6f);
         return sparks;
     });
 
-    public static Prefab LineFire() => new("Line Fire", parent =>
+    /// <summary>The puff of a fired line, in <paramref name="color"/> or, without one, the player's line colour.</summary>
+    public static Prefab LineFire(Color? color = null) => new("Line Fire", parent =>
     {
         var puff = new GameObject("Line Fire", parent);
-        ParticleSystem burst = Sparks(puff, PlaySettings.Effects.FireSparks);
+        ParticleSystem burst = Sparks(puff, PlaySettings.Effects.FireSparks, color ?? Prefs.LineColor);
         burst.startSpeed = new FloatRange(120f, 320f);
         burst.startLifetime = new FloatRange(0.15f, 0.35f);
         burst.damping = 5f;
@@ -94,7 +97,7 @@ public static class PlayEffects
     }
 
     /// <summary>A burst along the segment the effect is spawned on (its local x), flying along its local up.</summary>
-    private static ParticleSystem Sparks(GameObject holder, int count)
+    private static ParticleSystem Sparks(GameObject holder, int count, Color color)
     {
         ParticleSystem burst = holder.AddComponent<ParticleSystem>();
         burst.shape = ParticleSystemShape.Edge;
@@ -104,7 +107,7 @@ public static class PlayEffects
         burst.duration = 0.1f;
         burst.startSize = new FloatRange(5f, 11f);
         burst.sizeOverLifetimeEnd = 0.3f;
-        burst.startColor = Prefs.LineColor;
+        burst.startColor = color;
         burst.colorOverLifetimeEnd = Color.white with { a = 0f };
         burst.material = SparkMaterial;
         burst.sortingLayerName = GameLayers.LineSorting;

@@ -1,5 +1,4 @@
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Menu.Previews;
 using Zorvik.Play;
@@ -19,13 +18,11 @@ public static class LineAuroraPreviewContent
         {
             // As play lays a segment's preview: one local unit per segment, its up out of the field, just outside the border.
             Vector2 outward = new(0f, stroke.path[0].Y > 0f ? PreviewSettings.SegmentOffset : -PreviewSettings.SegmentOffset);
-            GameObject aurora = StrokeContent.Place(PlayEffects.LinePreview(), space, StrokeContent.SegmentMiddle(stroke, i) + outward, StrokeContent.OutwardAngle(stroke));
+            GameObject aurora = StrokeContent.Place(PlayEffects.LinePreview(PreviewSettings.LineColor), space, StrokeContent.SegmentMiddle(stroke, i) + outward, StrokeContent.OutwardAngle(stroke));
             aurora.transform.localScale = new Vector3(spacing, spacing, 1f);
             for (int band = 0; band < aurora.transform.childCount; band++)
             {
                 aurora.transform.GetChild(band).gameObject.SetActive(true);
-                SpriteRenderer glow = aurora.transform.GetChild(band).GetComponent<SpriteRenderer>()!;
-                glow.color = PreviewSettings.LineColor with { a = glow.color.a };
             }
 
             stroke.segmentLooks.Add(aurora);

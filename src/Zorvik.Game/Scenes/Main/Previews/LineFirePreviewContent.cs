@@ -10,7 +10,7 @@ public static class LineFirePreviewContent
     public static LineFirePreview Build(RectTransform frame)
     {
         (LineFirePreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<LineFirePreview, StrokeAnimation>(frame);
-        stroke.liftBursts.AddRange(StrokeContent.SegmentSparks(PlayEffects.LineFire(), field, stroke, StrokeContent.OutwardAngle(stroke)));
+        stroke.liftBursts.AddRange(StrokeContent.SegmentSparks(PlayEffects.LineFire(PreviewSettings.LineColor), field, stroke, StrokeContent.OutwardAngle(stroke)));
         return preview;
     }
 }

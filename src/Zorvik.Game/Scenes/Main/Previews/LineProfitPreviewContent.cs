@@ -12,7 +12,7 @@ public static class LineProfitPreviewContent
         (LineProfitPreview preview, PreviewField field, StrokeAnimation stroke) = StrokeContent.Create<LineProfitPreview, StrokeAnimation>(frame);
 
         // Play turns the sparks of a horizontal segment by 0: they fly along the field's up.
-        stroke.segmentBursts.AddRange(StrokeContent.SegmentSparks(PlayEffects.LineAdd(), field, stroke));
+        stroke.segmentBursts.AddRange(StrokeContent.SegmentSparks(PlayEffects.LineAdd(PreviewSettings.LineColor), field, stroke));
         return preview;
     }
 }

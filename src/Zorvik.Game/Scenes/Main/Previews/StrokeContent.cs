@@ -97,13 +97,12 @@ public static class StrokeContent
 
     /// <summary>
     /// A new, hidden spark burst of <paramref name="prefab"/>, as <see cref="Place"/> puts it, its sparks grown so
-    /// the miniature shows them and in the preview's line colour.
+    /// the miniature shows them.
     /// </summary>
-    public static GameObject PlaceSparks(Prefab prefab, Transform playSpace, Vector2 stagePosition, float angle = 0f)
+    private static GameObject PlaceSparks(Prefab prefab, Transform playSpace, Vector2 stagePosition, float angle = 0f)
     {
         GameObject placed = Place(prefab, playSpace, stagePosition, angle);
         ParticleSystem sparks = placed.GetComponent<ParticleSystem>()!;
-        sparks.startColor = PreviewSettings.LineColor;
         FloatRange size = sparks.startSize;
         sparks.startSize = new FloatRange(size.min * PreviewSettings.SparkMagnification, size.max * PreviewSettings.SparkMagnification);
         return placed;
