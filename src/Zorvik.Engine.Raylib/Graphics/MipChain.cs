@@ -4,14 +4,16 @@ namespace Zorvik.Engine.Raylib.Graphics;
 /// The full mipmap chain of an RGBA8 picture, made on the CPU with the same filter as GL's own mipmap generation
 /// (sizes halve rounding down; each texel is a bilinear sample), laid out level after level as raylib uploads it.
 /// Making it here rather than with the driver's mipmap generation spares software GL compiling a blit program
-/// per texture shape on the first frame, which cost more than all the textures' pixels together.
+/// per texture shape on the first frame, which cost more than all the textures' pixels together. The caller gives
+/// the memory, so the chain can live outside the managed heap for as long as the upload takes.
 /// </summary>
 internal static class MipChain
 {
-    public static byte[] Build(byte[] pixels, int width, int height, out int levels)
+    /// <summary>Bytes of the whole chain of a <paramref name="width"/> x <paramref name="height"/> picture, and its number of levels.</summary>
+    public static int Length(int width, int height, out int levels)
     {
         levels = 1;
-        int total = pixels.Length;
+        int total = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
             w = Math.Max(1, w / 2);
@@ -19,8 +21,13 @@ internal static class MipChain
             total += w * h * 4;
         }
 
-        var chain = new byte[total];
-        pixels.CopyTo(chain, 0);
+        return total;
+    }
+
+    /// <summary>Writes the chain of <paramref name="pixels"/> into <paramref name="chain"/>, <see cref="Length"/> bytes long.</summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain)
+    {
+        pixels.CopyTo(chain);
         int source = 0, target = pixels.Length;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
@@ -30,11 +37,9 @@ internal static class MipChain
             target += nextW * nextH * 4;
             (w, h) = (nextW, nextH);
         }
-
-        return chain;
     }
 
-    private static void Halve(byte[] data, int source, int width, int height, int target, int nextWidth, int nextHeight)
+    private static void Halve(Span<byte> data, int source, int width, int height, int target, int nextWidth, int nextHeight)
     {
         // Each texel of the smaller level is the bilinear sample at its centre, clamped at the edges: the average of
         // a 2 x 2 block where a side halves exactly, a blend spread over the whole side where it is odd.
