@@ -7,7 +7,7 @@ namespace Zorvik.Presentation.Sounds;
 /// are large and live only while a sound is made; as arrays they would sit on the large-object heap until a full
 /// collection, which steady play never runs.
 /// </summary>
-internal sealed unsafe class NativeSamples : IDisposable
+internal sealed unsafe partial class NativeSamples : IDisposable
 {
     private float* samples;
 
@@ -27,4 +27,29 @@ internal sealed unsafe class NativeSamples : IDisposable
         NativeMemory.Free(samples);
         samples = null;
     }
+
+    /// <summary>
+    /// Hands the pages of freed blocks back to the system. The GNU C library keeps what a thread frees in that
+    /// thread's arena for reuse, so the buffers of a finished sound would otherwise stay resident in the
+    /// thread-pool threads that made it. Elsewhere this does nothing.
+    /// </summary>
+    public static void ReleaseFreed()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library without malloc_trim (musl) returns freed blocks by itself.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

@@ -25,7 +25,7 @@ public static class SoundBank
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Effects
         .Select(sound => (sound.key, make: (Func<AudioClip>)(() => Finish(sound.render(), sound.key))))
         .Append((key: MusicKey, make: () => MusicLoop.Render(MusicKey)))
-        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(sound.make));
+        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(() => Made(sound.make)));
 
     /// <summary>The keys of the sound effects, in a fixed order.</summary>
     public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];
@@ -54,5 +54,13 @@ public static class SoundBank
         {
             return sound.ToClip(key);
         }
+    }
+
+    /// <summary>Makes a sound, then gives the memory its synthesis freed back to the system.</summary>
+    private static AudioClip Made(Func<AudioClip> make)
+    {
+        AudioClip clip = make();
+        NativeSamples.ReleaseFreed();
+        return clip;
     }
 }
