@@ -4,19 +4,27 @@ namespace Zorvik.Engine.Raylib.Graphics;
 /// The full mipmap chain of an RGBA8 picture, made on the CPU with the same filter as GL's own mipmap generation
 /// (sizes halve rounding down; each texel is a bilinear sample), laid out level after level as raylib uploads it.
 /// Making it here rather than with the driver's mipmap generation spares software GL compiling a blit program
-/// per texture shape on the first frame, which cost more than all the textures' pixels together.
+/// per texture shape on the first frame, which cost more than all the textures' pixels together. The caller gives
+/// the memory, so the chain can live outside the managed heap for as long as the upload takes.
 /// </summary>
 internal static class MipChain
 {
+    /// <summary>The chain of <paramref name="pixels"/> in a new array, and its number of levels.</summary>
     public static byte[] Build(byte[] pixels, int width, int height, out int levels)
     {
         var chain = new byte[Length(width, height, out levels)];
-        pixels.CopyTo(chain, 0);
-        Fill(chain, width, height);
+        Build(pixels, width, height, chain);
         return chain;
     }
 
-    /// <summary>Bytes of the whole chain of a picture of that size, and its number of levels.</summary>
+    /// <summary>Writes the chain of <paramref name="pixels"/> into <paramref name="chain"/>, <see cref="Length"/> bytes long.</summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain)
+    {
+        pixels.CopyTo(chain);
+        Fill(chain, width, height);
+    }
+
+    /// <summary>Bytes of the whole chain of a <paramref name="width"/> x <paramref name="height"/> picture, and its number of levels.</summary>
     public static int Length(int width, int height, out int levels)
     {
         levels = 1;
@@ -32,7 +40,7 @@ internal static class MipChain
     }
 
     /// <summary>Makes the levels below the first in place: <paramref name="chain"/> starts with the picture and holds <see cref="Length"/> bytes.</summary>
-    public static void Fill(byte[] chain, int width, int height)
+    public static void Fill(Span<byte> chain, int width, int height)
     {
         int source = 0, target = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
@@ -45,7 +53,7 @@ internal static class MipChain
         }
     }
 
-    private static void Halve(byte[] data, int source, int width, int height, int target, int nextWidth, int nextHeight)
+    private static void Halve(Span<byte> data, int source, int width, int height, int target, int nextWidth, int nextHeight)
     {
         if (width == nextWidth * 2 && height == nextHeight * 2)
         {
@@ -83,7 +91,7 @@ internal static class MipChain
     /// Where both sides halve exactly the bilinear sample is the rounded average of a 2 x 2 block: the same bytes
     /// in integers, which is what most levels of most pictures take.
     /// </summary>
-    private static void HalveExactly(byte[] data, int source, int width, int target, int nextWidth, int nextHeight)
+    private static void HalveExactly(Span<byte> data, int source, int width, int target, int nextWidth, int nextHeight)
     {
         for (int y = 0; y < nextHeight; y++)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zorvik.Engine.Raylib.Typography;
 using Zorvik.Engine.Raylib.Windowing;
@@ -284,19 +285,26 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>A picture too large for the atlas gets a texture of its own, with its own mipmaps.</summary>
     private UploadedTexture UploadAlone(EngineTexture texture, byte[] pixels)
     {
-        byte[] chain = MipChain.Build(pixels, texture.width, texture.height, out int levels);
+        // The chain lives in native memory only while it is uploaded: the driver keeps its own copy.
+        int length = MipChain.Length(texture.width, texture.height, out int levels);
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)length);
         Raylib_cs.Texture2D gpu;
-        fixed (byte* data = chain)
+        try
         {
+            MipChain.Build(pixels, texture.width, texture.height, new Span<byte>(chain, length));
             var image = new Image
             {
-                Data = data,
+                Data = chain,
                 Width = texture.width,
                 Height = texture.height,
                 Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
         }
 
         SetTextureFilter(gpu, TextureFilter.Trilinear);

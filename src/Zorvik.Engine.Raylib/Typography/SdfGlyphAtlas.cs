@@ -15,7 +15,11 @@ namespace Zorvik.Engine.Raylib.Typography;
 /// </summary>
 internal sealed unsafe class SdfGlyphAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>
+    /// Side of a page: about 500 glyphs, more than one language's Latin or Cyrillic text draws, so most fonts need one
+    /// page; under software GL each page is resident memory (a megabyte), so it is not made larger.
+    /// </summary>
+    public const int PageSize = 1024;
 
     // raylib's distance-field parameters: the outline is at 128 of 255 and the field falls by 64 per pixel.
     private const float OnEdgeValue = 128f / 255f;

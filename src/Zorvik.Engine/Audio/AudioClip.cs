@@ -49,9 +49,8 @@ public sealed class AudioClip
     }
 
     /// <summary>Makes a clip from interleaved left/right samples; the clip keeps its own copy.</summary>
-    public static AudioClip Create(string name, float[] interleavedStereo)
+    public static AudioClip Create(string name, ReadOnlySpan<float> interleavedStereo)
     {
-        ArgumentNullException.ThrowIfNull(interleavedStereo);
         if (interleavedStereo.Length == 0 || interleavedStereo.Length % AudioMixer.Channels != 0)
         {
             throw new ArgumentException("A stereo clip needs a non-empty, even number of samples.", nameof(interleavedStereo));

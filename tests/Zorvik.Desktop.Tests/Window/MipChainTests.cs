@@ -14,7 +14,7 @@ public sealed class MipChainTests
         var colour = new byte[] { 200, 100, 50, 255 };
         byte[] pixels = [.. Enumerable.Repeat(colour, width * height).SelectMany(pixel => pixel)];
 
-        byte[] chain = MipChain.Build(pixels, width, height, out int levels);
+        byte[] chain = Build(pixels, width, height, out int levels);
 
         Assert.Equal(widths.Length, levels);
         Assert.Equal(widths.Zip(heights, (w, h) => w * h * 4).Sum(), chain.Length);
@@ -32,14 +32,21 @@ public sealed class MipChainTests
             0, 0, 0, 255, 255, 255, 255, 255, 0, 0, 0, 255,
         ];
 
-        byte[] chain = MipChain.Build(pixels, 3, 2, out int levels);
+        byte[] chain = Build(pixels, 3, 2, out int levels);
 
         // 3 x 2 becomes 1 x 1: the sample sits on the white middle column, the rows averaging to the same.
         Assert.Equal(2, levels);
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, chain[pixels.Length..]);
 
         byte[] square = [0, 0, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 0];
-        byte[] halved = MipChain.Build(square, 2, 2, out _)[square.Length..];
+        byte[] halved = Build(square, 2, 2, out _)[square.Length..];
         Assert.Equal(new byte[] { 128, 128, 128, 128 }, halved);
+    }
+
+    private static byte[] Build(byte[] pixels, int width, int height, out int levels)
+    {
+        var chain = new byte[MipChain.Length(width, height, out levels)];
+        MipChain.Build(pixels, width, height, chain);
+        return chain;
     }
 }

@@ -15,12 +15,12 @@ internal static class CoinsSound
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(1f);
-        float[] low = Ring(Dsp.Hz(83), 0.06f); // B5
-        float[] high = Ring(Dsp.Hz(88), 0.15f); // E6
-        sound.Stamp(low, 0, 1f, 1f);
+        using NativeSamples low = Ring(Dsp.Hz(83), 0.06f); // B5
+        using NativeSamples high = Ring(Dsp.Hz(88), 0.15f); // E6
+        sound.Stamp(low.span, 0, 1f, 1f);
         foreach ((float delay, float left, float right) in Glints)
         {
-            sound.Stamp(high, Dsp.Frames(0.08f + delay), left, right);
+            sound.Stamp(high.span, Dsp.Frames(0.08f + delay), left, right);
         }
 
         sound.FadeOut(0.1f);
@@ -29,12 +29,13 @@ internal static class CoinsSound
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] Ring(float pitch, float decay)
+    private static NativeSamples Ring(float pitch, float decay)
     {
         var noise = new RandomSource(61);
         var chink = new Filter();
         var partials = new Oscillator[Partials.Length];
-        var samples = new float[Dsp.Frames(decay * 5f)];
+        var ring = new NativeSamples(Dsp.Frames(decay * 5f));
+        Span<float> samples = ring.span;
         for (int i = 0; i < samples.Length; i++)
         {
             float t = Dsp.Seconds(i);
@@ -47,6 +48,6 @@ internal static class CoinsSound
             samples[i] = value * Dsp.Window(t, samples.Length / (float)Dsp.SampleRate, 0.02f);
         }
 
-        return samples;
+        return ring;
     }
 }

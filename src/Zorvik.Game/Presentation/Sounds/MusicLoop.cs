@@ -110,10 +110,11 @@ internal static class MusicLoop
         int WindowLength(int w) => w == windows - 1 ? frames - WindowStart(w) : windowFrames;
         int capacity = WindowLength(windows - 1);
 
-        var score = new Score();
-        var music = new SoundBuffer(frames, loops: true, capacity);
-        var echoed = new SoundBuffer(frames, loops: true, capacity);
-        var before = new SoundBuffer(frames, loops: true, capacity);
+        using var score = new Score();
+        using var music = new SoundBuffer(frames, loops: true, capacity);
+        using var echoes = new SoundBuffer(frames, loops: true, capacity);
+        using var previous = new SoundBuffer(frames, loops: true, capacity);
+        (SoundBuffer echoed, SoundBuffer before) = (echoes, previous);
         score.WriteEchoed(before, WindowStart(windows - 1), WindowLength(windows - 1));
         for (int i = frames - warmUp; i < frames; i++)
         {
@@ -183,13 +184,14 @@ internal static class MusicLoop
 
     /// <summary>
     /// The notes of the loop, written into a window: the dry parts (pads, bass, pulse) or the parts sent through
-    /// the echo (arpeggio and melody). Each note and chord is made once and kept for every window it reaches.
+    /// the echo (arpeggio and melody). Each note and chord is made once and kept for every window it reaches, until
+    /// the score is disposed.
     /// </summary>
-    private sealed class Score
+    private sealed class Score : IDisposable
     {
         private readonly Notes notes = new();
         private readonly float[] tick = Tick();
-        private readonly (float[] left, float[] right)?[] pads = new (float[] left, float[] right)?[Progression.Length];
+        private readonly (NativeSamples left, NativeSamples right)?[] pads = new (NativeSamples left, NativeSamples right)?[Progression.Length];
 
         /// <summary>Writes the pads, the bass and the pulse into <paramref name="target"/>, moved to the given window.</summary>
         public void WriteDry(SoundBuffer target, int start, int length)
@@ -217,6 +219,16 @@ internal static class MusicLoop
                 AddMelody(target, notes, RoundLength + calm, Melody[c]);
             }
         }
+
+        public void Dispose()
+        {
+            notes.Dispose();
+            foreach ((NativeSamples left, NativeSamples right)? pad in pads)
+            {
+                pad?.left.Dispose();
+                pad?.right.Dispose();
+            }
+        }
     }
 
     /// <summary>
@@ -225,13 +237,14 @@ internal static class MusicLoop
     /// of the cost.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (float[] left, float[] right) PadVoices(float[] chord)
+    private static (NativeSamples left, NativeSamples right) PadVoices(float[] chord)
     {
         const float detune = 0.07f;
         float[] steps = [.. chord.SelectMany(note => (float[])[PadCoarseness * Dsp.Hz(note - detune), PadCoarseness * Dsp.Hz(note + detune)])];
         var voices = new Oscillator[steps.Length];
-        var left = new float[Dsp.Frames(PadLength) / PadCoarseness + 2];
-        var right = new float[left.Length];
+        var leftVoices = new NativeSamples(Dsp.Frames(PadLength) / PadCoarseness + 2);
+        var rightVoices = new NativeSamples(leftVoices.length);
+        Span<float> left = leftVoices.span, right = rightVoices.span;
         for (int k = 0; k < left.Length; k++)
         {
             for (int v = 0; v < voices.Length; v += 2)
@@ -241,7 +254,7 @@ internal static class MusicLoop
             }
         }
 
-        return (left, right);
+        return (leftVoices, rightVoices);
     }
 
     /// <summary>
@@ -249,9 +262,9 @@ internal static class MusicLoop
     /// <see cref="PadFade"/>, overlapping the neighbouring chords so that their envelopes sum to one.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddPad(SoundBuffer music, (float[] left, float[] right) voices, params float[] starts)
+    private static void AddPad(SoundBuffer music, (NativeSamples left, NativeSamples right) voices, params float[] starts)
     {
-        (float[] left, float[] right) = voices;
+        ReadOnlySpan<float> left = voices.left.span, right = voices.right.span;
         int frames = Dsp.Frames(PadLength);
         foreach (float start in starts)
         {
@@ -304,7 +317,7 @@ internal static class MusicLoop
     {
         foreach ((int beat, int beats, float note) in phrase)
         {
-            float[] sung = notes.Get(Wavetable.Sine, Dsp.Hz(note), beats * Beat - 0.05f, 0.12f, vibrato: 0.004f);
+            ReadOnlySpan<float> sung = notes.Get(Wavetable.Sine, Dsp.Hz(note), beats * Beat - 0.05f, 0.12f, vibrato: 0.004f);
             echoed.Stamp(sung, Dsp.Frames(chordStart + beat * Beat), 0.14f, 0.14f);
         }
     }
@@ -312,7 +325,7 @@ internal static class MusicLoop
     /// <summary>A soft low swell on every other beat and a faint tick between the beats.</summary>
     private static void AddPulse(SoundBuffer music, Notes notes, float chordStart, float[] tick)
     {
-        float[] swell = notes.Get(Wavetable.Sine, 55f, 0.18f, 0.07f);
+        ReadOnlySpan<float> swell = notes.Get(Wavetable.Sine, 55f, 0.18f, 0.07f);
         for (int eighth = 0; eighth < BeatsPerChord * 2; eighth++)
         {
             int first = Dsp.Frames(chordStart + eighth * Beat / 2f);

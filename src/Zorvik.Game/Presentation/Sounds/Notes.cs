@@ -4,31 +4,41 @@ namespace Zorvik.Presentation.Sounds;
 
 /// <summary>
 /// Renders notes with a symmetric envelope (<see cref="Dsp.Window"/>), each once: a note that plays again is
-/// the same samples, written again.
+/// the same samples, written again. The samples are native memory, freed when the notes are disposed.
 /// </summary>
-internal sealed class Notes
+internal sealed class Notes : IDisposable
 {
     private const float VibratoRate = 5f;
 
-    private readonly Dictionary<(Wavetable wave, float pitch, float length, float edge, float vibrato), float[]> made = [];
+    private readonly Dictionary<(Wavetable wave, float pitch, float length, float edge, float vibrato), NativeSamples> made = [];
 
     /// <param name="vibrato">How far the pitch swings, as a fraction of it.</param>
-    public float[] Get(Wavetable wave, float pitch, float length, float edge, float vibrato = 0f)
+    public ReadOnlySpan<float> Get(Wavetable wave, float pitch, float length, float edge, float vibrato = 0f)
     {
         var key = (wave, pitch, length, edge, vibrato);
-        if (!made.TryGetValue(key, out float[]? samples))
+        if (!made.TryGetValue(key, out NativeSamples? samples))
         {
-            samples = Render(wave, pitch, length, edge, vibrato);
+            samples = new NativeSamples(Dsp.Frames(length));
+            Render(samples.span, wave, pitch, length, edge, vibrato);
             made.Add(key, samples);
         }
 
-        return samples;
+        return samples.span;
+    }
+
+    public void Dispose()
+    {
+        foreach (NativeSamples samples in made.Values)
+        {
+            samples.Dispose();
+        }
+
+        made.Clear();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] Render(Wavetable wave, float pitch, float length, float edge, float vibrato)
+    private static void Render(Span<float> samples, Wavetable wave, float pitch, float length, float edge, float vibrato)
     {
-        var samples = new float[Dsp.Frames(length)];
         var tone = new Oscillator();
         var swing = new Oscillator();
         for (int i = 0; i < samples.Length; i++)
@@ -44,7 +54,5 @@ internal sealed class Notes
             samples[i] *= level;
             samples[^(i + 1)] *= level;
         }
-
-        return samples;
     }
 }

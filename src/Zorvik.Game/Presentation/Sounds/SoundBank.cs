@@ -23,9 +23,9 @@ public static class SoundBank
     ];
 
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Effects
-        .Select(sound => (sound.key, make: (Func<AudioClip>)(() => sound.render().ToClip(sound.key))))
+        .Select(sound => (sound.key, make: (Func<AudioClip>)(() => Finish(sound.render(), sound.key))))
         .Append((key: MusicKey, make: () => MusicLoop.Render(MusicKey)))
-        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(sound.make));
+        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(() => Made(sound.make)));
 
     /// <summary>The keys of the sound effects, in a fixed order.</summary>
     public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];
@@ -47,4 +47,21 @@ public static class SoundBank
     /// <summary>The clip of an effect or of the music, made on first use.</summary>
     public static AudioClip Clip(string key) =>
         Clips.TryGetValue(key, out Lazy<AudioClip>? clip) ? clip.Value : throw new ArgumentException($"There is no sound \"{key}\".", nameof(key));
+
+    /// <summary>The finished sound's clip; the synthesis buffer is freed at once.</summary>
+    private static AudioClip Finish(SoundBuffer sound, string key)
+    {
+        using (sound)
+        {
+            return sound.ToClip(key);
+        }
+    }
+
+    /// <summary>Makes a sound, then gives the memory its synthesis freed back to the system.</summary>
+    private static AudioClip Made(Func<AudioClip> make)
+    {
+        AudioClip clip = make();
+        NativeSamples.ReleaseFreed();
+        return clip;
+    }
 }

@@ -9,11 +9,11 @@ namespace Zorvik.Presentation.Sounds;
 /// start, so the loop joins without a click. A buffer that does not loop drops what falls outside it.
 /// A long sound can be made a window at a time: the buffer then holds only the frames of its window, takes every
 /// write meant for the whole sound and keeps what lands inside, so the same recipe run once per window writes each
-/// frame exactly as it would in one whole buffer.
+/// frame exactly as it would in one whole buffer. Its samples are native memory, freed when it is disposed.
 /// </summary>
-internal sealed class SoundBuffer
+internal sealed class SoundBuffer : IDisposable
 {
-    private readonly float[] data;
+    private readonly NativeSamples samples;
 
     public SoundBuffer(float seconds, bool loops = false)
         : this(Dsp.Frames(seconds), loops, Dsp.Frames(seconds))
@@ -25,7 +25,7 @@ internal sealed class SoundBuffer
     {
         this.frames = frames;
         this.loops = loops;
-        data = new float[windowCapacity * AudioMixer.Channels];
+        samples = new NativeSamples(windowCapacity * AudioMixer.Channels);
         windowFrames = windowCapacity;
     }
 
@@ -41,13 +41,15 @@ internal sealed class SoundBuffer
 
     private int windowEnd => windowStart + windowFrames;
 
+    private Span<float> data => samples.span;
+
     /// <summary>Empties the buffer and makes it hold frames <paramref name="start"/> to <paramref name="start"/> + <paramref name="length"/>.</summary>
     public void MoveWindow(int start, int length)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, data.Length / AudioMixer.Channels);
         windowStart = start;
         windowFrames = length;
-        Array.Clear(data);
+        data.Clear();
     }
 
     /// <summary>True when some of <paramref name="length"/> frames written from <paramref name="first"/> land in the window.</summary>
@@ -65,12 +67,13 @@ internal sealed class SoundBuffer
     }
 
     /// <summary>The left and right samples of the window, interleaved.</summary>
-    public Span<float> window => data.AsSpan(0, windowFrames * AudioMixer.Channels);
+    public Span<float> window => data[..(windowFrames * AudioMixer.Channels)];
 
     /// <summary>The mean of left and right at frame <paramref name="frame"/> of the whole sound, which must lie in the window.</summary>
     public float MonoAt(int frame)
     {
         int local = frame - windowStart;
+        Span<float> data = this.data;
         return 0.5f * (data[2 * local] + data[2 * local + 1]);
     }
 
@@ -95,6 +98,7 @@ internal sealed class SoundBuffer
             return;
         }
 
+        Span<float> data = this.data;
         data[2 * local] += left;
         data[2 * local + 1] += right;
     }
@@ -105,7 +109,7 @@ internal sealed class SoundBuffer
     {
         foreach ((int from, int to, int count) in WindowRuns(first, mono.Length))
         {
-            Span<float> target = data.AsSpan(2 * to, 2 * count);
+            Span<float> target = data.Slice(2 * to, 2 * count);
             ReadOnlySpan<float> source = mono.Slice(from, count);
             for (int i = 0; i < source.Length; i++)
             {
@@ -119,6 +123,7 @@ internal sealed class SoundBuffer
     public void FadeOut(float seconds)
     {
         int length = Math.Min(Dsp.Frames(seconds), frames);
+        Span<float> data = this.data;
         for (int i = 0; i < length; i++)
         {
             float gain = Dsp.Rise(i / (float)length);
@@ -131,6 +136,7 @@ internal sealed class SoundBuffer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Normalise(float level)
     {
+        Span<float> data = this.data;
         float peak = 0f;
         foreach (float sample in data)
         {
@@ -153,6 +159,8 @@ internal sealed class SoundBuffer
     public AudioClip ToClip(string name) => AudioClip.Create(name, data);
 
     public int Wrap(int frame) => (frame % frames + frames) % frames;
+
+    public void Dispose() => samples.Dispose();
 
     /// <summary>
     /// Where <paramref name="length"/> frames written from <paramref name="first"/> land in the window, as straight

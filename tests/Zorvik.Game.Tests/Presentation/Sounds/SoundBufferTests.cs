@@ -27,11 +27,11 @@ public sealed class SoundBufferTests
     [InlineData(false)]
     public void A_sound_made_a_window_at_a_time_holds_what_one_made_whole_holds(bool loops)
     {
-        var whole = new SoundBuffer(Frames, loops, Frames);
+        using var whole = new SoundBuffer(Frames, loops, Frames);
         Write(whole);
         float[] expected = whole.window.ToArray();
 
-        var windowed = new SoundBuffer(Frames, loops, 400);
+        using var windowed = new SoundBuffer(Frames, loops, 400);
         var joined = new List<float>();
         foreach ((int start, int length) in (ReadOnlySpan<(int, int)>)[(0, 300), (300, 400), (700, 300)])
         {
@@ -53,7 +53,7 @@ public sealed class SoundBufferTests
     [InlineData(true, 299, 1, true)]
     public void A_window_knows_which_writes_reach_it(bool loops, int first, int length, bool touches)
     {
-        var buffer = new SoundBuffer(Frames, loops, 300);
+        using var buffer = new SoundBuffer(Frames, loops, 300);
         buffer.MoveWindow(0, 300);
         Assert.Equal(touches, buffer.Touches(first, length));
     }
