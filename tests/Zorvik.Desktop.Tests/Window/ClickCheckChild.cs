@@ -13,9 +13,10 @@ namespace Zorvik.Desktop.Tests.Window;
 
 /// <summary>
 /// Run in a child process: opens a shown window paced to a frame rate, moves the pointer over it, clicks it through
-/// XTEST with short held clicks at varied points of the frame, then taps Space as briefly, then turns the wheel
-/// three notches up and one down. It prints one line per click sent (<c>click F0 F1</c>: the frame count just
-/// before the press and just after raylib's input saw the release), one per touch the engine saw (<c>began F</c>,
+/// XTEST with short held clicks at varied points of the frame (and more where needed, until one is seen whole
+/// between two frames), then taps Space as briefly, then turns the wheel three notches up and
+/// one down. It prints one line per click sent (<c>click F0 F1</c>: the frame count just before the press and just
+/// after raylib's input saw the release), one per touch the engine saw (<c>began F</c>,
 /// <c>ended F</c>), one per frame that had Space pressed (<c>key F</c>), where the mouse was last seen in canvas
 /// units (<c>mouse X Y</c>), the wheel's total turn (<c>wheel N</c>) and the median frame time (<c>frame MS</c>).
 /// </summary>
@@ -31,6 +32,9 @@ public static class ClickCheckChild
 
     private const int WheelUp = 3;
     private const int WheelDown = 1;
+
+    // A loaded machine can hold any one click up past the next frame; one of this many is seen whole within one.
+    private const int MostClicksPerAsked = 4;
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
@@ -69,13 +73,14 @@ public static class ClickCheckChild
 
             TimeSpan hold = TimeSpan.FromMilliseconds(holdMs);
             double room = Math.Max(0, 1000.0 / fps - holdMs);
-            for (int i = 0; i < clicks; i++)
+            bool wholeSeen = false;
+            for (int i = 0; i < clicks || (!wholeSeen && i < MostClicksPerAsked * clicks); i++)
             {
                 // Each click starts a little later after a frame begins, so the clicks land at different points
                 // of the frame while leaving room to finish before the next.
                 int frame = runtime.time.frameCount;
                 Await(() => runtime.time.frameCount != frame);
-                Thread.Sleep(TimeSpan.FromMilliseconds(room * i / clicks));
+                Thread.Sleep(TimeSpan.FromMilliseconds(room * (i % clicks) / clicks));
 
                 int before = runtime.time.frameCount;
                 var held = Stopwatch.StartNew();
@@ -88,7 +93,9 @@ public static class ClickCheckChild
 
                 devices.SetButton(down: false);
                 Await(() => !IsMouseButtonDown(MouseButton.Left));
-                sent.Enqueue($"click {before} {runtime.time.frameCount}");
+                int released = runtime.time.frameCount;
+                wholeSeen |= released == before;
+                sent.Enqueue($"click {before} {released}");
                 Await(() => Volatile.Read(ref ended) > i);
             }
 

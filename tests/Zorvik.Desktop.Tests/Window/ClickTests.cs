@@ -21,12 +21,12 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
         int[] began = Frames(lines, "began");
         int[] ended = Frames(lines, "ended");
         int[][] sent = [.. lines.Where(line => line.StartsWith("click ", StringComparison.Ordinal)).Select(line => line.Split(' ')[1..].Select(number => int.Parse(number, CultureInfo.InvariantCulture)).ToArray())];
-        Assert.True(began.Length == Clicks && ended.Length == Clicks && sent.Length == Clicks, $"{began.Length} and {ended.Length} of {Clicks} clicks began and ended in the game:\n{output}");
+        Assert.True(sent.Length >= Clicks && began.Length == sent.Length && ended.Length == sent.Length, $"{began.Length} and {ended.Length} of {sent.Length} clicks began and ended in the game:\n{output}");
 
         // A touch begins no earlier than the frame its press was sent in and ends by the frame after raylib saw
         // its release; a click raylib saw whole before the next frame began must begin in that frame and end in
         // the next, and at least one does so, which only input polled while the frame waits allows.
-        for (int i = 0; i < Clicks; i++)
+        for (int i = 0; i < sent.Length; i++)
         {
             (int before, int released) = (sent[i][0], sent[i][1]);
             Assert.True(before <= began[i] && began[i] < ended[i] && ended[i] <= released + 1, $"Click {i} sent in frame {before} and seen released in frame {released}:\n{output}");
