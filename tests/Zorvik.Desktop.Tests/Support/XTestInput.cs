@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Zorvik.Desktop.Tests.Support;
 
 /// <summary>
-/// A mouse and keyboard driven through the X server's XTEST extension, as real ones would be: each event reaches
-/// the server at once, so a click or a key can be held for a chosen time. Opens its own connection to the display
-/// in <c>DISPLAY</c>.
+/// A mouse and keyboard driven through the X server's XTEST extension, as real ones would be: each call returns
+/// once the server has taken its events in, so a click or a key can be held for a chosen time. Opens its own
+/// connection to the display in <c>DISPLAY</c>.
 /// </summary>
 public sealed class XTestInput : IDisposable
 {
@@ -13,10 +13,6 @@ public sealed class XTestInput : IDisposable
     private const uint WheelUp = 4;
     private const uint WheelDown = 5;
     private const int CurrentScreen = -1;
-
-    // A wheel notch is a press and release of its button; raylib keeps one notch per poll of its input, so the
-    // notches come a little apart, as a turning wheel sends them.
-    private static readonly TimeSpan Notch = TimeSpan.FromMilliseconds(20);
 
     private readonly IntPtr display;
 
@@ -32,7 +28,7 @@ public sealed class XTestInput : IDisposable
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(display, CurrentScreen, x, y, 0);
-        XFlush(display);
+        XSync(display, false);
     }
 
     /// <summary>Presses the left button, holds it for <paramref name="hold"/>, releases it.</summary>
@@ -43,19 +39,23 @@ public sealed class XTestInput : IDisposable
         SetButton(down: false);
     }
 
-    /// <summary>Turns the wheel by whole notches: positive away from the player (up), negative towards.</summary>
-    public void Wheel(int notches)
+    /// <summary>Presses or releases the left button.</summary>
+    public void SetButton(bool down)
     {
-        uint button = notches > 0 ? WheelUp : WheelDown;
-        for (int i = 0; i < Math.Abs(notches); i++)
-        {
-            XTestFakeButtonEvent(display, button, 1, 0);
-            XFlush(display);
-            Thread.Sleep(Notch);
-            XTestFakeButtonEvent(display, button, 0, 0);
-            XFlush(display);
-            Thread.Sleep(Notch);
-        }
+        XTestFakeButtonEvent(display, LeftButton, down ? 1 : 0, 0);
+        XSync(display, false);
+    }
+
+    /// <summary>
+    /// Turns the wheel one notch (a press and release of its button): away from the player (up) or towards.
+    /// raylib keeps one notch per poll of its input, so a caller sending several waits for each to arrive.
+    /// </summary>
+    public void Notch(bool up)
+    {
+        uint button = up ? WheelUp : WheelDown;
+        XTestFakeButtonEvent(display, button, 1, 0);
+        XTestFakeButtonEvent(display, button, 0, 0);
+        XSync(display, false);
     }
 
     /// <summary>Presses the key of an X key symbol (such as <c>"space"</c>), holds it for <paramref name="hold"/>, releases it.</summary>
@@ -63,25 +63,19 @@ public sealed class XTestInput : IDisposable
     {
         uint keycode = XKeysymToKeycode(display, XStringToKeysym(keySymbol));
         XTestFakeKeyEvent(display, keycode, 1, 0);
-        XFlush(display);
+        XSync(display, false);
         Thread.Sleep(hold);
         XTestFakeKeyEvent(display, keycode, 0, 0);
-        XFlush(display);
+        XSync(display, false);
     }
 
     public void Dispose() => XCloseDisplay(display);
-
-    private void SetButton(bool down)
-    {
-        XTestFakeButtonEvent(display, LeftButton, down ? 1 : 0, 0);
-        XFlush(display);
-    }
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);
 
     [DllImport("libX11.so.6")]
-    private static extern int XFlush(IntPtr display);
+    private static extern int XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);

@@ -20,8 +20,19 @@ public sealed class ClickTests(XDisplay display) : IClassFixture<XDisplay>
         string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         int[] began = Frames(lines, "began");
         int[] ended = Frames(lines, "ended");
-        Assert.True(began.Length == Clicks, $"{began.Length} of {Clicks} clicks reached the game:\n{output}");
-        Assert.Equal(began.Select(frame => frame + 1), ended);
+        int[][] sent = [.. lines.Where(line => line.StartsWith("click ", StringComparison.Ordinal)).Select(line => line.Split(' ')[1..].Select(number => int.Parse(number, CultureInfo.InvariantCulture)).ToArray())];
+        Assert.True(sent.Length >= Clicks && began.Length == sent.Length && ended.Length == sent.Length, $"{began.Length} and {ended.Length} of {sent.Length} clicks began and ended in the game:\n{output}");
+
+        // A touch begins no earlier than the frame its press was sent in and ends by the frame after raylib saw
+        // its release; a click raylib saw whole before the next frame began must begin in that frame and end in
+        // the next, and at least one does so, which only input polled while the frame waits allows.
+        for (int i = 0; i < sent.Length; i++)
+        {
+            (int before, int released) = (sent[i][0], sent[i][1]);
+            Assert.True(before <= began[i] && began[i] < ended[i] && ended[i] <= released + 1, $"Click {i} sent in frame {before} and seen released in frame {released}:\n{output}");
+        }
+
+        Assert.True(sent.Any(click => click[0] == click[1]), $"No click was seen whole within one frame:\n{output}");
         Assert.True(Frames(lines, "key").Length == Clicks, $"{Frames(lines, "key").Length} of {Clicks} taps reached the game:\n{output}");
         Assert.True(lines.Contains("mouse 540 960") && lines.Contains("wheel 2"), $"The hover or the wheel did not reach the game:\n{output}");
 
