@@ -44,7 +44,8 @@ public sealed class TextLayout
         BreakLines(settings.horizontalOverflow == HorizontalWrapMode.Wrap ? settings.rect.width : float.PositiveInfinity, !settings.condenseToFit);
 
         float size = settings.fontSize;
-        float fontLine = settings.font.lineHeight * size;
+        // No line needs no metrics, so a font given only empty texts is never read.
+        float fontLine = lineTotal == 0 ? 0f : settings.font.lineHeight * size;
         float lineAdvance = fontLine * settings.lineSpacing;
         preferredHeight = BlockHeight(lineTotal, fontLine, lineAdvance);
 

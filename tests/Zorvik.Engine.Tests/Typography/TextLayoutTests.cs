@@ -211,4 +211,19 @@ public sealed class TextLayoutTests
         Assert.Equal(5f, layout.preferredWidth);
         Assert.Equal('b', layout.glyphs[0].codepoint);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<b></b>")]
+    public void A_text_with_no_characters_lays_out_without_reading_its_font(string text)
+    {
+        FontFace unread = FontFace.Load(Path.Combine(Path.GetTempPath(), $"absent-{Guid.NewGuid():N}.json"));
+        var layout = new TextLayout();
+
+        layout.Layout(text, new TextSettings(unread, 10f, wide) { richText = true });
+
+        Assert.True(layout.glyphs.IsEmpty);
+        Assert.Equal(0f, layout.preferredHeight);
+        Assert.Throws<FileNotFoundException>(() => layout.Layout("a", new TextSettings(unread, 10f, wide)));
+    }
 }
