@@ -51,16 +51,15 @@ public sealed class StartupLoad : IDisposable
     public EngineRuntime runtime { get; private set; } = null!;
 
     /// <summary>
-    /// Starts making what the shipped game always needs: the sounds, the fonts' metrics and the tables. Each is made
-    /// once per process behind its own lazy value: one still in progress when the scene needs it is waited for there,
-    /// and a table that fails to read fails there, as it would unread.
+    /// Starts making what the shipped game always needs: the sounds, the Latin font's metrics (the other fonts are
+    /// read when a text in them first shows) and the tables. Each is made once per process behind its own lazy value:
+    /// one still in progress when the scene needs it is waited for there, and a table that fails to read fails there,
+    /// as it would unread.
     /// </summary>
     public static void WarmShipped()
     {
         SoundBank.Prepare();
-        Warm(() => _ = SceneFonts.Font(0));
-        Warm(() => _ = SceneFonts.Font(1));
-        Warm(() => _ = SceneFonts.Font(2));
+        Warm(() => _ = SceneFonts.latin.lineHeight);
         Warm(() => _ = TextTables.ui);
         Warm(() => _ = Mission_Sheet.shipped);
         Warm(() => _ = PatternTables.shipped);
