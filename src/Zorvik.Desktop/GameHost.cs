@@ -8,6 +8,7 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Logging;
 using Zorvik.Engine.Raylib.Audio;
+using Zorvik.Engine.Raylib.Graphics;
 using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
@@ -89,9 +90,10 @@ public sealed class GameHost(LaunchOptions options)
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         ILogger log = loaded.loggers.CreateLogger("Host");
 
-        // Pixels of every texture are rasterised on the thread pool, those of the first scene in the order it shows
-        // them (FirstFrameSurvey); headless runs draw nothing.
+        // Pixels of every texture are rasterised on the thread pool, with the mipmaps the window's device makes of
+        // them, those of the first scene in the order it shows them (FirstFrameSurvey); headless runs draw nothing.
         Texture2D.rasteriseAhead = !options.Headless;
+        Texture2D.prepareAhead = options.Headless ? null : RaylibGraphicsDevice.UploadPreparation;
         if (!options.Headless)
         {
             Texture2D.HoldAhead();

@@ -53,6 +53,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         distortion = new DistortionProgram();
     }
 
+    /// <summary>
+    /// What an upload makes of a texture's pixels before sending them: its atlas cell or its own mipmap chain. It
+    /// needs no window, so a host hands it to <see cref="EngineTexture.prepareAhead"/> to have it made on the thread pool.
+    /// </summary>
+    public static Func<EngineTexture, byte[], byte[]> UploadPreparation { get; } = PrepareUpload;
+
     /// <summary>Where the view sits in the window this frame.</summary>
     public ViewTransform view { get; private set; } = ViewTransform.Fit(ScreenView.defaultWidth, ScreenView.defaultHeight);
 
@@ -269,22 +275,27 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             return existing;
         }
 
-        byte[] pixels = texture.Rasterise();
-        if (pixels.Length != texture.width * texture.height * 4)
-        {
-            throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
-        }
-
-        var handle = TextureAtlas.Fits(texture) ? new UploadedTexture(atlas.Add(texture, pixels), this) : UploadAlone(texture, pixels);
+        byte[] prepared = texture.Prepare(UploadPreparation);
+        var handle = TextureAtlas.Fits(texture) ? new UploadedTexture(atlas.Add(texture, prepared), this) : UploadAlone(texture, prepared);
         texture.deviceHandle = handle;
         uploaded.Add(texture);
         return handle;
     }
 
-    /// <summary>A picture too large for the atlas gets a texture of its own, with its own mipmaps.</summary>
-    private UploadedTexture UploadAlone(EngineTexture texture, byte[] pixels)
+    private static byte[] PrepareUpload(EngineTexture texture, byte[] pixels)
     {
-        byte[] chain = MipChain.Build(pixels, texture.width, texture.height, out int levels);
+        if (pixels.Length != texture.width * texture.height * 4)
+        {
+            throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
+        }
+
+        return TextureAtlas.Fits(texture) ? TextureAtlas.LayOutCell(texture, pixels) : MipChain.Build(pixels, texture.width, texture.height, out _);
+    }
+
+    /// <summary>A picture too large for the atlas gets a texture of its own, with its mipmap chain.</summary>
+    private UploadedTexture UploadAlone(EngineTexture texture, byte[] chain)
+    {
+        MipChain.Length(texture.width, texture.height, out int levels);
         Raylib_cs.Texture2D gpu;
         fixed (byte* data = chain)
         {
