@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zorvik.Common;
 using Zorvik.Composition;
@@ -51,9 +52,9 @@ public sealed class StartupLoad : IDisposable
     public EngineRuntime runtime { get; private set; } = null!;
 
     /// <summary>
-    /// Starts making what the shipped game always needs: the sounds, the fonts' metrics and the tables. Each is made
-    /// once per process behind its own lazy value: one still in progress when the scene needs it is waited for there,
-    /// and a table that fails to read fails there, as it would unread.
+    /// Starts making what the shipped game always needs: the sounds, the fonts' metrics and the tables, and loads
+    /// SQLite. Each is made once per process behind its own lazy value: one still in progress when the scene needs it
+    /// is waited for there, and a table that fails to read fails there, as it would unread.
     /// </summary>
     public static void WarmShipped()
     {
@@ -64,6 +65,20 @@ public sealed class StartupLoad : IDisposable
         Warm(() => _ = TextTables.ui);
         Warm(() => _ = Mission_Sheet.shipped);
         Warm(() => _ = PatternTables.shipped);
+        Warm(WarmSqlite);
+    }
+
+    /// <summary>
+    /// Loads SQLite and its provider with a connection to a database in memory, which creates no file: opening the
+    /// store, which waits for the input to be checked, then finds them loaded.
+    /// </summary>
+    private static void WarmSqlite()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT 1";
+        command.ExecuteScalar();
     }
 
     /// <summary>
