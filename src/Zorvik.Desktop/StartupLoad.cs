@@ -9,6 +9,7 @@ using Zorvik.Installation;
 using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Meta;
+using Zorvik.Persistence;
 using Zorvik.Platform.Online;
 using Zorvik.Platform.Storage;
 using Zorvik.Presentation.Sounds;
@@ -52,9 +53,10 @@ public sealed class StartupLoad : IDisposable
     public EngineRuntime runtime { get; private set; } = null!;
 
     /// <summary>
-    /// Starts making what the shipped game always needs: the sounds, the fonts' metrics and the tables, and loads
-    /// SQLite. Each is made once per process behind its own lazy value: one still in progress when the scene needs it
-    /// is waited for there, and a table that fails to read fails there, as it would unread.
+    /// Starts making what the shipped game always needs: the sounds, the fonts' metrics, the tables and the store's
+    /// key table (which checking the command line's preferences reads first), and loads SQLite. Each is made once per
+    /// process behind its own lazy value: one still in progress when the scene needs it is waited for there, and a
+    /// table that fails to read fails there, as it would unread.
     /// </summary>
     public static void WarmShipped()
     {
@@ -66,6 +68,7 @@ public sealed class StartupLoad : IDisposable
         Warm(() => _ = Mission_Sheet.shipped);
         Warm(() => _ = PatternTables.shipped);
         Warm(WarmSqlite);
+        Warm(() => _ = Prefs.Find(""));
     }
 
     /// <summary>
