@@ -90,8 +90,8 @@ public sealed class GameHost(LaunchOptions options)
         ScriptedInputSource? script = options.Script is null ? null : new ScriptedInputSource(options.Script, DotLocator.ViewPosition);
         ILogger log = loaded.loggers.CreateLogger("Host");
 
-        // Pixels of every texture are rasterised on the thread pool, with the mipmaps the window's device makes of
-        // them, those of the first scene in the order it shows them (FirstFrameSurvey); headless runs draw nothing.
+        // Pixels of every texture are rasterised on the thread pool, those of the first scene in the order it shows
+        // them (FirstFrameSurvey) and with the mipmaps the window's device makes of them; headless runs draw nothing.
         Texture2D.rasteriseAhead = !options.Headless;
         Texture2D.prepareAhead = options.Headless ? null : RaylibGraphicsDevice.UploadPreparation;
         if (!options.Headless)
@@ -163,6 +163,9 @@ public sealed class GameHost(LaunchOptions options)
                 // A run that ends here draws none of them.
                 if (frames == InteractiveFrame && frames != options.Frames)
                 {
+                    // Mipmaps are made ahead for the first frame's textures only: the later ones go through the
+                    // device's one reused buffer rather than each leaving a chain for a collection that seldom runs.
+                    Texture2D.prepareAhead = null;
                     shownLater.ForEach(texture => texture.RasteriseAhead());
                     shownLater = [];
                 }

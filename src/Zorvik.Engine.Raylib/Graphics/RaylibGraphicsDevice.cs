@@ -275,8 +275,22 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             return existing;
         }
 
-        byte[] prepared = texture.Prepare(UploadPreparation);
-        var handle = TextureAtlas.Fits(texture) ? new UploadedTexture(atlas.Add(texture, prepared), this) : UploadAlone(texture, prepared);
+        byte[] made = texture.Rasterise(UploadPreparation, out bool prepared);
+        if (!prepared)
+        {
+            CheckLength(texture, made);
+        }
+
+        UploadedTexture handle;
+        if (TextureAtlas.Fits(texture))
+        {
+            handle = new UploadedTexture(prepared ? atlas.AddCell(texture, made) : atlas.Add(texture, made), this);
+        }
+        else
+        {
+            handle = UploadAlone(texture, prepared ? made : MipChain.Build(made, texture.width, texture.height, out _));
+        }
+
         texture.deviceHandle = handle;
         uploaded.Add(texture);
         return handle;
@@ -284,12 +298,16 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     private static byte[] PrepareUpload(EngineTexture texture, byte[] pixels)
     {
+        CheckLength(texture, pixels);
+        return TextureAtlas.Fits(texture) ? TextureAtlas.LayOutCell(texture, pixels) : MipChain.Build(pixels, texture.width, texture.height, out _);
+    }
+
+    private static void CheckLength(EngineTexture texture, byte[] pixels)
+    {
         if (pixels.Length != texture.width * texture.height * 4)
         {
             throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
         }
-
-        return TextureAtlas.Fits(texture) ? TextureAtlas.LayOutCell(texture, pixels) : MipChain.Build(pixels, texture.width, texture.height, out _);
     }
 
     /// <summary>A picture too large for the atlas gets a texture of its own, with its mipmap chain.</summary>

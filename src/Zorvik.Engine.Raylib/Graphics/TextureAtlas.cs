@@ -18,21 +18,37 @@ internal sealed class TextureAtlas : IDisposable
     private const int WhiteSize = 4;
 
     private readonly List<AtlasPage> pages = [];
+
+    // The cell of a picture whose pixels were not laid out ahead is made here, reused for every such picture:
+    // buffers this large would otherwise each be left on the large-object heap, which is seldom collected.
+    private byte[] chain = [];
     private AtlasRegion? white;
 
     /// <summary>Where untextured draws sample: the middle of the white patch, the same for every corner.</summary>
-    public AtlasRegion White => white ??= Place(WhiteSize, WhiteSize, LayOutCell(WhitePixels(), WhiteSize, WhiteSize), centre: true);
+    public AtlasRegion White => white ??= AddPixels(WhiteSize, WhiteSize, WhitePixels(), centre: true);
 
     public static bool Fits(EngineTexture texture) => texture.width <= MaxPictureSize && texture.height <= MaxPictureSize;
 
     /// <summary>
-    /// The cell of a picture that <see cref="Fits"/>, with its mipmaps, ready for <see cref="Add"/>: made from the
+    /// The cell of a picture that <see cref="Fits"/>, with its mipmaps, ready for <see cref="AddCell"/>: made from the
     /// pixels alone, so it can be made on any thread.
     /// </summary>
-    public static byte[] LayOutCell(EngineTexture texture, byte[] pixels) => LayOutCell(pixels, texture.width, texture.height);
+    public static byte[] LayOutCell(EngineTexture texture, byte[] pixels)
+    {
+        byte[] cell = new byte[CellLength(texture.width, texture.height)];
+        LayOutCell(pixels, texture.width, texture.height, cell);
+        return cell;
+    }
+
+    /// <summary>Places a picture that <see cref="Fits"/> and writes its pixels; returns where its texture coordinates map to.</summary>
+    public AtlasRegion Add(EngineTexture texture, byte[] pixels)
+    {
+        _ = White;
+        return AddPixels(texture.width, texture.height, pixels, centre: false);
+    }
 
     /// <summary>Places a picture's cell made by <see cref="LayOutCell(EngineTexture, byte[])"/>; returns where its texture coordinates map to.</summary>
-    public AtlasRegion Add(EngineTexture texture, byte[] cell)
+    public AtlasRegion AddCell(EngineTexture texture, byte[] cell)
     {
         _ = White;
         return Place(texture.width, texture.height, cell, centre: false);
@@ -68,6 +84,18 @@ internal sealed class TextureAtlas : IDisposable
         return centre ? new AtlasRegion(page.id, origin + size * 0.5f, Vector2.Zero) : new AtlasRegion(page.id, origin, size);
     }
 
+    private AtlasRegion AddPixels(int width, int height, byte[] pixels, bool centre)
+    {
+        int length = CellLength(width, height);
+        if (chain.Length < length)
+        {
+            chain = new byte[length];
+        }
+
+        LayOutCell(pixels, width, height, chain);
+        return Place(width, height, chain, centre);
+    }
+
     private static byte[] WhitePixels()
     {
         byte[] pixels = new byte[WhiteSize * WhiteSize * 4];
@@ -78,14 +106,15 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>A cell's side: the picture's and its borders, rounded up to the page's cell alignment.</summary>
     private static int CellSide(int texels) => (texels + 2 * Border + AtlasPage.CellAlign - 1) / AtlasPage.CellAlign * AtlasPage.CellAlign;
 
+    private static int CellLength(int width, int height) => MipChain.Length(CellSide(width), CellSide(height), out _);
+
     /// <summary>
-    /// The cell's mipmap chain: at its first level the picture at (<see cref="Border"/>, <see cref="Border"/>), the
-    /// rest filled out by repeating its nearest edge pixel.
+    /// Lays the cell's mipmap chain out at the start of <paramref name="chain"/>: at its first level the picture at
+    /// (<see cref="Border"/>, <see cref="Border"/>), the rest filled out by repeating its nearest edge pixel.
     /// </summary>
-    private static byte[] LayOutCell(byte[] pixels, int width, int height)
+    private static void LayOutCell(byte[] pixels, int width, int height, byte[] chain)
     {
         int cellWidth = CellSide(width), cellHeight = CellSide(height);
-        byte[] chain = new byte[MipChain.Length(cellWidth, cellHeight, out _)];
         ReadOnlySpan<uint> picture = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, width * height * 4));
         Span<uint> cell = MemoryMarshal.Cast<byte, uint>(chain.AsSpan(0, cellWidth * cellHeight * 4));
         for (int y = 0; y < cellHeight; y++)
@@ -98,6 +127,5 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         MipChain.Fill(chain, cellWidth, cellHeight);
-        return chain;
     }
 }

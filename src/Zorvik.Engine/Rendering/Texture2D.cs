@@ -90,27 +90,13 @@ public sealed class Texture2D
     }
 
     /// <summary>Produces the pixels, row by row from the top, four bytes each.</summary>
-    public byte[] Rasterise() => Take(null, out _);
+    public byte[] Rasterise() => Rasterise(null, out _);
 
     /// <summary>
-    /// Produces what <paramref name="prepare"/> makes of the pixels: taken from the thread pool when it was the
-    /// <see cref="prepareAhead"/> the pixels were made ahead with, made here otherwise.
+    /// Produces the pixels, or what <paramref name="preparation"/> made of them on the thread pool when it was the
+    /// <see cref="prepareAhead"/> they were made ahead with (then <paramref name="prepared"/> is true).
     /// </summary>
-    public byte[] Prepare(Func<Texture2D, byte[], byte[]> prepare)
-    {
-        byte[] made = Take(prepare, out bool prepared);
-        return prepared ? made : prepare(this, made);
-    }
-
-    private void StartAhead()
-    {
-        Func<Texture2D, byte[], byte[]>? prepare = prepareAhead;
-        aheadPrepared = prepare;
-        ahead = prepare is null ? Task.Run(rasterise) : Task.Run(() => prepare(this, rasterise()));
-    }
-
-    /// <summary>The pixels, or what <paramref name="prepare"/> made of them ahead (then <paramref name="prepared"/> is true).</summary>
-    private byte[] Take(Func<Texture2D, byte[], byte[]>? prepare, out bool prepared)
+    public byte[] Rasterise(Func<Texture2D, byte[], byte[]>? preparation, out bool prepared)
     {
         handedOut = true;
         prepared = false;
@@ -121,12 +107,19 @@ public sealed class Texture2D
 
         // Handed out once: the device keeps the upload, and the texture no longer holds the pixels.
         ahead = null;
-        if (aheadPrepared is not null && aheadPrepared != prepare)
+        if (aheadPrepared is not null && aheadPrepared != preparation)
         {
             return rasterise();
         }
 
         prepared = aheadPrepared is not null;
         return made.GetAwaiter().GetResult();
+    }
+
+    private void StartAhead()
+    {
+        Func<Texture2D, byte[], byte[]>? prepare = prepareAhead;
+        aheadPrepared = prepare;
+        ahead = prepare is null ? Task.Run(rasterise) : Task.Run(() => prepare(this, rasterise()));
     }
 }

@@ -28,7 +28,7 @@ public sealed class TextureAheadTests
     }
 
     [Fact]
-    public void A_preparation_made_ahead_is_handed_to_the_same_preparation_and_any_other_is_made_from_fresh_pixels()
+    public void A_preparation_made_ahead_is_handed_to_the_same_preparation_and_any_other_gets_fresh_pixels()
     {
         int rasterised = 0, prepared = 0;
         Texture2D.HoldAhead();
@@ -59,9 +59,12 @@ public sealed class TextureAheadTests
             Texture2D.prepareAhead = null;
         }
 
-        Assert.Equal([1, 2, 3, 4, 1, 2, 3, 4], same.Prepare(doubling));
+        Assert.Equal([1, 2, 3, 4, 1, 2, 3, 4], same.Rasterise(doubling, out bool sameReady));
+        Assert.True(sameReady);
         Assert.Equal((1, 1), (Volatile.Read(ref rasterised), Volatile.Read(ref prepared)));
-        Assert.Equal([5, 6, 7, 8], other.Prepare((_, pixels) => pixels));
-        Assert.Equal([5, 6, 7, 8], new Texture2D("plain", 1, 1, () => [5, 6, 7, 8]).Prepare(doubling)[..4]);
+        Assert.Equal([5, 6, 7, 8], other.Rasterise((_, pixels) => pixels, out bool otherReady));
+        Assert.False(otherReady);
+        Assert.Equal([5, 6, 7, 8], new Texture2D("plain", 1, 1, () => [5, 6, 7, 8]).Rasterise(doubling, out bool plainReady));
+        Assert.False(plainReady);
     }
 }
