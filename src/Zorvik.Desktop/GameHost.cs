@@ -8,6 +8,7 @@ using Zorvik.Engine.Hosting;
 using Zorvik.Engine.InputSystem;
 using Zorvik.Engine.Logging;
 using Zorvik.Engine.Raylib.Audio;
+using Zorvik.Engine.Raylib.Graphics;
 using Zorvik.Engine.Raylib.Windowing;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
@@ -90,8 +91,9 @@ public sealed class GameHost(LaunchOptions options)
         ILogger log = loaded.loggers.CreateLogger("Host");
 
         // Pixels of every texture are rasterised on the thread pool, those of the first scene in the order it shows
-        // them (FirstFrameSurvey); headless runs draw nothing.
+        // them (FirstFrameSurvey) and with the mipmaps the window's device makes of them; headless runs draw nothing.
         Texture2D.rasteriseAhead = !options.Headless;
+        Texture2D.prepareAhead = options.Headless ? null : RaylibGraphicsDevice.UploadPreparation;
         if (!options.Headless)
         {
             Texture2D.HoldAhead();
@@ -161,6 +163,9 @@ public sealed class GameHost(LaunchOptions options)
                 // A run that ends here draws none of them.
                 if (frames == InteractiveFrame && frames != options.Frames)
                 {
+                    // Mipmaps are made ahead for the first frame's textures only: the later ones go through the
+                    // device's one reused buffer rather than each leaving a chain for a collection that seldom runs.
+                    Texture2D.prepareAhead = null;
                     shownLater.ForEach(texture => texture.RasteriseAhead());
                     shownLater = [];
                 }

@@ -4,7 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        StartupLoad.WarmShipped();
+        // Started from the pool, so the command line is parsed meanwhile rather than after the starts.
+        Task.Run(StartupLoad.WarmShipped);
 
         // A fault on another thread (the sound output's) ends the program with the crash code too, not the runtime's abort.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>

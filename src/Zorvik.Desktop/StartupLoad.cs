@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zorvik.Common;
 using Zorvik.Composition;
@@ -8,6 +9,7 @@ using Zorvik.Installation;
 using Zorvik.Level;
 using Zorvik.Localisation;
 using Zorvik.Meta;
+using Zorvik.Persistence;
 using Zorvik.Platform.Online;
 using Zorvik.Platform.Storage;
 using Zorvik.Presentation.Sounds;
@@ -52,9 +54,10 @@ public sealed class StartupLoad : IDisposable
 
     /// <summary>
     /// Starts making what the shipped game always needs: the sounds, the Latin font's metrics (the other fonts are
-    /// read when a text in them first shows) and the tables. Each is made once per process behind its own lazy value:
-    /// one still in progress when the scene needs it is waited for there, and a table that fails to read fails there,
-    /// as it would unread.
+    /// read when a text in them first shows), the tables and the store's key table (which checking the command line's
+    /// preferences reads first), and loads SQLite. Each is made once per process behind its own lazy value: one still
+    /// in progress when the scene needs it is waited for there, and a table that fails to read fails there, as it
+    /// would unread.
     /// </summary>
     public static void WarmShipped()
     {
@@ -63,6 +66,21 @@ public sealed class StartupLoad : IDisposable
         Warm(() => _ = TextTables.ui);
         Warm(() => _ = Mission_Sheet.shipped);
         Warm(() => _ = PatternTables.shipped);
+        Warm(WarmSqlite);
+        Warm(() => _ = Prefs.Find(""));
+    }
+
+    /// <summary>
+    /// Loads SQLite and its provider with a connection to a database in memory, which creates no file: opening the
+    /// store, which waits for the input to be checked, then finds them loaded.
+    /// </summary>
+    private static void WarmSqlite()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT 1";
+        command.ExecuteScalar();
     }
 
     /// <summary>

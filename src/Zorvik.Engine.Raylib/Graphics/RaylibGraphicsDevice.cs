@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zorvik.Engine.Raylib.Typography;
 using Zorvik.Engine.Raylib.Windowing;
@@ -53,6 +52,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         fontRenderer = new SdfFontRenderer();
         distortion = new DistortionProgram();
     }
+
+    /// <summary>
+    /// What an upload makes of a texture's pixels before sending them: its atlas cell or its own mipmap chain. It
+    /// needs no window, so a host hands it to <see cref="EngineTexture.prepareAhead"/> to have it made on the thread pool.
+    /// </summary>
+    public static Func<EngineTexture, byte[], byte[]> UploadPreparation { get; } = PrepareUpload;
 
     /// <summary>Where the view sits in the window this frame.</summary>
     public ViewTransform view { get; private set; } = ViewTransform.Fit(ScreenView.defaultWidth, ScreenView.defaultHeight);
@@ -270,41 +275,57 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             return existing;
         }
 
-        byte[] pixels = texture.Rasterise();
-        if (pixels.Length != texture.width * texture.height * 4)
+        byte[] made = texture.Rasterise(UploadPreparation, out bool prepared);
+        if (!prepared)
         {
-            throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
+            CheckLength(texture, made);
         }
 
-        var handle = TextureAtlas.Fits(texture) ? new UploadedTexture(atlas.Add(texture, pixels), this) : UploadAlone(texture, pixels);
+        UploadedTexture handle;
+        if (TextureAtlas.Fits(texture))
+        {
+            handle = new UploadedTexture(prepared ? atlas.AddCell(texture, made) : atlas.Add(texture, made), this);
+        }
+        else
+        {
+            handle = UploadAlone(texture, prepared ? made : MipChain.Build(made, texture.width, texture.height, out _));
+        }
+
         texture.deviceHandle = handle;
         uploaded.Add(texture);
         return handle;
     }
 
-    /// <summary>A picture too large for the atlas gets a texture of its own, with its own mipmaps.</summary>
-    private UploadedTexture UploadAlone(EngineTexture texture, byte[] pixels)
+    private static byte[] PrepareUpload(EngineTexture texture, byte[] pixels)
     {
-        // The chain lives in native memory only while it is uploaded: the driver keeps its own copy.
-        int length = MipChain.Length(texture.width, texture.height, out int levels);
-        byte* chain = (byte*)NativeMemory.Alloc((nuint)length);
-        Raylib_cs.Texture2D gpu;
-        try
+        CheckLength(texture, pixels);
+        return TextureAtlas.Fits(texture) ? TextureAtlas.LayOutCell(texture, pixels) : MipChain.Build(pixels, texture.width, texture.height, out _);
+    }
+
+    private static void CheckLength(EngineTexture texture, byte[] pixels)
+    {
+        if (pixels.Length != texture.width * texture.height * 4)
         {
-            MipChain.Build(pixels, texture.width, texture.height, new Span<byte>(chain, length));
+            throw new InvalidOperationException($"Texture {texture.name} produced {pixels.Length} bytes for {texture.width} x {texture.height} pixels.");
+        }
+    }
+
+    /// <summary>A picture too large for the atlas gets a texture of its own, with its mipmap chain.</summary>
+    private UploadedTexture UploadAlone(EngineTexture texture, byte[] chain)
+    {
+        MipChain.Length(texture.width, texture.height, out int levels);
+        Raylib_cs.Texture2D gpu;
+        fixed (byte* data = chain)
+        {
             var image = new Image
             {
-                Data = chain,
+                Data = data,
                 Width = texture.width,
                 Height = texture.height,
                 Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = LoadTextureFromImage(image);
-        }
-        finally
-        {
-            NativeMemory.Free(chain);
         }
 
         SetTextureFilter(gpu, TextureFilter.Trilinear);

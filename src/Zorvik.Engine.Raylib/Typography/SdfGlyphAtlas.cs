@@ -39,6 +39,10 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
     private readonly int ascentPixels;
     private ShelfPacker packer = new(PageSize);
 
+    // The pixels of a page added in the batch being stored, uploaded whole once the batch is packed: one upload
+    // rather than one per glyph, which is what the first frame's text would otherwise cost.
+    private byte* newPage;
+
     public SdfGlyphAtlas(FontFace font)
     {
         this.font = font;
@@ -111,8 +115,15 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
                 fields[chunks[chunk][i]] = made[chunk][i];
         }
 
-        foreach ((int codepoint, SdfField field) in fields)
-            glyphs[codepoint] = Store(field);
+        try
+        {
+            foreach ((int codepoint, SdfField field) in fields)
+                glyphs[codepoint] = Store(field);
+        }
+        finally
+        {
+            UploadNewPage();
+        }
 
         TimeSpan spent = Stopwatch.GetElapsedTime(started);
         generationTime += spent;
@@ -123,34 +134,51 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
     {
         if (field.width == 0)
             return default;
-        if (pages.Count == 0 || !packer.TryPlace(field.width + Gap, field.height + Gap, out int x, out int y))
+        if ((pages.Count == 0 && newPage == null) || !packer.TryPlace(field.width + Gap, field.height + Gap, out int x, out int y))
         {
             AddPage();
             packer.TryPlace(field.width + Gap, field.height + Gap, out x, out y);
         }
 
-        fixed (byte* pixels = field.pixels)
-            UpdateTextureRec(pages[^1], new Rectangle(x, y, field.width, field.height), pixels);
-        return new AtlasGlyph(pages.Count - 1, x, y, field.width, field.height, field.offsetX, field.offsetY - ascentPixels);
+        if (newPage != null)
+        {
+            for (int row = 0; row < field.height; row++)
+                field.pixels.AsSpan(row * field.width, field.width).CopyTo(new Span<byte>(newPage + (y + row) * PageSize + x, field.width));
+        }
+        else
+        {
+            fixed (byte* pixels = field.pixels)
+                UpdateTextureRec(pages[^1], new Rectangle(x, y, field.width, field.height), pixels);
+        }
+
+        int page = newPage != null ? pages.Count : pages.Count - 1;
+        return new AtlasGlyph(page, x, y, field.width, field.height, field.offsetX, field.offsetY - ascentPixels);
     }
 
     private void AddPage()
     {
-        void* pixels = NativeMemory.AllocZeroed(PageSize * PageSize);
+        UploadNewPage();
+        newPage = (byte*)NativeMemory.AllocZeroed(PageSize * PageSize);
+        packer = new ShelfPacker(PageSize);
+    }
+
+    private void UploadNewPage()
+    {
+        if (newPage == null)
+            return;
         try
         {
-            var blank = new Image { Data = pixels, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            Texture2D page = LoadTextureFromImage(blank);
+            var image = new Image { Data = newPage, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            Texture2D page = LoadTextureFromImage(image);
             SetTextureFilter(page, TextureFilter.Bilinear);
             SetTextureWrap(page, TextureWrap.Clamp);
             pages.Add(page);
         }
         finally
         {
-            NativeMemory.Free(pixels);
+            NativeMemory.Free(newPage);
+            newPage = null;
         }
-
-        packer = new ShelfPacker(PageSize);
     }
 
     public void Dispose()

@@ -10,6 +10,9 @@ public sealed class Texture2D
     private static List<Texture2D>? held;
     private readonly Func<byte[]> rasterise;
     private Task<byte[]>? ahead;
+
+    // The preparation the pool ran on the pixels of <see cref="ahead"/>, if any.
+    private Func<Texture2D, byte[], byte[]>? aheadPrepared;
     private bool handedOut;
 
     public Texture2D(string name, int width, int height, Func<byte[]> rasterise)
@@ -29,7 +32,7 @@ public sealed class Texture2D
 
         if (rasteriseAhead)
         {
-            ahead = Task.Run(rasterise);
+            StartAhead();
         }
     }
 
@@ -39,6 +42,13 @@ public sealed class Texture2D
     /// Pixels are a pure function of the recipe, so they come out the same on any thread.
     /// </summary>
     public static bool rasteriseAhead { get; set; }
+
+    /// <summary>
+    /// Set by a host that draws: what its device makes of the pixels before uploading them (the mipmap levels, say),
+    /// run on the thread pool straight after rasterising ahead so the upload only copies. It must be a pure function
+    /// of the texture's size and pixels.
+    /// </summary>
+    public static Func<Texture2D, byte[], byte[]>? prepareAhead { get; set; }
 
     /// <summary>
     /// Textures made from now on wait, unrasterised, until <see cref="ReleaseHeld"/> hands them out: a host that
@@ -75,21 +85,41 @@ public sealed class Texture2D
     {
         if (ahead is null && !handedOut)
         {
-            ahead = Task.Run(rasterise);
+            StartAhead();
         }
     }
 
     /// <summary>Produces the pixels, row by row from the top, four bytes each.</summary>
-    public byte[] Rasterise()
+    public byte[] Rasterise() => Rasterise(null, out _);
+
+    /// <summary>
+    /// Produces the pixels, or what <paramref name="preparation"/> made of them on the thread pool when it was the
+    /// <see cref="prepareAhead"/> they were made ahead with (then <paramref name="prepared"/> is true).
+    /// </summary>
+    public byte[] Rasterise(Func<Texture2D, byte[], byte[]>? preparation, out bool prepared)
     {
         handedOut = true;
-        if (ahead is { } made)
+        prepared = false;
+        if (ahead is not { } made)
         {
-            // Handed out once: the device keeps the upload, and the texture no longer holds the pixels.
-            ahead = null;
-            return made.GetAwaiter().GetResult();
+            return rasterise();
         }
 
-        return rasterise();
+        // Handed out once: the device keeps the upload, and the texture no longer holds the pixels.
+        ahead = null;
+        if (aheadPrepared is not null && aheadPrepared != preparation)
+        {
+            return rasterise();
+        }
+
+        prepared = aheadPrepared is not null;
+        return made.GetAwaiter().GetResult();
+    }
+
+    private void StartAhead()
+    {
+        Func<Texture2D, byte[], byte[]>? prepare = prepareAhead;
+        aheadPrepared = prepare;
+        ahead = prepare is null ? Task.Run(rasterise) : Task.Run(() => prepare(this, rasterise()));
     }
 }

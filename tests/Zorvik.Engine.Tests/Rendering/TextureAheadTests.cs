@@ -26,4 +26,45 @@ public sealed class TextureAheadTests
         Assert.Equal(1, Volatile.Read(ref runs));
         Assert.DoesNotContain(new Texture2D("after", 1, 1, () => new byte[4]), Texture2D.ReleaseHeld());
     }
+
+    [Fact]
+    public void A_preparation_made_ahead_is_handed_to_the_same_preparation_and_any_other_gets_fresh_pixels()
+    {
+        int rasterised = 0, prepared = 0;
+        Texture2D.HoldAhead();
+        var same = new Texture2D("same", 1, 1, () =>
+        {
+            Interlocked.Increment(ref rasterised);
+            return [1, 2, 3, 4];
+        });
+        var other = new Texture2D("other", 1, 1, () => [5, 6, 7, 8]);
+        Texture2D.ReleaseHeld();
+        Func<Texture2D, byte[], byte[]> doubling = (texture, pixels) =>
+        {
+            if (texture == same)
+            {
+                Interlocked.Increment(ref prepared);
+            }
+
+            return [.. pixels, .. pixels];
+        };
+        Texture2D.prepareAhead = doubling;
+        try
+        {
+            same.RasteriseAhead();
+            other.RasteriseAhead();
+        }
+        finally
+        {
+            Texture2D.prepareAhead = null;
+        }
+
+        Assert.Equal([1, 2, 3, 4, 1, 2, 3, 4], same.Rasterise(doubling, out bool sameReady));
+        Assert.True(sameReady);
+        Assert.Equal((1, 1), (Volatile.Read(ref rasterised), Volatile.Read(ref prepared)));
+        Assert.Equal([5, 6, 7, 8], other.Rasterise((_, pixels) => pixels, out bool otherReady));
+        Assert.False(otherReady);
+        Assert.Equal([5, 6, 7, 8], new Texture2D("plain", 1, 1, () => [5, 6, 7, 8]).Rasterise(doubling, out bool plainReady));
+        Assert.False(plainReady);
+    }
 }
