@@ -16,7 +16,11 @@ public sealed class EffectList : Behaviour
         public Func<bool> isOn = null!;
         public Action<bool> setOn = null!;
         public Options.Button button = new();
-        public GameObject preview = null!;
+
+        /// <summary>Builds the preview content; it is built when first opened, as most players open few of them.</summary>
+        public Func<GameObject> buildPreview = null!;
+
+        public GameObject? preview;
     }
 
     public List<Row> rows = [];
@@ -70,7 +74,8 @@ public sealed class EffectList : Behaviour
 
     public void See(int index)
     {
-        popup.Open(rows[index].preview);
+        Row row = rows[index];
+        popup.Open(row.preview ??= row.buildPreview());
         Options.Click();
     }
 }

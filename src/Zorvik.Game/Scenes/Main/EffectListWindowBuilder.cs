@@ -79,14 +79,11 @@ public static class EffectListWindowBuilder
         switchButton.onClick.AddListener(() => list.Toggle(index));
         OptionsPageBuilder.IconButton(row.transform, entry.member + SeeSuffix, new Vector2(SeeX, 0f), ButtonSize, OptionIcons.preview).button.onClick.AddListener(() => list.See(index));
 
-        GameObject content = entry.build(frame).gameObject;
-        Transform card = content.transform.Find(PreviewContent.CardName)!;
-        OptionsPageBuilder.Caption(texts, card, "Title", PreviewSettings.TitlePosition, PreviewSettings.TitleSize, PreviewSettings.TitleFontSize, Color.white, entry.nameRow);
         return new EffectList.Row
         {
             isOn = entry.isOn,
             setOn = entry.setOn,
-            preview = content,
+            buildPreview = () => Preview(texts, entry, frame),
             button = new Options.Button
             {
                 image = switchButton.GetComponent<Image>()!,
@@ -97,5 +94,14 @@ public static class EffectListWindowBuilder
                 offColor = OptionsPageBuilder.SwitchOffFill,
             },
         };
+    }
+
+    /// <summary>The entry's preview content under the popup's frame, its card titled with the effect's name.</summary>
+    private static GameObject Preview(OptionTexts texts, EffectPreview entry, RectTransform frame)
+    {
+        GameObject content = entry.build(frame).gameObject;
+        Transform card = content.transform.Find(PreviewContent.CardName)!;
+        OptionsPageBuilder.Caption(texts, card, "Title", PreviewSettings.TitlePosition, PreviewSettings.TitleSize, PreviewSettings.TitleFontSize, Color.white, entry.nameRow);
+        return content;
     }
 }
