@@ -20,6 +20,16 @@ public sealed class OptionTexts : Behaviour
     /// <summary>The language key the texts were last filled in; none before the first fill.</summary>
     private int? shownKey;
 
+    /// <summary>Adds a text; one added after the first fill (a part built when first opened) is filled at once.</summary>
+    public void Add(Text text, ILanguageRow row)
+    {
+        entries.Add((text, row));
+        if (shownKey is not null)
+        {
+            Fill();
+        }
+    }
+
     protected override void OnEnable() => Fill();
 
     protected override void Update()

@@ -148,7 +148,7 @@ public static class OptionsPageBuilder
     internal static Text Caption(OptionTexts texts, Transform parent, string name, Vector2 position, Vector2 size, int fontSize, Color color, int row)
     {
         Text text = PlayPanels.Paragraph(parent, name, position, size, fontSize, color, "");
-        texts.entries.Add((text, TextTables.ui.Row(row)));
+        texts.Add(text, TextTables.ui.Row(row));
         return text;
     }
 

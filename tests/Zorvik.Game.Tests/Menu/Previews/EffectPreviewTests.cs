@@ -116,6 +116,16 @@ public sealed class EffectPreviewTests
     }
 
     [Fact]
+    public void APreviewOpenedForTheFirstTimeIsTitledWithItsEffectInTheCurrentLanguage()
+    {
+        using var page = new EffectListPage(("LanguageKey", "15"));
+        PointThornPreview preview = page.See<PointThornPreview>(nameof(PointThornPreview));
+
+        Text title = preview.transform.Find(PreviewContent.CardName + "/Title")!.GetComponent<Text>()!;
+        Assert.Equal("Dornen", title.text);
+    }
+
+    [Fact]
     public void TheBackKeyClosesThePreviewFirstThenTheList()
     {
         using var page = new EffectListPage();
