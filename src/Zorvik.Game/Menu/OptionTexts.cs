@@ -26,7 +26,8 @@ public sealed class OptionTexts : Behaviour
         entries.Add((text, row));
         if (shownKey is not null)
         {
-            Fill();
+            (int key, FontFace font) = Shown();
+            Show(text, row, key, font);
         }
     }
 
@@ -43,12 +44,23 @@ public sealed class OptionTexts : Behaviour
     private void Fill()
     {
         shownKey = Prefs.LanguageKey;
-        int key = Languages.FontIndex(Prefs.LanguageKey) is null ? Languages.English : Prefs.LanguageKey;
-        FontFace font = SceneFonts.Font(Languages.FontIndex(key)!.Value);
+        (int key, FontFace font) = Shown();
         foreach ((Text text, ILanguageRow row) in entries)
         {
-            text.text = Languages.Text(row, key)!;
-            text.font = font;
+            Show(text, row, key, font);
         }
+    }
+
+    /// <summary>The language the texts show, English for a key that names none, and its font.</summary>
+    private static (int key, FontFace font) Shown()
+    {
+        int key = Languages.FontIndex(Prefs.LanguageKey) is null ? Languages.English : Prefs.LanguageKey;
+        return (key, SceneFonts.Font(Languages.FontIndex(key)!.Value));
+    }
+
+    private static void Show(Text text, ILanguageRow row, int key, FontFace font)
+    {
+        text.text = Languages.Text(row, key)!;
+        text.font = font;
     }
 }
