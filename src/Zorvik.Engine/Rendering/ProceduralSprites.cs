@@ -77,9 +77,9 @@ public static class ProceduralSprites
 
     /// <summary>
     /// A shape from its signed distance (negative inside) at points of the unit square centred on the origin,
-    /// y up, in the square's units.
+    /// y up, in the square's units. <paramref name="onDemand"/> as for <see cref="Texture2D"/>.
     /// </summary>
-    public static Sprite FromSignedDistance(string name, int resolution, Func<Vector2, float> distance)
+    public static Sprite FromSignedDistance(string name, int resolution, Func<Vector2, float> distance, bool onDemand = false)
     {
         float pixel = 1f / (resolution - 2 * MarginPixels);
         float extent = resolution * pixel;
@@ -87,15 +87,15 @@ public static class ProceduralSprites
         {
             var p = new Vector2((x + 0.5f) * pixel - extent * 0.5f, extent * 0.5f - (y + 0.5f) * pixel);
             return 0.5f - distance(p) / pixel;
-        }));
+        }), onDemand);
         return new Sprite(name, texture, new Vector2(extent));
     }
 
     /// <summary>A picture from its opacity at points of the unit square centred on the origin, y up.</summary>
-    public static Sprite FromCoverage(string name, int width, int height, Func<Vector2, float> alpha)
+    public static Sprite FromCoverage(string name, int width, int height, Func<Vector2, float> alpha, bool onDemand = false)
     {
         var texture = new Texture2D(name, width, height, () => Rasterise(width, height, (x, y) =>
-            alpha(new Vector2((x + 0.5f) / width - 0.5f, 0.5f - (y + 0.5f) / height))));
+            alpha(new Vector2((x + 0.5f) / width - 0.5f, 0.5f - (y + 0.5f) / height))), onDemand);
         return new Sprite(name, texture, Vector2.One);
     }
 

@@ -15,12 +15,21 @@ public sealed class Texture2D
     private Func<Texture2D, byte[], byte[]>? aheadPrepared;
     private bool handedOut;
 
-    public Texture2D(string name, int width, int height, Func<byte[]> rasterise)
+    /// <param name="onDemand">
+    /// Made only when first drawn, or ahead once a scene that may show it says so (<see cref="Expect"/>): for the
+    /// pictures of a catalogue, of which most scenes show one or none.
+    /// </param>
+    public Texture2D(string name, int width, int height, Func<byte[]> rasterise, bool onDemand = false)
     {
         this.name = name;
         this.width = width;
         this.height = height;
         this.rasterise = rasterise;
+        if (onDemand)
+        {
+            return;
+        }
+
         lock (holding)
         {
             if (held is not null)
@@ -86,6 +95,31 @@ public sealed class Texture2D
         if (ahead is null && !handedOut)
         {
             StartAhead();
+        }
+    }
+
+    /// <summary>
+    /// A scene that may show this texture asks for it to be made ahead like the textures it made itself: held with
+    /// them while <see cref="HoldAhead"/> holds, else started by <see cref="rasteriseAhead"/>.
+    /// </summary>
+    public void Expect()
+    {
+        lock (holding)
+        {
+            if (held is not null)
+            {
+                if (!held.Contains(this))
+                {
+                    held.Add(this);
+                }
+
+                return;
+            }
+        }
+
+        if (rasteriseAhead)
+        {
+            RasteriseAhead();
         }
     }
 

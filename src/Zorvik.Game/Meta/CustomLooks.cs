@@ -62,15 +62,27 @@ public static class CustomLooks
         Skin("Heart", static p => Heart(p)),
     ];
 
+    /// <summary>
+    /// Has every picture of the catalogue made ahead, for a scene that shows the catalogue; its own pictures are
+    /// made only when drawn, since play wears one skin and one trail of them.
+    /// </summary>
+    public static void ExpectAll()
+    {
+        foreach (Sprite sprite in TrailPictures.Concat(PointSkins))
+        {
+            sprite.texture.Expect();
+        }
+    }
+
     private static Sprite Trail(string name, Func<Vector2, float> alpha)
     {
-        Sprite picture = ProceduralSprites.FromCoverage($"Trail {name}", TrailWidth, TrailHeight, alpha);
+        Sprite picture = ProceduralSprites.FromCoverage($"Trail {name}", TrailWidth, TrailHeight, alpha, onDemand: true);
         return new Sprite(picture.name, picture.texture, new Vector2(TrailWidth, TrailHeight) / TrailHeight);
     }
 
-    private static Sprite Skin(string name, Func<Vector2, float> distance) => ProceduralSprites.FromSignedDistance($"Skin {name}", SkinResolution, distance);
+    private static Sprite Skin(string name, Func<Vector2, float> distance) => ProceduralSprites.FromSignedDistance($"Skin {name}", SkinResolution, distance, onDemand: true);
 
-    private static Sprite Pattern(string name, Func<Vector2, float> alpha) => ProceduralSprites.FromCoverage($"Skin {name}", SkinResolution, SkinResolution, alpha);
+    private static Sprite Pattern(string name, Func<Vector2, float> alpha) => ProceduralSprites.FromCoverage($"Skin {name}", SkinResolution, SkinResolution, alpha, onDemand: true);
 
     private static float Square(float x) => x * x;
 

@@ -440,7 +440,20 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
 
         CollectUnlocked(CustomManager.Points.Count, "Point", pointMaterials);
         CollectUnlocked(CustomManager.Trails.Count, "Trail", trailMaterials);
+        ExpectLooks();
         CreatePools();
+    }
+
+    /// <summary>Has the looks a run may wear made ahead: the chosen skin and trail, and every unlocked one when each point and line picks its own.</summary>
+    private void ExpectLooks()
+    {
+        CustomManager.Points[Prefs.PointMaterial].texture.Expect();
+        CustomManager.Trails[Prefs.TrailMaterial].mainTexture?.Expect();
+        if (Prefs.RandomCustom)
+        {
+            pointMaterials.ForEach(i => CustomManager.Points[i].texture.Expect());
+            trailMaterials.ForEach(i => CustomManager.Trails[i].mainTexture?.Expect());
+        }
     }
 
     /// <summary>The camera is set up once every object of the scene is awake, so it does not matter which woke first.</summary>

@@ -67,4 +67,18 @@ public sealed class TextureAheadTests
         Assert.Equal([5, 6, 7, 8], new Texture2D("plain", 1, 1, () => [5, 6, 7, 8]).Rasterise(doubling, out bool plainReady));
         Assert.False(plainReady);
     }
+
+    [Fact]
+    public void A_texture_made_on_demand_is_held_only_once_a_scene_expects_it_and_then_only_once()
+    {
+        Texture2D.HoldAhead();
+        var expected = new Texture2D("expected", 1, 1, () => new byte[4], onDemand: true);
+        var unexpected = new Texture2D("unexpected", 1, 1, () => new byte[4], onDemand: true);
+        expected.Expect();
+        expected.Expect();
+        List<Texture2D> released = Texture2D.ReleaseHeld();
+
+        Assert.Single(released, texture => texture == expected);
+        Assert.DoesNotContain(unexpected, released);
+    }
 }

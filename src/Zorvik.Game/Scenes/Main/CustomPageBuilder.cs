@@ -80,6 +80,7 @@ public static class CustomPageBuilder
         Catalogue(colorUI, CustomKinds.Color, 0f, 1000f, null, shop, guide, touchBlocker);
         Catalogue(trailUI, CustomKinds.Trail, -265f, 520f, (elements, TrailElement, UIRow.CustomTrail), shop, guide, touchBlocker);
         Catalogue(trailUI, CustomKinds.Point, 265f, 520f, (elements, PointSkinElement, UIRow.CustomPointSkin), shop, guide, touchBlocker);
+        CustomLooks.ExpectAll();
         guide.transform.SetAsLastSibling();
         return shop;
     }
