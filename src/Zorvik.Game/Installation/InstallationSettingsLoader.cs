@@ -1,4 +1,3 @@
-using System.Net.Mail;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
@@ -176,7 +175,7 @@ public static class InstallationSettingsLoader
         CheckPage(links.socialPage, nameof(links.socialPage));
         CheckPage(links.musicPage, nameof(links.musicPage));
         CheckPage(links.musicVideo, nameof(links.musicVideo));
-        if (!MailAddress.TryCreate(links.contactMail, out MailAddress? mail) || mail.Address != links.contactMail)
+        if (!PlainMailAddress.IsValid(links.contactMail))
         {
             throw new JsonException("must be a plain mail address such as name@example.org (it is opened as a mailto: link)", "$.links.contactMail", null, null);
         }

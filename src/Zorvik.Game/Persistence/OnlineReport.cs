@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Zorvik.Platform.Online;
 
 namespace Zorvik.Persistence;
@@ -27,7 +25,7 @@ public sealed record OnlineReport(
         }
 
         string id = service.LocalUserId;
-        string hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..12];
+        string hash = Sha256.HexOf(id)[..12];
         if (service is not LocalGameService local)
         {
             return new(true, hash, GoogleSaveManager.WaitingSaves, [], [], []);

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zorvik.Engine.Hosting;
@@ -55,7 +53,7 @@ public sealed class LocalGameService(string cloudFolder, string profileName) : I
 
     /// <summary>The id a profile name is known by in every cloud folder: the same name is the same player everywhere.</summary>
     public static string ProfileId(string name) =>
-        "p" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
+        "p" + Sha256.HexOf(name)[..16];
 
     public void Configure(GameServiceConfiguration configuration) => this.configuration = configuration;
 

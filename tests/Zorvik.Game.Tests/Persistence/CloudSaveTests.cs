@@ -40,7 +40,10 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var game = new GameHarness("Main", prefs: [("TutorialFinished", "1"), ("DecimalHighScore", stored)]);
         CultureInfo before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        // A culture that writes a decimal comma, made by hand: the runtime carries no culture data.
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = comma;
         try
         {
             Assert.Equal(written, GoogleSaveManager.SaveData.Split(',')[1]);
