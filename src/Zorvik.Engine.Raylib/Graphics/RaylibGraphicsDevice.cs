@@ -51,6 +51,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         fontRenderer = new SdfFontRenderer();
         distortion = new DistortionProgram();
+        PrepareFirstDraws();
     }
 
     /// <summary>
@@ -190,6 +191,29 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         fontRenderer.Dispose();
         grabs.Dispose();
         distortion.Dispose();
+    }
+
+    /// <summary>
+    /// Makes, as the window opens, what the first frame's draws would otherwise make on the spot: the atlas's first
+    /// page with its white patch, and the rasteriser's programs for textured draws and for text, which software GL
+    /// compiles on the first draw of each kind (some 10 ms). The draws have no area, so they leave no pixel.
+    /// </summary>
+    private void PrepareFirstDraws()
+    {
+        AtlasRegion white = atlas.White;
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetTexture(white.textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int corner = 0; corner < 3; corner++)
+        {
+            Rlgl.TexCoord2f(white.origin.X, white.origin.Y);
+            Rlgl.Vertex2f(0f, 0f);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        fontRenderer.PrepareFirstDraw();
     }
 
     private void UseShader(ShaderKind shader, bool force = false)

@@ -28,6 +28,29 @@ public sealed unsafe class SdfFontRenderer : IDisposable
         thresholdLocation = GetShaderLocation(shader, "threshold");
     }
 
+    /// <summary>
+    /// Draws a glyph of no area from a stand-in page, so that software GL compiles its program for text now rather
+    /// than on the first frame.
+    /// </summary>
+    public void PrepareFirstDraw()
+    {
+        byte texel = 0;
+        Texture2D page = SdfGlyphAtlas.LoadPage(&texel, 1);
+        BeginShaderMode(shader);
+        SetShaderValue(shader, thresholdLocation, 0.5f, ShaderUniformDataType.Float);
+        Rlgl.SetTexture(page.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            Corner(Vector2.Zero, 0f, 0f);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndShaderMode();
+        UnloadTexture(page);
+    }
+
     /// <summary>Glyphs made so far over all fonts, and the time that took.</summary>
     public (int glyphs, TimeSpan time) generated =>
         (atlases.Values.Sum(a => a.glyphCount), TimeSpan.FromTicks(atlases.Values.Sum(a => a.generationTime.Ticks)));

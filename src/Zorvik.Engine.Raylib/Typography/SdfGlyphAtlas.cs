@@ -168,17 +168,22 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
             return;
         try
         {
-            var image = new Image { Data = newPage, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            Texture2D page = LoadTextureFromImage(image);
-            SetTextureFilter(page, TextureFilter.Bilinear);
-            SetTextureWrap(page, TextureWrap.Clamp);
-            pages.Add(page);
+            pages.Add(LoadPage(newPage, PageSize));
         }
         finally
         {
             NativeMemory.Free(newPage);
             newPage = null;
         }
+    }
+
+    /// <summary>A square grayscale page of <paramref name="side"/> pixels, sampled bilinearly and clamped at its edges.</summary>
+    internal static Texture2D LoadPage(byte* pixels, int side)
+    {
+        Texture2D page = LoadTextureFromImage(new Image { Data = pixels, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        SetTextureFilter(page, TextureFilter.Bilinear);
+        SetTextureWrap(page, TextureWrap.Clamp);
+        return page;
     }
 
     public void Dispose()
