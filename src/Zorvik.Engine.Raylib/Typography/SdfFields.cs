@@ -21,18 +21,22 @@ public static unsafe class SdfFields
 
     private const int MinGlyphsPerThread = 8;
 
+    // Made ahead with whatever else a font starts with: counters and scores get their text as a scene starts, after
+    // its first frame was surveyed, and a glyph missing from the first batch is made on the spot, a few milliseconds.
+    private const string Digits = "0123456789";
+
     private static readonly ConcurrentDictionary<string, byte[]> FontFiles = new();
     private static readonly ConcurrentDictionary<(string file, int codepoint), Task<SdfField>> Ahead = new();
 
     /// <summary>
-    /// Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/> on the thread pool, those
-    /// not already started. The font's atlas packs all of them with the first glyphs it needs, before anything is drawn
+    /// Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/>, and of the digits, on the
+    /// thread pool, those not already started. The font's atlas packs all of them with the first glyphs it needs, before anything is drawn
     /// from its page: a page written to after a draw that samples it costs the GL driver a copy of the whole page.
     /// </summary>
     public static void MakeAhead(FontFace font, IEnumerable<int> codepoints)
     {
         string file = font.fontFilePath ?? throw new ArgumentException($"font '{font.name}' names no font file", nameof(font));
-        int[] fresh = [.. codepoints.Distinct().Where(c => !Ahead.ContainsKey((file, c)))];
+        int[] fresh = [.. codepoints.Concat(Digits.Select(digit => (int)digit)).Distinct().Where(c => !Ahead.ContainsKey((file, c)))];
         foreach (int[] chunk in fresh.Chunk(MinGlyphsPerThread))
         {
             Task<SdfField[]> making = Task.Run(() => Make(file, chunk));
