@@ -74,7 +74,7 @@ public sealed unsafe class SdfFontRenderer : IDisposable
         currentThreshold = float.NaN;
         foreach (ref readonly GlyphInstance glyph in glyphs)
         {
-            if (!atlas.TryGet(glyph.codepoint, out AtlasGlyph cell) || cell.isEmpty)
+            if (!atlas.TryGet(glyph.codepoint, out AtlasGlyph? cell) || cell.isEmpty)
                 continue;
             bool bold = (glyph.style & FontStyle.Bold) != 0;
             UseThreshold(atlas.Threshold(bold ? SyntheticStyle.BoldDilation : 0f));
@@ -105,7 +105,7 @@ public sealed unsafe class SdfFontRenderer : IDisposable
         currentThreshold = threshold;
     }
 
-    private static void DrawQuad(SdfGlyphAtlas atlas, in GlyphInstance glyph, in AtlasGlyph cell, bool bold, in Matrix3x2 toView, bool mirrored)
+    private static void DrawQuad(SdfGlyphAtlas atlas, in GlyphInstance glyph, AtlasGlyph cell, bool bold, in Matrix3x2 toView, bool mirrored)
     {
         float unit = glyph.size / atlas.pixelsPerEm;
         float squeeze = glyph.horizontalScale;
