@@ -53,22 +53,22 @@ public static class DesktopCommand
         var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Data folder (preferences, settings.json)." };
         var cloudDir = new Option<string>("--cloud-dir") { HelpName = "DIR", Description = "The game service's cloud folder (default: cloud/ in the data folder)." };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound card; a fixed 1/60 s step, as fast as it goes." };
-        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames.", CustomParser = PositiveNumber };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the random source (default: a fresh one, logged).", CustomParser = Seed };
+        var frames = new Option<ParsedNumber<int>>("--frames") { HelpName = "N", Description = "Quit after N frames.", CustomParser = PositiveNumber };
+        var seed = new Option<ParsedNumber<int>>("--seed") { HelpName = "N", Description = "Seed of the random source (default: a fresh one, logged).", CustomParser = Seed };
         var input = new Option<FileInfo>("--input") { HelpName = "FILE", Description = "Scripted input, played frame by frame." };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The first scene to load.", DefaultValueFactory = _ => "Main" };
         var prefs = new Option<string[]>("--pref") { HelpName = "KEY=VALUE", Description = "Set a preference before the first frame (repeatable)." };
         var report = new Option<string>("--report") { HelpName = "FILE", Description = "At exit, write a JSON report of the run." };
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the window's picture (PNG)." };
-        var screenshotFrame = new Option<int?>("--screenshot-frame") { HelpName = "N", Description = "The frame the screenshot is taken at (default: the last frame, or 1).", CustomParser = PositiveNumber };
-        var window = new Option<WindowSize?>("--window")
+        var screenshotFrame = new Option<ParsedNumber<int>>("--screenshot-frame") { HelpName = "N", Description = "The frame the screenshot is taken at (default: the last frame, or 1).", CustomParser = PositiveNumber };
+        var window = new Option<WindowSize>("--window")
         {
             HelpName = "WxH",
             Description = "Window size in pixels (default: as tall as the screen allows).",
             CustomParser = result =>
             {
                 string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-                if (WindowSize.TryParse(text, out WindowSize size))
+                if (WindowSize.TryParse(text, out WindowSize? size))
                 {
                     return size;
                 }
@@ -82,9 +82,9 @@ public static class DesktopCommand
         var developer = new Option<bool>("--developer") { Description = "Developer tools: F2 opens the camera tuning panel during a run." };
         var autoplay = new Option<bool>("--autoplay") { Description = "The built-in player plays through the real input path, deterministic for a seed." };
         var autoplayScript = new Option<string>("--autoplay-script") { HelpName = "FILE", Description = "With --autoplay: at exit, write what it played as an input script that --input replays." };
-        var runSeconds = new Option<float?>("--autoplay-run-seconds") { HelpName = "S", Description = "With --autoplay: stop drawing after S seconds of each run, so it ends by itself.", CustomParser = PositiveSeconds };
+        var runSeconds = new Option<ParsedNumber<float>>("--autoplay-run-seconds") { HelpName = "S", Description = "With --autoplay: stop drawing after S seconds of each run, so it ends by itself.", CustomParser = PositiveSeconds };
         var mix = new Option<bool>("--autoplay-mix") { Description = "With --autoplay: alternate Classic and Decimal and the open grids on the menu, pause each run (leaving every fifth), continue every third by video." };
-        var runs = new Option<int?>("--autoplay-runs") { HelpName = "N", Description = "With --autoplay: quit after N runs with a summary (memory, errors logged); exit code 3 if anything failed.", CustomParser = PositiveNumber };
+        var runs = new Option<ParsedNumber<int>>("--autoplay-runs") { HelpName = "N", Description = "With --autoplay: quit after N runs with a summary (memory, errors logged); exit code 3 if anything failed.", CustomParser = PositiveNumber };
         var renderAudio = new Option<string>("--render-audio") { HelpName = "DIR", Description = "Write every sound and the music (forwards and reversed) as WAV files into DIR, then quit." };
 
         var root = new RootCommand("Zorvik: draw along the border, strike the points.")
@@ -107,22 +107,22 @@ public static class DesktopCommand
                     DataDirectory = result.GetValue(dataDir) ?? DataFolder.Default(),
                     CloudDirectory = result.GetValue(cloudDir),
                     Headless = result.GetValue(headless),
-                    Frames = result.GetValue(frames),
-                    Seed = result.GetValue(seed) ?? System.Random.Shared.Next(),
+                    Frames = result.GetValue(frames)?.value,
+                    Seed = result.GetValue(seed)?.value ?? System.Random.Shared.Next(),
                     Script = result.GetValue(input) is { } file ? InputScript.Load(file.FullName) : null,
                     Scene = result.GetValue(scene)!,
                     Preferences = [.. (result.GetValue(prefs) ?? []).Select(PreferenceAssignment.Parse)],
                     ReportPath = result.GetValue(report),
                     ScreenshotPath = result.GetValue(screenshot),
-                    ScreenshotFrame = result.GetValue(screenshotFrame) ?? result.GetValue(frames) ?? 1,
+                    ScreenshotFrame = result.GetValue(screenshotFrame)?.value ?? result.GetValue(frames)?.value ?? 1,
                     Window = result.GetValue(window),
                     Fullscreen = result.GetValue(fullscreen),
                     Verbose = result.GetValue(verbose),
                     Developer = result.GetValue(developer),
                     Autoplay = result.GetValue(autoplay),
                     AutoplayScriptPath = result.GetValue(autoplayScript),
-                    AutoplayPlan = new AutoplayPlan { runSeconds = result.GetValue(runSeconds), mix = result.GetValue(mix) },
-                    AutoplayRuns = result.GetValue(runs),
+                    AutoplayPlan = new AutoplayPlan { runSeconds = result.GetValue(runSeconds)?.value, mix = result.GetValue(mix) },
+                    AutoplayRuns = result.GetValue(runs)?.value,
                 };
                 CheckScreenshot(options, result.GetValue(screenshotFrame) is not null);
             }
@@ -160,36 +160,36 @@ public static class DesktopCommand
         }
     }
 
-    private static int? Seed(ArgumentResult result)
+    private static ParsedNumber<int>? Seed(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
         {
-            return value;
+            return new ParsedNumber<int>(value);
         }
 
         result.AddError($"--seed expects a whole number such as 42, not \"{text}\".");
         return null;
     }
 
-    private static float? PositiveSeconds(ArgumentResult result)
+    private static ParsedNumber<float>? PositiveSeconds(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) && value > 0f && float.IsFinite(value))
         {
-            return value;
+            return new ParsedNumber<float>(value);
         }
 
         result.AddError($"--autoplay-run-seconds expects a number of seconds above 0, such as 60, not \"{text}\".");
         return null;
     }
 
-    private static int? PositiveNumber(ArgumentResult result)
+    private static ParsedNumber<int>? PositiveNumber(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1)
         {
-            return value;
+            return new ParsedNumber<int>(value);
         }
 
         string option = result.Parent is OptionResult parent ? parent.Option.Name : "the option";

@@ -209,6 +209,7 @@ public sealed class GameHost(LaunchOptions options)
             {
                 size = options.Window is { } size ? (size.Width, size.Height) : null,
                 hidden = true,
+                endsWithProcess = true,
             });
         }
         catch

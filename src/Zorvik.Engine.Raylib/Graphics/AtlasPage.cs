@@ -22,7 +22,7 @@ internal sealed class AtlasPage : IDisposable
     // The last isolated level of the whole page, from which the coarser levels are remade when a cell is added.
     private readonly byte[] coarse = new byte[CoarseSize * CoarseSize * 4];
 
-    public AtlasPage() => id = GlTextures.CreateMipmapped(Size, Levels);
+    public AtlasPage() => id = GlTextures.CreateMipmapped(Size, Size, Levels);
 
     public uint id { get; }
 

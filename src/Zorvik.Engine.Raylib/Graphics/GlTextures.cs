@@ -31,25 +31,24 @@ internal static unsafe class GlTextures
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Function("glad_glTexSubImage2D");
 
     /// <summary>
-    /// A square RGBA8 texture with all <paramref name="levels"/> mipmap levels allocated (contents undefined), filtered
+    /// An RGBA8 texture with all <paramref name="levels"/> mipmap levels allocated (contents undefined), filtered
     /// trilinearly and clamped at its edges. Where the driver has immutable storage the levels are allocated in one
     /// call, which software GL does in half the time of allocating them level by level.
     /// </summary>
-    public static uint CreateMipmapped(int size, int levels)
+    public static uint CreateMipmapped(int width, int height, int levels)
     {
         uint id;
         genTextures(1, &id);
         bindTexture(Texture2D, id);
         if (texStorage2D != null)
         {
-            texStorage2D(Texture2D, levels, Rgba8, size, size);
+            texStorage2D(Texture2D, levels, Rgba8, width, height);
         }
         else
         {
             for (int level = 0; level < levels; level++)
             {
-                int side = Math.Max(1, size >> level);
-                texImage2D(Texture2D, level, Rgba8, side, side, 0, Rgba, UnsignedByte, null);
+                texImage2D(Texture2D, level, Rgba8, Math.Max(1, width >> level), Math.Max(1, height >> level), 0, Rgba, UnsignedByte, null);
             }
         }
 

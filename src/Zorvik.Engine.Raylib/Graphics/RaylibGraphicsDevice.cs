@@ -51,6 +51,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         fontRenderer = new SdfFontRenderer();
         distortion = new DistortionProgram();
+        PrepareFirstDraws();
     }
 
     /// <summary>
@@ -192,6 +193,29 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         distortion.Dispose();
     }
 
+    /// <summary>
+    /// Makes, as the window opens, what the first frame's draws would otherwise make on the spot: the atlas's first
+    /// page with its white patch, and the rasteriser's programs for textured draws and for text, which software GL
+    /// compiles on the first draw of each kind (some 10 ms). The draws have no area, so they leave no pixel.
+    /// </summary>
+    private void PrepareFirstDraws()
+    {
+        AtlasRegion white = atlas.White;
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetTexture(white.textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int corner = 0; corner < 3; corner++)
+        {
+            Rlgl.TexCoord2f(white.origin.X, white.origin.Y);
+            Rlgl.Vertex2f(0f, 0f);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        fontRenderer.PrepareFirstDraw();
+    }
+
     private void UseShader(ShaderKind shader, bool force = false)
     {
         if (shader == currentShader && !force)
@@ -310,26 +334,22 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    /// <summary>A picture too large for the atlas gets a texture of its own, with its mipmap chain.</summary>
+    /// <summary>
+    /// A picture too large for the atlas gets a texture of its own, with its mipmap chain, its levels allocated at
+    /// once and then written one by one.
+    /// </summary>
     private UploadedTexture UploadAlone(EngineTexture texture, byte[] chain)
     {
         MipChain.Length(texture.width, texture.height, out int levels);
-        Raylib_cs.Texture2D gpu;
-        fixed (byte* data = chain)
+        uint id = GlTextures.CreateMipmapped(texture.width, texture.height, levels);
+        for (int level = 0, offset = 0; level < levels; level++)
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = texture.width,
-                Height = texture.height,
-                Mipmaps = levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = LoadTextureFromImage(image);
+            int width = Math.Max(1, texture.width >> level), height = Math.Max(1, texture.height >> level);
+            GlTextures.Write(id, level, 0, 0, width, height, chain.AsSpan(offset, width * height * 4));
+            offset += width * height * 4;
         }
 
-        SetTextureFilter(gpu, TextureFilter.Trilinear);
-        SetTextureWrap(gpu, TextureWrap.Clamp);
+        var gpu = new Raylib_cs.Texture2D { Id = id, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         return new UploadedTexture(new AtlasRegion(gpu.Id, Vector2.Zero, Vector2.One), this, gpu);
     }
 

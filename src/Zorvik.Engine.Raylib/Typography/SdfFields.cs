@@ -21,45 +21,49 @@ public static unsafe class SdfFields
 
     private const int MinGlyphsPerThread = 8;
 
+    // Made ahead with whatever else a font starts with: counters and scores get their text as a scene starts, after
+    // its first frame was surveyed, and a glyph missing from the first batch is made on the spot, a few milliseconds.
+    private const string Digits = "0123456789";
+
     private static readonly ConcurrentDictionary<string, byte[]> FontFiles = new();
-    private static readonly ConcurrentDictionary<(string file, int codepoint), Task<SdfField>> Ahead = new();
+    private static readonly ConcurrentDictionary<AheadGlyph, Task<SdfField>> Ahead = new();
 
     /// <summary>
-    /// Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/> on the thread pool, those
-    /// not already started. The font's atlas packs all of them with the first glyphs it needs, before anything is drawn
+    /// Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/>, and of the digits, on the
+    /// thread pool, those not already started. The font's atlas packs all of them with the first glyphs it needs, before anything is drawn
     /// from its page: a page written to after a draw that samples it costs the GL driver a copy of the whole page.
     /// </summary>
     public static void MakeAhead(FontFace font, IEnumerable<int> codepoints)
     {
         string file = font.fontFilePath ?? throw new ArgumentException($"font '{font.name}' names no font file", nameof(font));
-        int[] fresh = [.. codepoints.Distinct().Where(c => !Ahead.ContainsKey((file, c)))];
+        int[] fresh = [.. codepoints.Concat(Digits.Select(digit => (int)digit)).Distinct().Where(c => !Ahead.ContainsKey(new AheadGlyph(file, c)))];
         foreach (int[] chunk in fresh.Chunk(MinGlyphsPerThread))
         {
             Task<SdfField[]> making = Task.Run(() => Make(file, chunk));
             for (int i = 0; i < chunk.Length; i++)
             {
                 int index = i;
-                Ahead.TryAdd((file, chunk[i]), making.ContinueWith(made => made.GetAwaiter().GetResult()[index], TaskContinuationOptions.ExecuteSynchronously));
+                Ahead.TryAdd(new AheadGlyph(file, chunk[i]), making.ContinueWith(made => made.GetAwaiter().GetResult()[index], TaskContinuationOptions.ExecuteSynchronously));
             }
         }
     }
 
     /// <summary>The field of <paramref name="codepoint"/> started by <see cref="MakeAhead"/>, taken out of the shared store; null if none was.</summary>
     internal static SdfField? TakeAhead(string file, int codepoint) =>
-        Ahead.TryRemove((file, codepoint), out Task<SdfField>? made) ? made.GetAwaiter().GetResult() : null;
+        Ahead.TryRemove(new AheadGlyph(file, codepoint), out Task<SdfField>? made) ? made.GetAwaiter().GetResult() : null;
 
     /// <summary>
     /// Every field of <paramref name="file"/> started by <see cref="MakeAhead"/> and not taken yet, taken out of the
     /// shared store, waiting for those still being made.
     /// </summary>
-    internal static List<(int codepoint, SdfField field)> TakeAllAhead(string file)
+    internal static List<SdfField> TakeAllAhead(string file)
     {
-        List<(int codepoint, SdfField field)> taken = [];
-        foreach ((string aheadFile, int codepoint) in Ahead.Keys)
+        List<SdfField> taken = [];
+        foreach (AheadGlyph glyph in Ahead.Keys)
         {
-            if (aheadFile == file && TakeAhead(file, codepoint) is { } field)
+            if (glyph.file == file && TakeAhead(file, glyph.codepoint) is { } field)
             {
-                taken.Add((codepoint, field));
+                taken.Add(field);
             }
         }
 
@@ -87,7 +91,7 @@ public static unsafe class SdfFields
                 Image image = made[i].Image;
                 bool empty = image.Data == null || image.Width <= 0 || image.Height <= 0;
                 byte[] pixels = empty ? [] : new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray();
-                fields[i] = new SdfField(pixels, empty ? 0 : image.Width, empty ? 0 : image.Height, made[i].OffsetX, made[i].OffsetY);
+                fields[i] = new SdfField(codepoints[i], pixels, empty ? 0 : image.Width, empty ? 0 : image.Height, made[i].OffsetX, made[i].OffsetY);
             }
 
             return fields;

@@ -28,6 +28,29 @@ public sealed unsafe class SdfFontRenderer : IDisposable
         thresholdLocation = GetShaderLocation(shader, "threshold");
     }
 
+    /// <summary>
+    /// Draws a glyph of no area from a stand-in page, so that software GL compiles its program for text now rather
+    /// than on the first frame.
+    /// </summary>
+    public void PrepareFirstDraw()
+    {
+        byte texel = 0;
+        Texture2D page = SdfGlyphAtlas.LoadPage(&texel, 1);
+        BeginShaderMode(shader);
+        SetShaderValue(shader, thresholdLocation, 0.5f, ShaderUniformDataType.Float);
+        Rlgl.SetTexture(page.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            Corner(Vector2.Zero, 0f, 0f);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndShaderMode();
+        UnloadTexture(page);
+    }
+
     /// <summary>Glyphs made so far over all fonts, and the time that took.</summary>
     public (int glyphs, TimeSpan time) generated =>
         (atlases.Values.Sum(a => a.glyphCount), TimeSpan.FromTicks(atlases.Values.Sum(a => a.generationTime.Ticks)));
@@ -51,7 +74,7 @@ public sealed unsafe class SdfFontRenderer : IDisposable
         currentThreshold = float.NaN;
         foreach (ref readonly GlyphInstance glyph in glyphs)
         {
-            if (!atlas.TryGet(glyph.codepoint, out AtlasGlyph cell) || cell.isEmpty)
+            if (!atlas.TryGet(glyph.codepoint, out AtlasGlyph? cell) || cell.isEmpty)
                 continue;
             bool bold = (glyph.style & FontStyle.Bold) != 0;
             UseThreshold(atlas.Threshold(bold ? SyntheticStyle.BoldDilation : 0f));
@@ -82,7 +105,7 @@ public sealed unsafe class SdfFontRenderer : IDisposable
         currentThreshold = threshold;
     }
 
-    private static void DrawQuad(SdfGlyphAtlas atlas, in GlyphInstance glyph, in AtlasGlyph cell, bool bold, in Matrix3x2 toView, bool mirrored)
+    private static void DrawQuad(SdfGlyphAtlas atlas, in GlyphInstance glyph, AtlasGlyph cell, bool bold, in Matrix3x2 toView, bool mirrored)
     {
         float unit = glyph.size / atlas.pixelsPerEm;
         float squeeze = glyph.horizontalScale;

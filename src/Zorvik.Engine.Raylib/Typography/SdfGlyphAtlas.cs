@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
@@ -65,7 +66,7 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
 
     public Texture2D Page(int index) => pages[index];
 
-    public bool TryGet(int codepoint, out AtlasGlyph glyph) => glyphs.TryGetValue(codepoint, out glyph);
+    public bool TryGet(int codepoint, [NotNullWhen(true)] out AtlasGlyph? glyph) => glyphs.TryGetValue(codepoint, out glyph);
 
     /// <summary>Field threshold that grows outlines by <paramref name="dilationEm"/> on each side.</summary>
     public float Threshold(float dilationEm) => OnEdgeValue - dilationEm * pixelsPerEm * ValuePerPixel;
@@ -90,10 +91,10 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
         string file = font.fontFilePath!;
         var fields = new Dictionary<int, SdfField>(missing.Count);
         List<int> toMake = [];
-        foreach ((int codepoint, SdfField ahead) in SdfFields.TakeAllAhead(file))
+        foreach (SdfField ahead in SdfFields.TakeAllAhead(file))
         {
-            if (!glyphs.ContainsKey(codepoint))
-                fields[codepoint] = ahead;
+            if (!glyphs.ContainsKey(ahead.codepoint))
+                fields[ahead.codepoint] = ahead;
         }
 
         foreach (int codepoint in missing)
@@ -102,13 +103,17 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
                 toMake.Add(codepoint);
         }
 
-        // Large batches are split over the cores; packing and upload stay on this thread, which owns the GL context.
+        // Large batches are split over the cores, a single chunk is made here without a parallel loop; packing and
+        // upload stay on this thread, which owns the GL context.
         int[] codepoints = [.. toMake];
         int threads = Math.Clamp(codepoints.Length / MinGlyphsPerThread, 1, Environment.ProcessorCount);
         int chunkLength = Math.Max(1, (codepoints.Length + threads - 1) / threads);
         int[][] chunks = [.. codepoints.Chunk(chunkLength)];
         var made = new SdfField[chunks.Length][];
-        Parallel.For(0, chunks.Length, chunk => made[chunk] = SdfFields.Make(file, chunks[chunk]));
+        if (chunks.Length == 1)
+            made[0] = SdfFields.Make(file, chunks[0]);
+        else if (chunks.Length > 1)
+            Parallel.For(0, chunks.Length, chunk => made[chunk] = SdfFields.Make(file, chunks[chunk]));
         for (int chunk = 0; chunk < chunks.Length; chunk++)
         {
             for (int i = 0; i < chunks[chunk].Length; i++)
@@ -133,7 +138,7 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
     private AtlasGlyph Store(SdfField field)
     {
         if (field.width == 0)
-            return default;
+            return AtlasGlyph.Outlineless;
         if ((pages.Count == 0 && newPage == null) || !packer.TryPlace(field.width + Gap, field.height + Gap, out int x, out int y))
         {
             AddPage();
@@ -168,17 +173,22 @@ internal sealed unsafe class SdfGlyphAtlas : IDisposable
             return;
         try
         {
-            var image = new Image { Data = newPage, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            Texture2D page = LoadTextureFromImage(image);
-            SetTextureFilter(page, TextureFilter.Bilinear);
-            SetTextureWrap(page, TextureWrap.Clamp);
-            pages.Add(page);
+            pages.Add(LoadPage(newPage, PageSize));
         }
         finally
         {
             NativeMemory.Free(newPage);
             newPage = null;
         }
+    }
+
+    /// <summary>A square grayscale page of <paramref name="side"/> pixels, sampled bilinearly and clamped at its edges.</summary>
+    internal static Texture2D LoadPage(byte* pixels, int side)
+    {
+        Texture2D page = LoadTextureFromImage(new Image { Data = pixels, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        SetTextureFilter(page, TextureFilter.Bilinear);
+        SetTextureWrap(page, TextureWrap.Clamp);
+        return page;
     }
 
     public void Dispose()

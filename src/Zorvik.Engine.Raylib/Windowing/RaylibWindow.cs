@@ -16,6 +16,7 @@ public sealed class RaylibWindow : IDisposable
 {
     private static bool open;
     private readonly int defaultFps;
+    private readonly bool endsWithProcess;
     private bool closed;
 
     private RaylibWindow(RaylibWindowOptions options)
@@ -42,6 +43,7 @@ public sealed class RaylibWindow : IDisposable
         input = new RaylibInputSource(this);
         clock = new RaylibFrameClock(input) { framesPerSecond = options.targetFps };
         defaultFps = options.targetFps;
+        endsWithProcess = options.endsWithProcess;
 
         // Xvfb and some drivers report no rate.
         int monitorRate = GetMonitorRefreshRate(GetCurrentMonitor());
@@ -158,6 +160,11 @@ public sealed class RaylibWindow : IDisposable
         }
 
         closed = true;
+        if (endsWithProcess)
+        {
+            return;
+        }
+
         graphics.Dispose();
         CloseWindow();
         open = false;

@@ -14,6 +14,12 @@ public sealed record RaylibWindowOptions
     /// <summary>Not shown on screen until <see cref="RaylibWindow.Show"/>; drawing and screenshots still work (tests).</summary>
     public bool hidden { get; init; }
 
+    /// <summary>
+    /// The process ends once the window is disposed: disposing it then leaves the GL context, its textures and the
+    /// display connection for the system to free at exit, which takes less time than tearing them down call by call.
+    /// </summary>
+    public bool endsWithProcess { get; init; }
+
     /// <summary>Frames per second the loop is paced to; 0 runs unpaced.</summary>
     public int targetFps { get; init; } = 60;
 }

@@ -32,7 +32,8 @@ public sealed class CommandLineTests : IDisposable
         (int code, LaunchOptions? options, _) = Parse(
             "--data-dir", folder, "--frames", "90", "--seed", "42", "--input", script, "--scene", "Game",
             "--pref", "Point=5", "--pref", "Note=a=b", "--report", "r.json", "--screenshot", "s.png",
-            "--screenshot-frame", "30", "--window", "800x600", "--fullscreen", "--verbose", "--developer");
+            "--screenshot-frame", "30", "--window", "800x600", "--fullscreen", "--verbose", "--developer",
+            "--autoplay", "--autoplay-run-seconds", "2.5", "--autoplay-runs", "3");
 
         Assert.Equal(0, code);
         Assert.NotNull(options);
@@ -44,7 +45,8 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal("r.json", options.ReportPath);
         Assert.Equal(("s.png", 30), (options.ScreenshotPath, options.ScreenshotFrame));
         Assert.Equal(new WindowSize(800, 600), options.Window);
-        Assert.True(options.Fullscreen && options.Verbose && options.Developer);
+        Assert.True(options.Fullscreen && options.Verbose && options.Developer && options.Autoplay);
+        Assert.Equal((2.5f, 3), (options.AutoplayPlan.runSeconds, options.AutoplayRuns));
         Assert.Equal([new ScriptEvent(2, ScriptAction.Down, 0, Dot: 3, Line: 2), new ScriptEvent(5, ScriptAction.Up, 0, Line: 3)], options.Script!.Events);
     }
 
