@@ -96,9 +96,12 @@ internal static class MusicLoop
     /// samples are ever held whole: each window is normalised to its own peak as it is stored, and once the peak of
     /// the whole loop is known every window is brought to the loop's level.
     /// </summary>
-    public static AudioClip Render(string name)
+    public static AudioClip Render(string name) => AudioClip.FromPcm16(name, Dsp.Frames(Length), Write);
+
+    /// <summary>Writes the whole loop into <paramref name="pcm"/>, its interleaved 16-bit samples.</summary>
+    private static void Write(Span<short> pcm)
     {
-        int frames = Dsp.Frames(Length);
+        int frames = pcm.Length / AudioMixer.Channels;
         var echo = new PingPongEcho(Dsp.Frames(EchoDelay), EchoFeedback);
 
         // The loop's first echoes come from its own end, so its end is run through the echo first; the last window
@@ -121,7 +124,6 @@ internal static class MusicLoop
             echo.Step(before.MonoAt(i - echo.delay));
         }
 
-        var pcm = new short[frames * AudioMixer.Channels];
         var peaks = new float[windows];
         for (int w = 0; w < windows; w++)
         {
@@ -141,7 +143,7 @@ internal static class MusicLoop
                 mix[k + 1] += dry[k + 1] + EchoWet * right;
             }
 
-            peaks[w] = Store(mix, pcm.AsSpan(2 * start, mix.Length));
+            peaks[w] = Store(mix, pcm.Slice(2 * start, mix.Length));
             (before, echoed) = (echoed, before);
         }
 
@@ -149,10 +151,8 @@ internal static class MusicLoop
         float level = loudest > 0f ? Level / loudest : 0f;
         for (int w = 0; w < windows; w++)
         {
-            Rescale(pcm.AsSpan(2 * WindowStart(w), 2 * WindowLength(w)), peaks[w] * level);
+            Rescale(pcm.Slice(2 * WindowStart(w), 2 * WindowLength(w)), peaks[w] * level);
         }
-
-        return AudioClip.FromPcm16(name, pcm);
     }
 
     /// <summary>Stores samples at full scale for their own peak, which it returns.</summary>
