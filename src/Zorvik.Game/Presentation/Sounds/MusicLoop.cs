@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Mathematics;
 
@@ -236,7 +235,6 @@ internal static class MusicLoop
     /// nothing above about 1.2 kHz, so they are made at a quarter of the sample rate and interpolated, for a quarter
     /// of the cost.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (NativeSamples left, NativeSamples right) PadVoices(float[] chord)
     {
         const float detune = 0.07f;
@@ -261,7 +259,6 @@ internal static class MusicLoop
     /// Adds a chord held for its whole length at each of <paramref name="starts"/>. It fades in and out over
     /// <see cref="PadFade"/>, overlapping the neighbouring chords so that their envelopes sum to one.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddPad(SoundBuffer music, (NativeSamples left, NativeSamples right) voices, params float[] starts)
     {
         ReadOnlySpan<float> left = voices.left.span, right = voices.right.span;
@@ -342,7 +339,6 @@ internal static class MusicLoop
     }
 
     /// <summary>A breath of high noise with a symmetric envelope.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Tick()
     {
         const float length = 0.04f;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>
@@ -36,7 +34,6 @@ internal sealed class Notes : IDisposable
         made.Clear();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Render(Span<float> samples, Wavetable wave, float pitch, float length, float edge, float vibrato)
     {
         var tone = new Oscillator();

@@ -104,7 +104,6 @@ internal sealed class SoundBuffer : IDisposable
     }
 
     /// <summary>Adds a mono sound from <paramref name="first"/> on, at a gain per side.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stamp(ReadOnlySpan<float> mono, int first, float leftGain, float rightGain)
     {
         foreach ((int from, int to, int count) in WindowRuns(first, mono.Length))
@@ -133,7 +132,6 @@ internal sealed class SoundBuffer : IDisposable
     }
 
     /// <summary>Scales the sound so its loudest sample reaches <paramref name="level"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Normalise(float level)
     {
         Span<float> data = this.data;
