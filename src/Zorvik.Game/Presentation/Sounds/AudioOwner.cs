@@ -28,11 +28,11 @@ public static class AudioOwner
         AudioSource source = new GameObject(key, owner).AddComponent<AudioSource>();
         source.loop = loop;
         source.playOnAwake = loop;
-        if (loop && SoundBank.Unfinished(key) is { } making)
+        if (loop && SoundBank.MadeLater(key) is { } make)
         {
             ClipArrival arrival = source.gameObject.AddComponent<ClipArrival>();
             arrival.source = source;
-            arrival.making = making;
+            arrival.make = make;
         }
         else
         {

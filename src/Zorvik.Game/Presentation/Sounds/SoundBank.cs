@@ -25,24 +25,47 @@ public static class SoundBank
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Effects
         .Select(sound => (sound.key, make: (Func<AudioClip>)(() => Finish(sound.render(), sound.key))))
         .Append((key: MusicKey, make: () => MusicLoop.Render(MusicKey)))
-        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(() => Made(sound.make)));
+        .ToDictionary(sound => sound.key, sound => new Lazy<AudioClip>(sound.make));
 
     /// <summary>The keys of the sound effects, in a fixed order.</summary>
     public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];
 
-    private static Dictionary<string, Task<AudioClip>>? making;
+    private static bool prepared;
+    private static Task<AudioClip>? makingMusic;
 
     /// <summary>
-    /// Starts making every sound on the thread pool, so the work overlaps the rest of start-up (opening the
-    /// window); the first scene then finds them made, or waits for what is left. A sound is a pure computation of
+    /// Starts making the effects on the thread pool, one after another on one thread, so the work overlaps the rest
+    /// of start-up (opening the window); the first scene then finds them made, or finishes them itself. The music
+    /// is made later, once start-up is over (<see cref="MadeLater"/>). A sound is a pure computation of
     /// its recipe, so it comes out the same on whichever thread it is made.
     /// </summary>
-    public static void Prepare() =>
-        making = Clips.ToDictionary(clip => clip.Key, clip => Task.Run(() => clip.Value.Value));
+    public static void Prepare()
+    {
+        prepared = true;
+        Task.Run(() =>
+        {
+            foreach (string key in EffectKeys)
+            {
+                _ = Clip(key);
+            }
 
-    /// <summary>The making of <paramref name="key"/>'s clip when <see cref="Prepare"/> started it and it is not done yet, else null.</summary>
-    public static Task<AudioClip>? Unfinished(string key) =>
-        making is not null && making.TryGetValue(key, out Task<AudioClip>? task) && !task.IsCompleted ? task : null;
+            NativeSamples.ReleaseFreed();
+        });
+    }
+
+    /// <summary>
+    /// After <see cref="Prepare"/>, while the music is not made, starts making it on the thread pool when called (once
+    /// for the process); else null, and the clip is made when asked for.
+    /// </summary>
+    public static Func<Task<AudioClip>>? MadeLater(string key) =>
+        prepared && key == MusicKey && makingMusic is not { IsCompleted: true } ? MakeMusic : null;
+
+    private static Task<AudioClip> MakeMusic() => LazyInitializer.EnsureInitialized(ref makingMusic, () => Task.Run(() =>
+    {
+        AudioClip music = Clip(MusicKey);
+        NativeSamples.ReleaseFreed();
+        return music;
+    }));
 
     /// <summary>The clip of an effect or of the music, made on first use.</summary>
     public static AudioClip Clip(string key) =>
@@ -55,13 +78,5 @@ public static class SoundBank
         {
             return sound.ToClip(key);
         }
-    }
-
-    /// <summary>Makes a sound, then gives the memory its synthesis freed back to the system.</summary>
-    private static AudioClip Made(Func<AudioClip> make)
-    {
-        AudioClip clip = make();
-        NativeSamples.ReleaseFreed();
-        return clip;
     }
 }
