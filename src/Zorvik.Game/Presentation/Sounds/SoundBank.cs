@@ -30,21 +30,29 @@ public static class SoundBank
     /// <summary>The keys of the sound effects, in a fixed order.</summary>
     public static IReadOnlyList<string> EffectKeys { get; } = [.. Effects.Select(sound => sound.key)];
 
+    /// <summary>
+    /// Sounds no one hears in the first moments of the game, made once start-up is over, in this order: the music
+    /// (which starts when it arrives), the fever's build and the end of a run.
+    /// </summary>
+    private static readonly string[] MadeAfterStartUp = [MusicKey, AudioManager.FeverSfxKey, "Die"];
+
+    private static readonly Lock Making = new();
+
     private static bool prepared;
-    private static Task<AudioClip>? makingMusic;
+    private static Dictionary<string, Task<AudioClip>>? makingLater;
 
     /// <summary>
-    /// Starts making the effects on the thread pool, one after another on one thread, so the work overlaps the rest
-    /// of start-up (opening the window); the first scene then finds them made, or finishes them itself. The music
-    /// is made later, once start-up is over (<see cref="MadeLater"/>). A sound is a pure computation of
-    /// its recipe, so it comes out the same on whichever thread it is made.
+    /// Starts making the effects the first scenes can play at once on the thread pool, one after another on one
+    /// thread, so the work overlaps the rest of start-up (opening the window); the first scene then finds them made,
+    /// or finishes them itself. The rest are made once start-up is over (<see cref="MadeLater"/>). A sound is a pure
+    /// computation of its recipe, so it comes out the same on whichever thread it is made.
     /// </summary>
     public static void Prepare()
     {
         prepared = true;
         Task.Run(() =>
         {
-            foreach (string key in EffectKeys)
+            foreach (string key in EffectKeys.Except(MadeAfterStartUp))
             {
                 _ = Clip(key);
             }
@@ -54,18 +62,40 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// After <see cref="Prepare"/>, while the music is not made, starts making it on the thread pool when called (once
-    /// for the process); else null, and the clip is made when asked for.
+    /// After <see cref="Prepare"/>, for a sound made once start-up is over and not made yet: starts making all such
+    /// sounds on the thread pool when first called, one after another, and gives the making of this one. Else null,
+    /// and the clip is made when asked for.
     /// </summary>
-    public static Func<Task<AudioClip>>? MadeLater(string key) =>
-        prepared && key == MusicKey && makingMusic is not { IsCompleted: true } ? MakeMusic : null;
-
-    private static Task<AudioClip> MakeMusic() => LazyInitializer.EnsureInitialized(ref makingMusic, () => Task.Run(() =>
+    public static Func<Task<AudioClip>>? MadeLater(string key)
     {
-        AudioClip music = Clip(MusicKey);
-        NativeSamples.ReleaseFreed();
-        return music;
-    }));
+        if (!prepared || !MadeAfterStartUp.Contains(key) || Clips[key].IsValueCreated)
+        {
+            return null;
+        }
+
+        return () =>
+        {
+            lock (Making)
+            {
+                return (makingLater ??= StartMakingLater())[key];
+            }
+        };
+    }
+
+    private static Dictionary<string, Task<AudioClip>> StartMakingLater()
+    {
+        var making = new Dictionary<string, Task<AudioClip>>();
+        Task previous = Task.CompletedTask;
+        foreach (string key in MadeAfterStartUp)
+        {
+            Task<AudioClip> next = previous.ContinueWith(_ => Clip(key), TaskScheduler.Default);
+            making.Add(key, next);
+            previous = next;
+        }
+
+        previous.ContinueWith(_ => NativeSamples.ReleaseFreed(), TaskScheduler.Default);
+        return making;
+    }
 
     /// <summary>The clip of an effect or of the music, made on first use.</summary>
     public static AudioClip Clip(string key) =>
