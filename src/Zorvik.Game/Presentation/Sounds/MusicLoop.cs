@@ -35,6 +35,9 @@ internal static class MusicLoop
     /// <summary>The loop is made this many chords at a time.</summary>
     private const int WindowChords = 2;
 
+    /// <summary>The parts sent through the echo are made this many seconds at a time.</summary>
+    private const float EchoStretch = 1f;
+
     /// <summary>The loudest sample of the finished loop.</summary>
     private const float Level = 0.22f;
 
@@ -106,52 +109,76 @@ internal static class MusicLoop
         // The loop's first echoes come from its own end, so its end is run through the echo first; the last window
         // holds that stretch and the delay before it.
         int warmUp = Math.Min(frames, echo.delay * EchoWarmUpRepeats);
-        int windowFrames = Math.Max(Dsp.Frames(WindowChords * ChordLength), warmUp + echo.delay);
-        int windows = Math.Max(1, frames / windowFrames);
-        int WindowStart(int w) => w * windowFrames;
-        int WindowLength(int w) => w == windows - 1 ? frames - WindowStart(w) : windowFrames;
-        int capacity = WindowLength(windows - 1);
+        (int start, int length)[] windows = Split(0, frames, Math.Max(Dsp.Frames(WindowChords * ChordLength), warmUp + echo.delay));
+
+        // The echoed parts are needed only until the echo has taken them, a delay later, so they are made a stretch at
+        // a time: each stretch at least a delay long, so the delayed input lies in it or in the one before.
+        int stretchFrames = Math.Max(echo.delay, Dsp.Frames(EchoStretch));
+        int stretchCapacity = windows.Max(window => Split(window.start, window.length, stretchFrames).Max(stretch => stretch.length));
 
         using var score = new Score();
-        using var music = new SoundBuffer(frames, loops: true, capacity);
-        using var echoes = new SoundBuffer(frames, loops: true, capacity);
-        using var previous = new SoundBuffer(frames, loops: true, capacity);
+        using var music = new SoundBuffer(frames, loops: true, windows.Max(window => window.length));
+        using var echoes = new SoundBuffer(frames, loops: true, stretchCapacity);
+        using var previous = new SoundBuffer(frames, loops: true, stretchCapacity);
         (SoundBuffer echoed, SoundBuffer before) = (echoes, previous);
-        score.WriteEchoed(before, WindowStart(windows - 1), WindowLength(windows - 1));
-        for (int i = frames - warmUp; i < frames; i++)
+
+        // Frame i's echo is fed the echoed parts of frame i - delay, from the current stretch or the one before.
+        float Delayed(int i)
         {
-            echo.Step(before.MonoAt(i - echo.delay));
+            int from = music.Wrap(i - echo.delay);
+            return from >= echoed.windowStart && from < echoed.windowStart + echoed.windowFrames ? echoed.MonoAt(from) : before.MonoAt(from);
         }
 
-        var peaks = new float[windows];
-        for (int w = 0; w < windows; w++)
+        (int start, int length) last = windows[^1];
+        foreach ((int start, int length) in Split(last.start, last.length, stretchFrames))
         {
-            int start = WindowStart(w);
-            int end = start + WindowLength(w);
-            score.WriteEchoed(echoed, start, WindowLength(w));
-            score.WriteDry(music, start, WindowLength(w));
-            Span<float> mix = music.window;
-            Span<float> dry = echoed.window;
-            for (int i = start; i < end; i++)
+            score.WriteEchoed(echoed, start, length);
+            for (int i = Math.Max(start, frames - warmUp); i < start + length; i++)
             {
-                // The delayed input lies in this window or, for its first frames, in the one before (the loop's end).
-                int from = music.Wrap(i - echo.delay);
-                (float left, float right) = echo.Step(from >= start && from < end ? echoed.MonoAt(from) : before.MonoAt(from));
-                int k = 2 * (i - start);
-                mix[k] += dry[k] + EchoWet * left;
-                mix[k + 1] += dry[k + 1] + EchoWet * right;
+                echo.Step(Delayed(i));
             }
 
-            peaks[w] = Store(mix, pcm.Slice(2 * start, mix.Length));
             (before, echoed) = (echoed, before);
+        }
+
+        var peaks = new float[windows.Length];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            (int windowStart, int windowLength) = windows[w];
+            score.WriteDry(music, windowStart, windowLength);
+            Span<float> mix = music.window;
+            foreach ((int start, int length) in Split(windowStart, windowLength, stretchFrames))
+            {
+                score.WriteEchoed(echoed, start, length);
+                Span<float> dry = echoed.window;
+                for (int i = start; i < start + length; i++)
+                {
+                    (float left, float right) = echo.Step(Delayed(i));
+                    int k = 2 * (i - windowStart);
+                    int d = 2 * (i - start);
+                    mix[k] += dry[d] + EchoWet * left;
+                    mix[k + 1] += dry[d + 1] + EchoWet * right;
+                }
+
+                (before, echoed) = (echoed, before);
+            }
+
+            peaks[w] = Store(mix, pcm.Slice(2 * windowStart, mix.Length));
         }
 
         float loudest = peaks.Max();
         float level = loudest > 0f ? Level / loudest : 0f;
-        for (int w = 0; w < windows; w++)
+        for (int w = 0; w < windows.Length; w++)
         {
-            Rescale(pcm.Slice(2 * WindowStart(w), 2 * WindowLength(w)), peaks[w] * level);
+            Rescale(pcm.Slice(2 * windows[w].start, 2 * windows[w].length), peaks[w] * level);
         }
+    }
+
+    /// <summary>Splits <paramref name="length"/> frames from <paramref name="start"/> into parts of <paramref name="part"/> frames, the last taking what is left.</summary>
+    private static (int start, int length)[] Split(int start, int length, int part)
+    {
+        int count = Math.Max(1, length / part);
+        return [.. Enumerable.Range(0, count).Select(p => (start + p * part, p == count - 1 ? length - p * part : part))];
     }
 
     /// <summary>Stores samples at full scale for their own peak, which it returns.</summary>

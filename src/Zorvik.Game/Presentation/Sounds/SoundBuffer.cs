@@ -106,6 +106,12 @@ internal sealed class SoundBuffer : IDisposable
     /// <summary>Adds a mono sound from <paramref name="first"/> on, at a gain per side.</summary>
     public void Stamp(ReadOnlySpan<float> mono, int first, float leftGain, float rightGain)
     {
+        // A long sound's score stamps every note into every window; most miss it.
+        if (!Touches(first, mono.Length))
+        {
+            return;
+        }
+
         foreach ((int from, int to, int count) in WindowRuns(first, mono.Length))
         {
             Span<float> target = data.Slice(2 * to, 2 * count);
