@@ -21,6 +21,8 @@ internal static class MusicLoop
 
     private const float PadLength = ChordLength + PadFade;
 
+    private static readonly int PadFrames = Dsp.Frames(PadLength);
+
     /// <summary>Pads are made at the sample rate divided by this.</summary>
     private const int PadCoarseness = 4;
 
@@ -210,8 +212,8 @@ internal static class MusicLoop
 
     /// <summary>
     /// The notes of the loop, written into a window: the dry parts (pads, bass, pulse) or the parts sent through
-    /// the echo (arpeggio and melody). Each note and chord is made once and kept for every window it reaches, until
-    /// the score is disposed.
+    /// the echo (arpeggio and melody). A note or chord is made when a window first needs it and kept while the
+    /// windows at hand need it, so the score holds only a few of them at a time.
     /// </summary>
     private sealed class Score : IDisposable
     {
@@ -226,7 +228,20 @@ internal static class MusicLoop
             for (int c = 0; c < Progression.Length; c++)
             {
                 float calm = c * ChordLength;
-                AddPad(target, pads[c] ??= PadVoices(Progression[c].pad), calm, RoundLength + calm);
+                foreach (float padStart in (float[])[calm, RoundLength + calm])
+                {
+                    if (target.Touches(PadFirst(padStart), PadFrames))
+                    {
+                        AddPad(target, pads[c] ??= PadVoices(Progression[c].pad), padStart);
+                    }
+                }
+
+                // Windows move forwards, so a chord whose second round ends in this one is not needed again.
+                if (start + length >= PadFirst(RoundLength + calm) + PadFrames)
+                {
+                    FreePad(c);
+                }
+
                 AddBass(target, notes, calm, Progression[c].root);
                 AddBass(target, notes, RoundLength + calm, Progression[c].root);
                 AddPulse(target, notes, RoundLength + calm, tick);
@@ -236,6 +251,8 @@ internal static class MusicLoop
         /// <summary>Writes the arpeggio and the melody, the parts the echo repeats, into <paramref name="target"/>, moved to the given window.</summary>
         public void WriteEchoed(SoundBuffer target, int start, int length)
         {
+            // The score moves forwards a stretch at a time: notes not played since the last stretch are no longer needed.
+            notes.Sweep();
             target.MoveWindow(start, length);
             for (int c = 0; c < Progression.Length; c++)
             {
@@ -249,11 +266,17 @@ internal static class MusicLoop
         public void Dispose()
         {
             notes.Dispose();
-            foreach ((NativeSamples left, NativeSamples right)? pad in pads)
+            for (int c = 0; c < pads.Length; c++)
             {
-                pad?.left.Dispose();
-                pad?.right.Dispose();
+                FreePad(c);
             }
+        }
+
+        private void FreePad(int chord)
+        {
+            pads[chord]?.left.Dispose();
+            pads[chord]?.right.Dispose();
+            pads[chord] = null;
         }
     }
 
@@ -282,31 +305,25 @@ internal static class MusicLoop
         return (leftVoices, rightVoices);
     }
 
+    /// <summary>The first frame of a chord's pad that starts at <paramref name="start"/>: it fades in before the chord.</summary>
+    private static int PadFirst(float start) => Dsp.Frames(start - PadFade / 2f);
+
     /// <summary>
-    /// Adds a chord held for its whole length at each of <paramref name="starts"/>. It fades in and out over
+    /// Adds a chord held for its whole length at <paramref name="start"/>. It fades in and out over
     /// <see cref="PadFade"/>, overlapping the neighbouring chords so that their envelopes sum to one.
     /// </summary>
-    private static void AddPad(SoundBuffer music, (NativeSamples left, NativeSamples right) voices, params float[] starts)
+    private static void AddPad(SoundBuffer music, (NativeSamples left, NativeSamples right) voices, float start)
     {
         ReadOnlySpan<float> left = voices.left.span, right = voices.right.span;
-        int frames = Dsp.Frames(PadLength);
-        foreach (float start in starts)
+        int first = PadFirst(start);
+        for (int i = 0; i < PadFrames; i++)
         {
-            int first = Dsp.Frames(start - PadFade / 2f);
-            if (!music.Touches(first, frames))
-            {
-                continue;
-            }
-
-            for (int i = 0; i < frames; i++)
-            {
-                int k = i / PadCoarseness;
-                float t = (i % PadCoarseness) / (float)PadCoarseness;
-                float level = 0.1f * Dsp.Window(Dsp.Seconds(i), PadLength, PadFade);
-                float l = (left[k] + (left[k + 1] - left[k]) * t) * level;
-                float r = (right[k] + (right[k + 1] - right[k]) * t) * level;
-                music.Add(first + i, l, r);
-            }
+            int k = i / PadCoarseness;
+            float t = (i % PadCoarseness) / (float)PadCoarseness;
+            float level = 0.1f * Dsp.Window(Dsp.Seconds(i), PadLength, PadFade);
+            float l = (left[k] + (left[k + 1] - left[k]) * t) * level;
+            float r = (right[k] + (right[k + 1] - right[k]) * t) * level;
+            music.Add(first + i, l, r);
         }
     }
 
@@ -314,7 +331,7 @@ internal static class MusicLoop
     {
         foreach ((int eighth, float interval) in BassLine)
         {
-            music.Stamp(notes.Get(DrivenBass, Dsp.Hz(root + interval), 0.22f, 0.015f), Dsp.Frames(chordStart + eighth * Beat / 2f), 0.35f, 0.35f);
+            notes.Stamp(music, Dsp.Frames(chordStart + eighth * Beat / 2f), 0.35f, 0.35f, DrivenBass, Dsp.Hz(root + interval), 0.22f, 0.015f);
         }
     }
 
@@ -331,7 +348,7 @@ internal static class MusicLoop
                 float note = index < pad.Length ? pad[index] + 12f : pad[0] + 24f;
                 (float left, float right) = step % 2 == 0 ? leftSide : rightSide;
                 int first = Dsp.Frames(chordStart + (group * UpAndDown.Length + step) * Beat / 4f);
-                echoed.Stamp(notes.Get(Triangle, Dsp.Hz(note), 0.11f, 0.02f), first, 0.16f * left, 0.16f * right);
+                notes.Stamp(echoed, first, 0.16f * left, 0.16f * right, Triangle, Dsp.Hz(note), 0.11f, 0.02f);
             }
         }
     }
@@ -341,21 +358,19 @@ internal static class MusicLoop
     {
         foreach ((int beat, int beats, float note) in phrase)
         {
-            ReadOnlySpan<float> sung = notes.Get(Wavetable.Sine, Dsp.Hz(note), beats * Beat - 0.05f, 0.12f, vibrato: 0.004f);
-            echoed.Stamp(sung, Dsp.Frames(chordStart + beat * Beat), 0.14f, 0.14f);
+            notes.Stamp(echoed, Dsp.Frames(chordStart + beat * Beat), 0.14f, 0.14f, Wavetable.Sine, Dsp.Hz(note), beats * Beat - 0.05f, 0.12f, vibrato: 0.004f);
         }
     }
 
     /// <summary>A soft low swell on every other beat and a faint tick between the beats.</summary>
     private static void AddPulse(SoundBuffer music, Notes notes, float chordStart, float[] tick)
     {
-        ReadOnlySpan<float> swell = notes.Get(Wavetable.Sine, 55f, 0.18f, 0.07f);
         for (int eighth = 0; eighth < BeatsPerChord * 2; eighth++)
         {
             int first = Dsp.Frames(chordStart + eighth * Beat / 2f);
             if (eighth % 4 == 0)
             {
-                music.Stamp(swell, first, 0.3f, 0.3f);
+                notes.Stamp(music, first, 0.3f, 0.3f, Wavetable.Sine, 55f, 0.18f, 0.07f);
             }
             else if (eighth % 2 == 1)
             {
