@@ -1,20 +1,34 @@
+using System.Runtime.InteropServices;
+
 namespace Zorvik.Engine.Audio;
 
 /// <summary>
 /// A sound held in memory as interleaved stereo 16-bit samples at the mixer's rate, half the size of floats and as
 /// fine as the sound card's own format. Clips are synthesised in code, so they are made from a sample function or
 /// an array rather than loaded from files; samples outside [-1, 1] are clipped.
+/// <para>
+/// The samples live in one native block per clip, outside the managed heap: a long clip as an array would land on
+/// the large-object heap, whose budget it would spend at once, and the collections that follow leave the heap far
+/// larger than the clip. Clips are read-only once made, so any thread may read them; the block is freed with the clip.
+/// </para>
 /// </summary>
-public sealed class AudioClip
+public sealed unsafe class AudioClip
 {
     /// <summary>Full scale of a stored sample.</summary>
     internal const float FullScale = short.MaxValue;
 
-    private AudioClip(string name, short[] data)
+    private readonly short* block;
+    private readonly int count;
+
+    private AudioClip(string name, int frames)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         this.name = name;
-        this.data = data;
+        count = frames * AudioMixer.Channels;
+        block = (short*)NativeMemory.AllocZeroed((nuint)count, sizeof(short));
     }
+
+    ~AudioClip() => NativeMemory.Free(block);
 
     public string name { get; }
 
@@ -24,20 +38,22 @@ public sealed class AudioClip
     public int channels => AudioMixer.Channels;
 
     /// <summary>Length in frames (one sample per channel).</summary>
-    public int samples => data.Length / AudioMixer.Channels;
+    public int samples => count / AudioMixer.Channels;
 
     /// <summary>Length in seconds.</summary>
     public float length => samples / (float)AudioMixer.SampleRate;
 
     /// <summary>Interleaved left/right samples in units of 1 / <see cref="FullScale"/>, <see cref="samples"/> frames long.</summary>
-    internal short[] data { get; }
+    internal ReadOnlySpan<short> data => new(block, count);
+
+    private Span<short> writable => new(block, count);
 
     /// <summary>Makes a clip whose left and right channels both carry <paramref name="mono"/>(frame index).</summary>
     public static AudioClip Create(string name, int frames, Func<int, float> mono)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         ArgumentNullException.ThrowIfNull(mono);
-        var data = new short[frames * AudioMixer.Channels];
+        var clip = new AudioClip(name, frames);
+        Span<short> data = clip.writable;
         for (int i = 0; i < frames; i++)
         {
             short value = Quantise(mono(i));
@@ -45,7 +61,7 @@ public sealed class AudioClip
             data[2 * i + 1] = value;
         }
 
-        return new AudioClip(name, data);
+        return clip;
     }
 
     /// <summary>Makes a clip from interleaved left/right samples; the clip keeps its own copy.</summary>
@@ -56,25 +72,23 @@ public sealed class AudioClip
             throw new ArgumentException("A stereo clip needs a non-empty, even number of samples.", nameof(interleavedStereo));
         }
 
-        var data = new short[interleavedStereo.Length];
+        var clip = new AudioClip(name, interleavedStereo.Length / AudioMixer.Channels);
+        Span<short> data = clip.writable;
         for (int i = 0; i < data.Length; i++)
         {
             data[i] = Quantise(interleavedStereo[i]);
         }
 
-        return new AudioClip(name, data);
+        return clip;
     }
 
-    /// <summary>Makes a clip from interleaved left/right 16-bit samples; the clip keeps the array.</summary>
-    public static AudioClip FromPcm16(string name, short[] interleavedStereo)
+    /// <summary>Makes a clip of <paramref name="frames"/> frames whose 16-bit samples <paramref name="write"/> puts in place.</summary>
+    public static AudioClip FromPcm16(string name, int frames, Pcm16Writer write)
     {
-        ArgumentNullException.ThrowIfNull(interleavedStereo);
-        if (interleavedStereo.Length == 0 || interleavedStereo.Length % AudioMixer.Channels != 0)
-        {
-            throw new ArgumentException("A stereo clip needs a non-empty, even number of samples.", nameof(interleavedStereo));
-        }
-
-        return new AudioClip(name, interleavedStereo);
+        ArgumentNullException.ThrowIfNull(write);
+        var clip = new AudioClip(name, frames);
+        write(clip.writable);
+        return clip;
     }
 
     public override string ToString() => name;

@@ -179,7 +179,7 @@ public sealed class AudioMixer
         // Gains are applied in units of stored samples, so the samples are read as they are.
         gain /= AudioClip.FullScale;
         float gainStep = (target / AudioClip.FullScale - gain) / frames;
-        short[] data = voice.clip!.data;
+        ReadOnlySpan<short> data = voice.clip!.data;
         int length = data.Length / Channels;
         int last = length - 1;
         ulong lastCursor = (ulong)last << FractionBits;

@@ -7,8 +7,8 @@ namespace Zorvik.Presentation.Sounds;
 /// <summary>
 /// Builds the audio owner of a scene: an <see cref="AudioManager"/> on a root object with one child source per
 /// sound, named by its key. The music loops and starts as it wakes; the effects wait to be played. Every scene
-/// that can open first builds one; only the first survives. The music takes longest of all start-up work to make:
-/// one still being made is not waited for but given to its source when it is done (<see cref="ClipArrival"/>).
+/// that can open first builds one; only the first survives. The sounds the game makes once start-up is over, the
+/// music among them, reach their sources when made (<see cref="ClipArrival"/>).
 /// </summary>
 public static class AudioOwner
 {
@@ -28,11 +28,11 @@ public static class AudioOwner
         AudioSource source = new GameObject(key, owner).AddComponent<AudioSource>();
         source.loop = loop;
         source.playOnAwake = loop;
-        if (loop && SoundBank.Unfinished(key) is { } making)
+        if (SoundBank.MadeLater(key) is { } make)
         {
             ClipArrival arrival = source.gameObject.AddComponent<ClipArrival>();
             arrival.source = source;
-            arrival.making = making;
+            arrival.make = make;
         }
         else
         {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>Not enough points: two short low buzzes of two squares that beat against each other.</summary>
@@ -8,7 +6,6 @@ internal static class BuzzSound
     private const float PulseLength = 0.15f;
     private const float PulseGap = 0.2f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(PulseGap + PulseLength);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Presentation.Sounds;
@@ -6,7 +5,6 @@ namespace Zorvik.Presentation.Sounds;
 /// <summary>Confirming a button: a short bright tick, a high tone with its octave over a tiny burst of hiss.</summary>
 internal static class ClickSound
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(0.09f);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Presentation.Sounds;
@@ -28,7 +27,6 @@ internal static class CoinsSound
         return sound;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static NativeSamples Ring(float pitch, float decay)
     {
         var noise = new RandomSource(61);

@@ -4,9 +4,7 @@ using Zorvik.Engine.Audio;
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>
-/// Units and envelope shapes shared by the sound recipes. Times are in seconds, pitches in Hz. The sample loops of
-/// the recipes are marked for full optimisation at once: they run a single time, at start-up, before tiered
-/// compilation would otherwise have optimised them.
+/// Units and envelope shapes shared by the sound recipes. Times are in seconds, pitches in Hz.
 /// </summary>
 internal static class Dsp
 {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>
@@ -16,7 +14,6 @@ internal struct Filter
     /// <summary>Band-pass with unit gain at the centre frequency.</summary>
     public float BandPass(float input, float cutoff, float resonance) => Run(input, cutoff, resonance).band / resonance;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (float low, float band) Run(float input, float cutoff, float resonance)
     {
         float g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10f, 0.45f * Dsp.SampleRate) / Dsp.SampleRate);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Mathematics;
 
@@ -22,6 +21,8 @@ internal static class MusicLoop
 
     private const float PadLength = ChordLength + PadFade;
 
+    private static readonly int PadFrames = Dsp.Frames(PadLength);
+
     /// <summary>Pads are made at the sample rate divided by this.</summary>
     private const int PadCoarseness = 4;
 
@@ -35,6 +36,9 @@ internal static class MusicLoop
 
     /// <summary>The loop is made this many chords at a time.</summary>
     private const int WindowChords = 2;
+
+    /// <summary>The parts sent through the echo are made this many seconds at a time.</summary>
+    private const float EchoStretch = 1f;
 
     /// <summary>The loudest sample of the finished loop.</summary>
     private const float Level = 0.22f;
@@ -96,63 +100,87 @@ internal static class MusicLoop
     /// samples are ever held whole: each window is normalised to its own peak as it is stored, and once the peak of
     /// the whole loop is known every window is brought to the loop's level.
     /// </summary>
-    public static AudioClip Render(string name)
+    public static AudioClip Render(string name) => AudioClip.FromPcm16(name, Dsp.Frames(Length), Write);
+
+    /// <summary>Writes the whole loop into <paramref name="pcm"/>, its interleaved 16-bit samples.</summary>
+    private static void Write(Span<short> pcm)
     {
-        int frames = Dsp.Frames(Length);
+        int frames = pcm.Length / AudioMixer.Channels;
         var echo = new PingPongEcho(Dsp.Frames(EchoDelay), EchoFeedback);
 
         // The loop's first echoes come from its own end, so its end is run through the echo first; the last window
         // holds that stretch and the delay before it.
         int warmUp = Math.Min(frames, echo.delay * EchoWarmUpRepeats);
-        int windowFrames = Math.Max(Dsp.Frames(WindowChords * ChordLength), warmUp + echo.delay);
-        int windows = Math.Max(1, frames / windowFrames);
-        int WindowStart(int w) => w * windowFrames;
-        int WindowLength(int w) => w == windows - 1 ? frames - WindowStart(w) : windowFrames;
-        int capacity = WindowLength(windows - 1);
+        (int start, int length)[] windows = Split(0, frames, Math.Max(Dsp.Frames(WindowChords * ChordLength), warmUp + echo.delay));
+
+        // The echoed parts are needed only until the echo has taken them, a delay later, so they are made a stretch at
+        // a time: each stretch at least a delay long, so the delayed input lies in it or in the one before.
+        int stretchFrames = Math.Max(echo.delay, Dsp.Frames(EchoStretch));
+        int stretchCapacity = windows.Max(window => Split(window.start, window.length, stretchFrames).Max(stretch => stretch.length));
 
         using var score = new Score();
-        using var music = new SoundBuffer(frames, loops: true, capacity);
-        using var echoes = new SoundBuffer(frames, loops: true, capacity);
-        using var previous = new SoundBuffer(frames, loops: true, capacity);
+        using var music = new SoundBuffer(frames, loops: true, windows.Max(window => window.length));
+        using var echoes = new SoundBuffer(frames, loops: true, stretchCapacity);
+        using var previous = new SoundBuffer(frames, loops: true, stretchCapacity);
         (SoundBuffer echoed, SoundBuffer before) = (echoes, previous);
-        score.WriteEchoed(before, WindowStart(windows - 1), WindowLength(windows - 1));
-        for (int i = frames - warmUp; i < frames; i++)
+
+        // Frame i's echo is fed the echoed parts of frame i - delay, from the current stretch or the one before.
+        float Delayed(int i)
         {
-            echo.Step(before.MonoAt(i - echo.delay));
+            int from = music.Wrap(i - echo.delay);
+            return from >= echoed.windowStart && from < echoed.windowStart + echoed.windowFrames ? echoed.MonoAt(from) : before.MonoAt(from);
         }
 
-        var pcm = new short[frames * AudioMixer.Channels];
-        var peaks = new float[windows];
-        for (int w = 0; w < windows; w++)
+        (int start, int length) last = windows[^1];
+        foreach ((int start, int length) in Split(last.start, last.length, stretchFrames))
         {
-            int start = WindowStart(w);
-            int end = start + WindowLength(w);
-            score.WriteEchoed(echoed, start, WindowLength(w));
-            score.WriteDry(music, start, WindowLength(w));
-            Span<float> mix = music.window;
-            Span<float> dry = echoed.window;
-            for (int i = start; i < end; i++)
+            score.WriteEchoed(echoed, start, length);
+            for (int i = Math.Max(start, frames - warmUp); i < start + length; i++)
             {
-                // The delayed input lies in this window or, for its first frames, in the one before (the loop's end).
-                int from = music.Wrap(i - echo.delay);
-                (float left, float right) = echo.Step(from >= start && from < end ? echoed.MonoAt(from) : before.MonoAt(from));
-                int k = 2 * (i - start);
-                mix[k] += dry[k] + EchoWet * left;
-                mix[k + 1] += dry[k + 1] + EchoWet * right;
+                echo.Step(Delayed(i));
             }
 
-            peaks[w] = Store(mix, pcm.AsSpan(2 * start, mix.Length));
             (before, echoed) = (echoed, before);
+        }
+
+        var peaks = new float[windows.Length];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            (int windowStart, int windowLength) = windows[w];
+            score.WriteDry(music, windowStart, windowLength);
+            Span<float> mix = music.window;
+            foreach ((int start, int length) in Split(windowStart, windowLength, stretchFrames))
+            {
+                score.WriteEchoed(echoed, start, length);
+                Span<float> dry = echoed.window;
+                for (int i = start; i < start + length; i++)
+                {
+                    (float left, float right) = echo.Step(Delayed(i));
+                    int k = 2 * (i - windowStart);
+                    int d = 2 * (i - start);
+                    mix[k] += dry[d] + EchoWet * left;
+                    mix[k + 1] += dry[d + 1] + EchoWet * right;
+                }
+
+                (before, echoed) = (echoed, before);
+            }
+
+            peaks[w] = Store(mix, pcm.Slice(2 * windowStart, mix.Length));
         }
 
         float loudest = peaks.Max();
         float level = loudest > 0f ? Level / loudest : 0f;
-        for (int w = 0; w < windows; w++)
+        for (int w = 0; w < windows.Length; w++)
         {
-            Rescale(pcm.AsSpan(2 * WindowStart(w), 2 * WindowLength(w)), peaks[w] * level);
+            Rescale(pcm.Slice(2 * windows[w].start, 2 * windows[w].length), peaks[w] * level);
         }
+    }
 
-        return AudioClip.FromPcm16(name, pcm);
+    /// <summary>Splits <paramref name="length"/> frames from <paramref name="start"/> into parts of <paramref name="part"/> frames, the last taking what is left.</summary>
+    private static (int start, int length)[] Split(int start, int length, int part)
+    {
+        int count = Math.Max(1, length / part);
+        return [.. Enumerable.Range(0, count).Select(p => (start + p * part, p == count - 1 ? length - p * part : part))];
     }
 
     /// <summary>Stores samples at full scale for their own peak, which it returns.</summary>
@@ -184,8 +212,8 @@ internal static class MusicLoop
 
     /// <summary>
     /// The notes of the loop, written into a window: the dry parts (pads, bass, pulse) or the parts sent through
-    /// the echo (arpeggio and melody). Each note and chord is made once and kept for every window it reaches, until
-    /// the score is disposed.
+    /// the echo (arpeggio and melody). A note or chord is made when a window first needs it and kept while the
+    /// windows at hand need it, so the score holds only a few of them at a time.
     /// </summary>
     private sealed class Score : IDisposable
     {
@@ -200,7 +228,20 @@ internal static class MusicLoop
             for (int c = 0; c < Progression.Length; c++)
             {
                 float calm = c * ChordLength;
-                AddPad(target, pads[c] ??= PadVoices(Progression[c].pad), calm, RoundLength + calm);
+                foreach (float padStart in (float[])[calm, RoundLength + calm])
+                {
+                    if (target.Touches(PadFirst(padStart), PadFrames))
+                    {
+                        AddPad(target, pads[c] ??= PadVoices(Progression[c].pad), padStart);
+                    }
+                }
+
+                // Windows move forwards, so a chord whose second round ends in this one is not needed again.
+                if (start + length >= PadFirst(RoundLength + calm) + PadFrames)
+                {
+                    FreePad(c);
+                }
+
                 AddBass(target, notes, calm, Progression[c].root);
                 AddBass(target, notes, RoundLength + calm, Progression[c].root);
                 AddPulse(target, notes, RoundLength + calm, tick);
@@ -210,6 +251,8 @@ internal static class MusicLoop
         /// <summary>Writes the arpeggio and the melody, the parts the echo repeats, into <paramref name="target"/>, moved to the given window.</summary>
         public void WriteEchoed(SoundBuffer target, int start, int length)
         {
+            // The score moves forwards a stretch at a time: notes not played since the last stretch are no longer needed.
+            notes.Sweep();
             target.MoveWindow(start, length);
             for (int c = 0; c < Progression.Length; c++)
             {
@@ -223,11 +266,17 @@ internal static class MusicLoop
         public void Dispose()
         {
             notes.Dispose();
-            foreach ((NativeSamples left, NativeSamples right)? pad in pads)
+            for (int c = 0; c < pads.Length; c++)
             {
-                pad?.left.Dispose();
-                pad?.right.Dispose();
+                FreePad(c);
             }
+        }
+
+        private void FreePad(int chord)
+        {
+            pads[chord]?.left.Dispose();
+            pads[chord]?.right.Dispose();
+            pads[chord] = null;
         }
     }
 
@@ -236,7 +285,6 @@ internal static class MusicLoop
     /// nothing above about 1.2 kHz, so they are made at a quarter of the sample rate and interpolated, for a quarter
     /// of the cost.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (NativeSamples left, NativeSamples right) PadVoices(float[] chord)
     {
         const float detune = 0.07f;
@@ -257,32 +305,25 @@ internal static class MusicLoop
         return (leftVoices, rightVoices);
     }
 
+    /// <summary>The first frame of a chord's pad that starts at <paramref name="start"/>: it fades in before the chord.</summary>
+    private static int PadFirst(float start) => Dsp.Frames(start - PadFade / 2f);
+
     /// <summary>
-    /// Adds a chord held for its whole length at each of <paramref name="starts"/>. It fades in and out over
+    /// Adds a chord held for its whole length at <paramref name="start"/>. It fades in and out over
     /// <see cref="PadFade"/>, overlapping the neighbouring chords so that their envelopes sum to one.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddPad(SoundBuffer music, (NativeSamples left, NativeSamples right) voices, params float[] starts)
+    private static void AddPad(SoundBuffer music, (NativeSamples left, NativeSamples right) voices, float start)
     {
         ReadOnlySpan<float> left = voices.left.span, right = voices.right.span;
-        int frames = Dsp.Frames(PadLength);
-        foreach (float start in starts)
+        int first = PadFirst(start);
+        for (int i = 0; i < PadFrames; i++)
         {
-            int first = Dsp.Frames(start - PadFade / 2f);
-            if (!music.Touches(first, frames))
-            {
-                continue;
-            }
-
-            for (int i = 0; i < frames; i++)
-            {
-                int k = i / PadCoarseness;
-                float t = (i % PadCoarseness) / (float)PadCoarseness;
-                float level = 0.1f * Dsp.Window(Dsp.Seconds(i), PadLength, PadFade);
-                float l = (left[k] + (left[k + 1] - left[k]) * t) * level;
-                float r = (right[k] + (right[k + 1] - right[k]) * t) * level;
-                music.Add(first + i, l, r);
-            }
+            int k = i / PadCoarseness;
+            float t = (i % PadCoarseness) / (float)PadCoarseness;
+            float level = 0.1f * Dsp.Window(Dsp.Seconds(i), PadLength, PadFade);
+            float l = (left[k] + (left[k + 1] - left[k]) * t) * level;
+            float r = (right[k] + (right[k + 1] - right[k]) * t) * level;
+            music.Add(first + i, l, r);
         }
     }
 
@@ -290,7 +331,7 @@ internal static class MusicLoop
     {
         foreach ((int eighth, float interval) in BassLine)
         {
-            music.Stamp(notes.Get(DrivenBass, Dsp.Hz(root + interval), 0.22f, 0.015f), Dsp.Frames(chordStart + eighth * Beat / 2f), 0.35f, 0.35f);
+            notes.Stamp(music, Dsp.Frames(chordStart + eighth * Beat / 2f), 0.35f, 0.35f, DrivenBass, Dsp.Hz(root + interval), 0.22f, 0.015f);
         }
     }
 
@@ -307,7 +348,7 @@ internal static class MusicLoop
                 float note = index < pad.Length ? pad[index] + 12f : pad[0] + 24f;
                 (float left, float right) = step % 2 == 0 ? leftSide : rightSide;
                 int first = Dsp.Frames(chordStart + (group * UpAndDown.Length + step) * Beat / 4f);
-                echoed.Stamp(notes.Get(Triangle, Dsp.Hz(note), 0.11f, 0.02f), first, 0.16f * left, 0.16f * right);
+                notes.Stamp(echoed, first, 0.16f * left, 0.16f * right, Triangle, Dsp.Hz(note), 0.11f, 0.02f);
             }
         }
     }
@@ -317,21 +358,19 @@ internal static class MusicLoop
     {
         foreach ((int beat, int beats, float note) in phrase)
         {
-            ReadOnlySpan<float> sung = notes.Get(Wavetable.Sine, Dsp.Hz(note), beats * Beat - 0.05f, 0.12f, vibrato: 0.004f);
-            echoed.Stamp(sung, Dsp.Frames(chordStart + beat * Beat), 0.14f, 0.14f);
+            notes.Stamp(echoed, Dsp.Frames(chordStart + beat * Beat), 0.14f, 0.14f, Wavetable.Sine, Dsp.Hz(note), beats * Beat - 0.05f, 0.12f, vibrato: 0.004f);
         }
     }
 
     /// <summary>A soft low swell on every other beat and a faint tick between the beats.</summary>
     private static void AddPulse(SoundBuffer music, Notes notes, float chordStart, float[] tick)
     {
-        ReadOnlySpan<float> swell = notes.Get(Wavetable.Sine, 55f, 0.18f, 0.07f);
         for (int eighth = 0; eighth < BeatsPerChord * 2; eighth++)
         {
             int first = Dsp.Frames(chordStart + eighth * Beat / 2f);
             if (eighth % 4 == 0)
             {
-                music.Stamp(swell, first, 0.3f, 0.3f);
+                notes.Stamp(music, first, 0.3f, 0.3f, Wavetable.Sine, 55f, 0.18f, 0.07f);
             }
             else if (eighth % 2 == 1)
             {
@@ -342,7 +381,6 @@ internal static class MusicLoop
     }
 
     /// <summary>A breath of high noise with a symmetric envelope.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Tick()
     {
         const float length = 0.04f;

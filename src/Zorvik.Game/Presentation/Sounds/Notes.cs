@@ -1,20 +1,29 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>
-/// Renders notes with a symmetric envelope (<see cref="Dsp.Window"/>), each once: a note that plays again is
-/// the same samples, written again. The samples are native memory, freed when the notes are disposed.
+/// Renders notes with a symmetric envelope (<see cref="Dsp.Window"/>) and keeps them: a note that plays again is
+/// the same samples, written again. The samples are native memory, freed by <see cref="Sweep"/> or when the notes
+/// are disposed.
 /// </summary>
 internal sealed class Notes : IDisposable
 {
     private const float VibratoRate = 5f;
 
     private readonly Dictionary<(Wavetable wave, float pitch, float length, float edge, float vibrato), NativeSamples> made = [];
+    private readonly HashSet<(Wavetable wave, float pitch, float length, float edge, float vibrato)> used = [];
 
+    /// <summary>
+    /// Adds a note to <paramref name="target"/> from <paramref name="first"/> on, at a gain per side; one that
+    /// misses the target's window is not even rendered.
+    /// </summary>
     /// <param name="vibrato">How far the pitch swings, as a fraction of it.</param>
-    public ReadOnlySpan<float> Get(Wavetable wave, float pitch, float length, float edge, float vibrato = 0f)
+    public void Stamp(SoundBuffer target, int first, float leftGain, float rightGain, Wavetable wave, float pitch, float length, float edge, float vibrato = 0f)
     {
+        if (!target.Touches(first, Dsp.Frames(length)))
+        {
+            return;
+        }
+
         var key = (wave, pitch, length, edge, vibrato);
         if (!made.TryGetValue(key, out NativeSamples? samples))
         {
@@ -23,7 +32,23 @@ internal sealed class Notes : IDisposable
             made.Add(key, samples);
         }
 
-        return samples.span;
+        used.Add(key);
+        target.Stamp(samples.span, first, leftGain, rightGain);
+    }
+
+    /// <summary>Frees the notes not played since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach ((var key, NativeSamples samples) in made)
+        {
+            if (!used.Contains(key))
+            {
+                samples.Dispose();
+                made.Remove(key);
+            }
+        }
+
+        used.Clear();
     }
 
     public void Dispose()
@@ -36,7 +61,6 @@ internal sealed class Notes : IDisposable
         made.Clear();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Render(Span<float> samples, Wavetable wave, float pitch, float length, float edge, float vibrato)
     {
         var tone = new Oscillator();

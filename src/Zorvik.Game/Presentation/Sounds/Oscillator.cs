@@ -20,7 +20,6 @@ internal struct Oscillator
         return value;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(Waveform waveform, float frequency)
     {
         float step = frequency / Dsp.SampleRate;

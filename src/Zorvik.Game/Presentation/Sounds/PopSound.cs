@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Presentation.Sounds;
@@ -6,7 +5,6 @@ namespace Zorvik.Presentation.Sounds;
 /// <summary>A point bursts: a bubble-like blip that drops in pitch, a snap of noise and a soft low thump.</summary>
 internal static class PopSound
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(0.16f);

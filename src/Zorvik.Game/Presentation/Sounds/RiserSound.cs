@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Presentation.Sounds;
@@ -17,7 +16,6 @@ internal static class RiserSound
     /// <summary>How far the left and right copies of each saw are tuned apart, in semitones.</summary>
     private const float Spread = 0.12f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(Length);

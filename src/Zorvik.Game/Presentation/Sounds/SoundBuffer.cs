@@ -104,9 +104,14 @@ internal sealed class SoundBuffer : IDisposable
     }
 
     /// <summary>Adds a mono sound from <paramref name="first"/> on, at a gain per side.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stamp(ReadOnlySpan<float> mono, int first, float leftGain, float rightGain)
     {
+        // A long sound's score stamps every note into every window; most miss it.
+        if (!Touches(first, mono.Length))
+        {
+            return;
+        }
+
         foreach ((int from, int to, int count) in WindowRuns(first, mono.Length))
         {
             Span<float> target = data.Slice(2 * to, 2 * count);
@@ -133,7 +138,6 @@ internal sealed class SoundBuffer : IDisposable
     }
 
     /// <summary>Scales the sound so its loudest sample reaches <paramref name="level"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Normalise(float level)
     {
         Span<float> data = this.data;

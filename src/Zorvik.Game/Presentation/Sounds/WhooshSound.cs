@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvik.Engine.Mathematics;
 
 namespace Zorvik.Presentation.Sounds;
@@ -8,7 +7,6 @@ internal static class WhooshSound
 {
     private const float Length = 0.45f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(Length);

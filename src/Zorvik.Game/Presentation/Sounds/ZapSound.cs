@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorvik.Presentation.Sounds;
 
 /// <summary>A strike line fires: a bright saw that shoots up three octaves, with a sine an octave below for weight.</summary>
@@ -8,7 +6,6 @@ internal static class ZapSound
     private const float Length = 0.24f;
     private const float SweepTime = 0.16f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SoundBuffer Render()
     {
         var sound = new SoundBuffer(Length);

@@ -10,10 +10,11 @@ public sealed class ClipArrivalTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void AClipStillBeingMadeReachesItsSourceOnceMadeAndStartsItAsWakingWould(bool playOnAwake, bool plays)
+    public void AClipMadeAfterTheFramesOfStartUpReachesItsSourceOnceMadeAndStartsItAsWakingWould(bool playOnAwake, bool plays)
     {
         var runtime = new EngineRuntime();
         var making = new TaskCompletionSource<AudioClip>();
+        int started = 0;
         AudioSource source = runtime.lifecycle.Construct(() =>
         {
             var music = new GameObject("Music");
@@ -22,11 +23,18 @@ public sealed class ClipArrivalTests
             built.playOnAwake = playOnAwake;
             ClipArrival arrival = music.AddComponent<ClipArrival>();
             arrival.source = built;
-            arrival.making = making.Task;
+            arrival.make = () =>
+            {
+                started++;
+                return making.Task;
+            };
             return built;
         });
 
-        runtime.RunFrames(3);
+        runtime.RunFrames(ClipArrival.FramesBeforeMaking);
+        Assert.Equal(0, started);
+        runtime.RunFrames(2);
+        Assert.Equal(1, started);
         Assert.Null(source.clip);
         Assert.False(source.isPlaying);
 
