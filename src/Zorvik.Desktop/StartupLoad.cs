@@ -53,7 +53,8 @@ public sealed class StartupLoad : IDisposable
     public EngineRuntime runtime { get; private set; } = null!;
 
     /// <summary>
-    /// Starts making what the shipped game always needs: the sounds, the Latin font's metrics (the other fonts are
+    /// Starts making what the shipped game always needs: the sound effects its first scenes can play (the music and
+    /// the later sounds follow once start-up is over), the Latin font's metrics (the other fonts are
     /// read when a text in them first shows), the tables and the store's key table (which checking the command line's
     /// preferences reads first), and loads SQLite. Each is made once per process behind its own lazy value: one still
     /// in progress when the scene needs it is waited for there, and a table that fails to read fails there, as it
