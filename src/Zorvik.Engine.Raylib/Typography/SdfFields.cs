@@ -30,8 +30,9 @@ public static unsafe class SdfFields
 
     /// <summary>
     /// Starts making the fields of <paramref name="codepoints"/> of <paramref name="font"/>, and of the digits, on the
-    /// thread pool, those not already started. The font's atlas packs all of them with the first glyphs it needs, before anything is drawn
-    /// from its page: a page written to after a draw that samples it costs the GL driver a copy of the whole page.
+    /// thread pool, those not already started. The font's atlas packs all of them with the first glyphs it needs,
+    /// before anything is drawn from its page: a page written to after a draw that samples it costs the GL driver a
+    /// copy of the whole page.
     /// </summary>
     public static void MakeAhead(FontFace font, IEnumerable<int> codepoints)
     {

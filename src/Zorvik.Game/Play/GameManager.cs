@@ -13,6 +13,7 @@ using Zorvik.Level;
 using Zorvik.Meta;
 using Zorvik.Persistence;
 using Zorvik.Presentation;
+using Zorvik.Presentation.Sounds;
 using Zorvik.Tutorial;
 
 namespace Zorvik.Play;
@@ -185,7 +186,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
             Prefs.M_ClassicMode_Score += whole;
         }
 
-        PlaySound("Die");
+        PlaySound(SoundBank.DieKey);
         StopCoroutine(shakeCameraCoroutine);
         Prefs.Point += whole;
         if (isDecimal)
@@ -255,7 +256,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>, IRunRepor
     public void LoadScene(string name)
     {
         AudioManager.IfPresent?[AudioManager.FeverSfxKey]?.Stop();
-        PlaySound("Die");
+        PlaySound(SoundBank.DieKey);
         if (Camera.main is { } main)
         {
             main.tag = "Untagged";

@@ -10,6 +10,9 @@ public static class SoundBank
 {
     public const string MusicKey = "Music";
 
+    /// <summary>The sound of a run's end.</summary>
+    public const string DieKey = "Die";
+
     private static readonly (string key, Func<SoundBuffer> render)[] Effects =
     [
         ("AcceptSfx", ClickSound.Render),
@@ -19,7 +22,7 @@ public static class SoundBank
         ("LineMoveSfx", WhooshSound.Render),
         ("PointExplodeSfx", PopSound.Render),
         (AudioManager.FeverSfxKey, RiserSound.Render),
-        ("Die", FallSound.Render),
+        (DieKey, FallSound.Render),
     ];
 
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = Effects
@@ -34,7 +37,7 @@ public static class SoundBank
     /// Sounds no one hears in the first moments of the game, made once start-up is over, in this order: the music
     /// (which starts when it arrives), the fever's build and the end of a run.
     /// </summary>
-    private static readonly string[] MadeAfterStartUp = [MusicKey, AudioManager.FeverSfxKey, "Die"];
+    private static readonly string[] MadeAfterStartUp = [MusicKey, AudioManager.FeverSfxKey, DieKey];
 
     private static readonly Lock Making = new();
 
